@@ -33,6 +33,8 @@ public abstract class Component : EngineObject
 
     internal void Attach(SceneObject owner) => _sceneObject = owner;
 
+    internal bool IsAttached => _sceneObject is not null;
+
     public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
     public Component? GetComponent(Type type) => sceneObject.GetComponent(type);
     public Component? GetComponent(string fullTypeName) => sceneObject.GetComponent(fullTypeName);

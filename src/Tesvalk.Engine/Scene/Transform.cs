@@ -182,7 +182,6 @@ public partial class Transform : Component, IEnumerable<Transform>
     /// <summary>Takes the place of <paramref name="old"/> in the hierarchy (a plain transform replaced by a rectangle one).</summary>
     internal void TakeOver(Transform old)
     {
-        CopyPlacementFrom(old);
         _parent = old._parent;
         if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
         foreach (var c in old._children)
@@ -192,7 +191,7 @@ public partial class Transform : Component, IEnumerable<Transform>
         }
         old._children.Clear();
         old._parent = null;
-        MarkDirty();
+        CopyPlacementFrom(old);
     }
 
     public IEnumerator<Transform> GetEnumerator() => _children.GetEnumerator();

@@ -307,8 +307,11 @@ internal sealed class SceneFileLoader
 
     private object ConvertStruct(JsonElement v, Type type, string path, SceneObject owner)
     {
-        var fields = type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public)
-            .OrderBy(f => f.MetadataToken).ToArray();
+        const System.Reflection.BindingFlags instance = System.Reflection.BindingFlags.Instance;
+        var fields = type.GetFields(instance | System.Reflection.BindingFlags.Public).OrderBy(f => f.MetadataToken).ToArray();
+        // Structs that keep their fields private (a rectangle) are written as a list in field order
+        // or as an object of their public properties.
+        if (fields.Length == 0) fields = type.GetFields(instance | System.Reflection.BindingFlags.NonPublic).OrderBy(f => f.MetadataToken).ToArray();
         object boxed = Activator.CreateInstance(type)!;
         switch (v.ValueKind)
         {
@@ -325,9 +328,16 @@ internal sealed class SceneFileLoader
             case JsonValueKind.Object:
                 foreach (var p in v.EnumerateObject())
                 {
-                    var f = fields.FirstOrDefault(f => f.Name == p.Name);
-                    if (f is null) Fail(path + "." + p.Name, $"a field of {type.Name} ({string.Join(", ", fields.Select(x => x.Name))})", Quote(p.Name));
-                    f!.SetValue(boxed, Convert(p.Value, f.FieldType, path + "." + p.Name, owner));
+                    var f = fields.FirstOrDefault(f => f.Name == p.Name && f.IsPublic);
+                    if (f is not null)
+                    {
+                        f.SetValue(boxed, Convert(p.Value, f.FieldType, path + "." + p.Name, owner));
+                        continue;
+                    }
+                    var prop = type.GetProperty(p.Name, instance | System.Reflection.BindingFlags.Public);
+                    if (prop is null || !prop.CanWrite || prop.GetIndexParameters().Length > 0)
+                        Fail(path + "." + p.Name, $"a member of {type.Name}", Quote(p.Name));
+                    prop!.SetValue(boxed, Convert(p.Value, prop.PropertyType, path + "." + p.Name, owner));
                 }
                 return boxed;
             case JsonValueKind.String when fields.Length is 3 or 4 && fields[0].Name == "r" && fields[1].Name == "g" && fields[2].Name == "b":
