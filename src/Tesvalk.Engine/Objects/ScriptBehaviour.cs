@@ -23,43 +23,43 @@ public abstract partial class ScriptBehaviour : Behaviour
     internal bool IsStarted => _started;
 
     /// <summary>Creation hook: once, when the component first finds its object active (at once when added to an active object), even if disabled.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
     /// <summary>Enabling: each time the component becomes enabled on an active object; right after <see cref="Awake"/> the first time.</summary>
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
     /// <summary>First-frame step: in the first-frame phase of the first frame the component is enabled, before its first <see cref="Update"/>.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
     /// <summary>Per-frame step, in the per-frame phase.</summary>
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
     /// <summary>Fixed step: zero or more times per frame, once per <see cref="Time.fixedDeltaTime"/> of game time, before the first-frame phase.</summary>
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
 
     /// <summary>After-update step: after per-frame steps and routines, before layout and drawing.</summary>
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
 
     /// <summary>Disabling: when the component is turned off, its object deactivated, or before it is destroyed.</summary>
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
     /// <summary>Destroyed hook: once, when a component that was woken is destroyed (after <see cref="OnDisable"/>).</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>Sent to active scripts when the application is paused (true) or resumed (false).</summary>
-    protected internal virtual void OnApplicationPause(bool pauseStatus) { }
+    protected virtual void OnApplicationPause(bool pauseStatus) { }
 
     /// <summary>Immediate-mode drawing, in the drawing phase, for enabled scripts on active objects.</summary>
-    protected internal virtual void OnGUI() { }
+    protected virtual void OnGUI() { }
 
     /// <summary>Sent when the rectangle of this object's <see cref="RectTransform"/> changes size.</summary>
-    protected internal virtual void OnRectTransformDimensionsChange() { }
+    protected virtual void OnRectTransformDimensionsChange() { }
 
     /// <summary>Sent after the object's transform got a new parent.</summary>
-    protected internal virtual void OnTransformParentChanged() { }
+    protected virtual void OnTransformParentChanged() { }
 
     /// <summary>Sent after a child was added to or removed from the object's transform.</summary>
-    protected internal virtual void OnTransformChildrenChanged() { }
+    protected virtual void OnTransformChildrenChanged() { }
 
     /// <summary>Brings the component's state in line with its object's activity and its own flag.</summary>
     internal void RefreshLive()
@@ -125,6 +125,12 @@ public abstract partial class ScriptBehaviour : Behaviour
     }
 
     internal void MarkStarted() => _started = true;
+
+    // The frame loop calls these; the hooks stay protected so every subclass overrides them the same way.
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallOnGUI() => OnGUI();
 
     /// <summary>Calls one hook if the type overrides it, logging what it throws.</summary>
     internal void Invoke(ScriptHooks hook, bool arg = false)

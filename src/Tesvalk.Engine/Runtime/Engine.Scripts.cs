@@ -11,22 +11,22 @@ public sealed partial class Engine
 
     private struct FixedCall : IHookCall
     {
-        public static void Call(ScriptBehaviour b) => b.FixedUpdate();
+        public static void Call(ScriptBehaviour b) => b.CallFixedUpdate();
     }
 
     private struct UpdateCall : IHookCall
     {
-        public static void Call(ScriptBehaviour b) => b.Update();
+        public static void Call(ScriptBehaviour b) => b.CallUpdate();
     }
 
     private struct LateCall : IHookCall
     {
-        public static void Call(ScriptBehaviour b) => b.LateUpdate();
+        public static void Call(ScriptBehaviour b) => b.CallLateUpdate();
     }
 
     private struct GuiCall : IHookCall
     {
-        public static void Call(ScriptBehaviour b) => b.OnGUI();
+        public static void Call(ScriptBehaviour b) => b.CallOnGUI();
     }
 
     private static void Walk<TCall>(BehaviourList list) where TCall : struct, IHookCall

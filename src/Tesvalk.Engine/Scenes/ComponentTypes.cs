@@ -31,12 +31,42 @@ public static class ComponentTypes
         {
             if (s_registered.TryGetValue(name, out var t)) return t;
             var assemblies = AppDomain.CurrentDomain.GetAssemblies();
+            if (!s_loadedLocalAssemblies && !s_found.ContainsKey(name))
+            {
+                LoadLocalAssemblies();
+                assemblies = AppDomain.CurrentDomain.GetAssemblies();
+            }
             // A miss is remembered only until another assembly loads.
             if (s_found.TryGetValue(name, out var found) && (found is not null || assemblies.Length == s_assemblyCountAtLastMiss)) return found;
             found = Scan(assemblies, name) ?? (name.Contains('.') ? null : Scan(assemblies, "Tesvalk.Engine." + name));
             s_found[name] = found;
             if (found is null) s_assemblyCountAtLastMiss = assemblies.Length;
             return found;
+        }
+    }
+
+    private static bool s_loadedLocalAssemblies;
+
+    // Component types of layers the program has not touched yet (their assembly is not loaded) must
+    // still be found, so the program's own Tesvalk assemblies are loaded before the first search.
+    private static void LoadLocalAssemblies()
+    {
+        s_loadedLocalAssemblies = true;
+        var loaded = new HashSet<string>(AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name ?? ""), StringComparer.OrdinalIgnoreCase);
+        string dir = AppContext.BaseDirectory;
+        if (!Directory.Exists(dir)) return;
+        foreach (var file in Directory.EnumerateFiles(dir, "Tesvalk.*.dll"))
+        {
+            try
+            {
+                var assemblyName = AssemblyName.GetAssemblyName(file);
+                if (loaded.Contains(assemblyName.Name ?? "")) continue;
+                System.Runtime.Loader.AssemblyLoadContext.Default.LoadFromAssemblyName(assemblyName);
+            }
+            catch (Exception)
+            {
+                // Not loadable here (another target or a test adapter); its types can still be registered.
+            }
         }
     }
 
