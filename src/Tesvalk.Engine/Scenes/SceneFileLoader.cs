@@ -400,7 +400,7 @@ internal sealed class SceneFileLoader
                 result = found!.GetComponent(type);
                 if (result is null) Fail(path + ".ref", $"an object with a {type.Name} component", refJson);
             }
-            if (!type.IsInstanceOfType(result)) Fail(path, $"a reference to a {type.Name}", v);
+            if (!type.IsInstanceOfType(result)) Fail(path, $"a reference of type {type.Name}", v);
             return result;
         }
         if (v.TryGetProperty("asset", out var assetJson))
