@@ -8,6 +8,15 @@ public sealed class SceneObjectTests : EngineTest
     {
     }
 
+    private sealed class Receiver : ScriptBehaviour
+    {
+        public List<string> Got = new();
+        private void OnResponse(string text) => Got.Add("text " + text);
+        private void OnResponse() => Got.Add("none");
+        private void Ping() => Got.Add("ping");
+        private void Fail(string _) => throw new InvalidOperationException("receiver failed");
+    }
+
     private readonly SceneObject _root;
     private readonly SceneObject _child;
     private readonly SceneObject _hidden;
@@ -45,7 +54,7 @@ public sealed class SceneObjectTests : EngineTest
     public void Searching_children_and_parents_skips_inactive_objects_unless_asked()
     {
         Assert.Same(_child.GetComponent<Other>(), _root.GetComponentInChildren<Other>());
-        Assert.Equal(1, _root.GetComponentsInChildren<Other>().Length);
+        Assert.Single(_root.GetComponentsInChildren<Other>());
         Assert.Equal(2, _root.GetComponentsInChildren<Other>(includeInactive: true).Length);
         Assert.Same(_root.GetComponent<Probe>(), _hidden.GetComponentInParent<Probe>(includeInactive: true));
         Assert.Same(_child.GetComponent<Other>(), _hidden.GetComponentInParent<Other>()); // its own is on an inactive object
@@ -88,5 +97,19 @@ public sealed class SceneObjectTests : EngineTest
         EngineObject.DontDestroyOnLoad(_root);
         Assert.Same(Engine.PersistentScene, _root.scene);
         Assert.True(_child.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("OnResponse", "ok", "text ok", "")]
+    [InlineData("OnResponse", null, "text ", "")]
+    [InlineData("Ping", "ignored", "ping", "")]
+    [InlineData("Fail", "x", "", "InvalidOperationException: receiver failed")]
+    [InlineData("Nobody", "x", "", "SendMessage Nobody has no receiver on 'root'.")]
+    public void Messages_reach_methods_by_name(string method, string? value, string got, string logged)
+    {
+        var receiver = _root.AddComponent<Receiver>();
+        _root.SendMessage(method, value, requireReceiver: true);
+        Assert.Equal(got, string.Join(",", receiver.Got));
+        Assert.Equal(logged, string.Join(",", Logs.Select(l => l.Text)));
     }
 }
