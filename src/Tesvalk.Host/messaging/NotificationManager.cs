@@ -81,9 +81,7 @@ public class NotificationManager
     /// </summary>
     public void Update()
     {
-        Monitor.Enter(this);
-        bool delivering = false;
-        try
+        lock (this)
         {
             if (pumping)
             {
@@ -97,7 +95,6 @@ public class NotificationManager
                 return;
             }
 
-            delivering = true;
             pumping = true;
             isInCalling = true;
             try
@@ -111,15 +108,8 @@ public class NotificationManager
             {
                 realCallbacks.Clear();
                 pumping = false;
-            }
-        }
-        finally
-        {
-            Monitor.Exit(this);
-            // Cleared after the lock is released: a post from another thread in between is held back
-            // like one made during the delivery.
-            if (delivering)
-            {
+                // Cleared before the lock is released: another thread cannot post during the delivery, so
+                // its posts never land among the held-back ones and keep their order of posting.
                 isInCalling = false;
             }
         }
