@@ -126,4 +126,20 @@ public class SequenceTests : TweenFixture
         Assert.Equal("Cannot append a tween: the tween has already started.",
             Assert.Throws<InvalidOperationException>(() => seq.Append(TweenFactory.VirtualFloat(0f, 1f, 1f, _ => { }))).Message);
     }
+
+    [Fact]
+    public void Killing_with_completion_finishes_every_step_once()
+    {
+        float x = 0f, y = 0f;
+        int calls = 0, completed = 0;
+        var seq = TweenFactory.Sequence()
+            .Append(Linear(() => x, v => x = v, 1f, 1f))
+            .AppendCallback(() => calls++)
+            .Append(Linear(() => y, v => y = v, 3f, 1f))
+            .OnComplete(() => completed++);
+        Step(0.5f);
+        seq.Kill(complete: true);
+        Step(1f, 3);
+        Assert.Equal((1f, 3f, 1, 1), (x, y, calls, completed));
+    }
 }
