@@ -57,10 +57,9 @@ public class EventAction : IEventAction
         }
     }
 
-    /// <summary>Calls every listener with nothing from args, converted before the list is read.</summary>
+    /// <summary>Calls every listener; <paramref name="args"/> is ignored and may be absent.</summary>
     public void Emit(object?[]? args)
     {
-        // The no-parameter action takes nothing from args, which may be absent.
         Action[] list = Volatile.Read(ref m_event);
         if (list.Length == 0)
         {
