@@ -60,7 +60,7 @@ public static unsafe partial class RapidJsonModule
 
     private static string FileFailureReason(Exception ex) => ex switch
     {
-        FileNotFoundException or DirectoryNotFoundException => "no such file",
+        FileNotFoundException or DirectoryNotFoundException => "no such file or directory",
         UnauthorizedAccessException => "permission denied",
         _ => ex.Message,
     };

@@ -97,8 +97,10 @@ public static unsafe partial class RapidJsonModule
         public bool SortKeys;
         public bool EmptyAsArray;
         public int MaxDepth;
-        // Built innermost first while a failure unwinds: ".items[2].cb".
+        // Built innermost first while a failure unwinds: ".items[2].cb". Not for depth
+        // failures, whose path would be as long as the nesting.
         public string Path;
+        public bool Pathless;
     }
 
     /// <summary>
@@ -126,7 +128,7 @@ public static unsafe partial class RapidJsonModule
         {
             string? failure = WriteValue(ref context, valueIndex, 0);
             if (failure != null)
-                return context.Path.Length == 0 ? failure : $"{failure} at {context.Path}";
+                return context.Path.Length == 0 || context.Pathless ? failure : $"{failure} at {context.Path}";
             context.Writer.Flush();
             return null;
         }
@@ -197,9 +199,15 @@ public static unsafe partial class RapidJsonModule
     {
         nint l = c.L;
         if (depth > c.MaxDepth)
+        {
+            c.Pathless = true;
             return $"nesting exceeds max_depth ({c.MaxDepth}), or the value contains a cycle";
+        }
         if (!RuntimeHelpers.TryEnsureSufficientExecutionStack() || lua_checkstack(l, 6) == 0)
+        {
+            c.Pathless = true;
             return "nesting too deep to encode";
+        }
 
         TableMark mark = MarkOf(l, index);
         long length = (long)Math.Min(lua_rawlen(l, index), long.MaxValue);
@@ -257,7 +265,8 @@ public static unsafe partial class RapidJsonModule
             lua_settop(l, top);
             if (failure != null)
             {
-                c.Path = $"[{i}]{c.Path}";
+                if (!c.Pathless)
+                    c.Path = $"[{i}]{c.Path}";
                 return failure;
             }
         }
@@ -290,7 +299,8 @@ public static unsafe partial class RapidJsonModule
             string? failure = WriteValue(ref c, value, depth);
             if (failure != null)
             {
-                c.Path = KeySegment(l, key) + c.Path;
+                if (!c.Pathless)
+                    c.Path = KeySegment(l, key) + c.Path;
                 lua_settop(l, top);
                 return failure;
             }
@@ -365,7 +375,8 @@ public static unsafe partial class RapidJsonModule
                 string? failure = WriteValue(ref c, key + 1, depth);
                 if (failure != null)
                 {
-                    c.Path = KeySegment(l, key) + c.Path;
+                    if (!c.Pathless)
+                        c.Path = KeySegment(l, key) + c.Path;
                     lua_settop(l, top);
                     return failure;
                 }
