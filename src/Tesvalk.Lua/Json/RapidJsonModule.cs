@@ -45,13 +45,13 @@ public static unsafe partial class RapidJsonModule
         local c_encode, c_decode, c_load, c_dump, null, objectmt, arraymt = ...
         local type, error, setmetatable, tostring = type, error, setmetatable, tostring
 
-        local function badarg(n, fname, expected, got)
-          error("bad argument #" .. n .. " to '" .. fname .. "' (" .. expected .. " expected, got " .. type(got) .. ")", 3)
+        local function badarg(n, fname, expected, got, level)
+          error("bad argument #" .. n .. " to '" .. fname .. "' (" .. expected .. " expected, got " .. type(got) .. ")", level or 3)
         end
 
         local function options_of(options, n, fname)
           if options == nil then return false, false, false, 128 end
-          if type(options) ~= "table" then badarg(n, fname, "table", options) end
+          if type(options) ~= "table" then badarg(n, fname, "table", options, 4) end
           local depth = options.max_depth
           if depth == nil then
             depth = 128

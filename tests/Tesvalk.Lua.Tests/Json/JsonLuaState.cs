@@ -23,11 +23,11 @@ internal sealed unsafe class JsonLuaState : IDisposable
         Run("json = require('rapidjson')");
     }
 
-    /// <summary>Runs the chunk and returns its first result as text ("nil", "true", numbers via Lua's tostring).</summary>
+    /// <summary>Runs the chunk (named "test" in messages) and returns its first result as text ("nil", "true", numbers via Lua's tostring).</summary>
     public string Eval(string chunk)
     {
         int top = _state.GetTop();
-        if (_state.LoadString("return tostring((function() " + chunk + "\nend)())") != LuaStatus.OK
+        if (_state.LoadString("return tostring((function() " + chunk + "\nend)())", "=test") != LuaStatus.OK
             || _state.PCall(0, 1, 0) != LuaStatus.OK)
         {
             string message = _state.ToString(-1) ?? "?";
