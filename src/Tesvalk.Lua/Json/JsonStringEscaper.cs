@@ -13,11 +13,11 @@ internal sealed class JsonStringEscaper : JavaScriptEncoder
 {
     public static readonly JsonStringEscaper Instance = new();
 
-    private static readonly SearchValues<byte> s_utf8ToEscape = SearchValues.Create(
-        "\0\x01\x02\x03\x04\x05\x06\x07\x08\x09\x0A\x0B\x0C\x0D\x0E\x0F\x10\x11\x12\x13\x14\x15\x16\x17\x18\x19\x1A\x1B\x1C\x1D\x1E\x1F\"\\"u8);
+    private static readonly SearchValues<byte> s_utf8ToEscape =
+        SearchValues.Create([.. Enumerable.Range(0, 0x20).Select(b => (byte)b), (byte)'"', (byte)'\\']);
 
-    private static readonly SearchValues<char> s_charsToEscape = SearchValues.Create(
-        "\0\x01\x02\x03\x04\x05\x06\x07\x08\x09\x0A\x0B\x0C\x0D\x0E\x0F\x10\x11\x12\x13\x14\x15\x16\x17\x18\x19\x1A\x1B\x1C\x1D\x1E\x1F\"\\");
+    private static readonly SearchValues<char> s_charsToEscape =
+        SearchValues.Create([.. Enumerable.Range(0, 0x20).Select(c => (char)c), '"', '\\']);
 
     public override int MaxOutputCharactersPerInputCharacter => 6;
 

@@ -48,7 +48,7 @@ public static unsafe partial class RapidJsonModule
                 return PushFailure(l, $"cannot read '{path}': {FileFailureReason(ex)}");
             }
             ReadOnlySpan<byte> text = data;
-            int skipped = text.StartsWith("\xEF\xBB\xBF"u8) ? 3 : 0;
+            int skipped = text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
             return Decode(l, text[skipped..], path, skipped);
         }
         catch (Exception ex)
