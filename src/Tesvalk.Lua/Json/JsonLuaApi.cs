@@ -21,7 +21,7 @@ internal static unsafe partial class JsonLuaApi
     public const int TNone = -1, TNil = 0, TBoolean = 1, TLightUserdata = 2, TNumber = 3, TString = 4,
         TTable = 5, TFunction = 6, TUserdata = 7, TThread = 8;
 
-    private const int GcStop = 0, GcRestart = 1, GcIsRunning = 9;
+    private const int GcStop = 0, GcRestart = 1, GcCount = 3, GcCountBytes = 4, GcStep = 5, GcIsRunning = 9;
 
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_gettop(nint l);
@@ -90,6 +90,9 @@ internal static unsafe partial class JsonLuaApi
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_next(nint l, int idx);
 
+    [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    public static partial void lua_rotate(nint l, int idx, int n);
+
     // Allocating calls: suppressed transitions only while the collector is stopped by the caller.
 
     [LibraryImport(Lib, EntryPoint = "lua_pushlstring"), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
@@ -125,29 +128,41 @@ internal static unsafe partial class JsonLuaApi
     [LibraryImport(Lib), UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_pcallk(nint l, int nargs, int nresults, int errfunc, nint ctx, nint k);
 
-    // lua_gc is variadic; the three requests used here read no further argument.
+    // lua_gc is variadic; the step request reads one int, the others none. Bound with a fixed
+    // int argument, as the calling conventions of the desktop targets pass it the same way.
     [LibraryImport(Lib), UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static partial int lua_gc(nint l, int what);
+    private static partial int lua_gc(nint l, int what, int data);
 
     /// <summary>
     /// Stops the Lua collector for the duration of a walk, so no finalizer (Lua or host code)
-    /// runs between two API calls: the walk holds raw string pointers and iterates tables with
-    /// lua_next, both of which a finalizer mutating the tables could invalidate. Returns whether
-    /// it was running, for <see cref="RestoreCollector"/>.
+    /// runs between two API calls: the walk holds raw string pointers, iterates tables with
+    /// lua_next and makes transition-free allocating calls, all of which a finalizer could
+    /// break. Returns the heap size if it was running, else -1, for <see cref="RestoreCollector"/>.
     /// </summary>
-    public static bool StopCollector(nint l)
+    public static long StopCollector(nint l)
     {
-        if (lua_gc(l, GcIsRunning) == 0)
-            return false;
-        lua_gc(l, GcStop);
-        return true;
+        if (lua_gc(l, GcIsRunning, 0) != 1)
+            return -1; // stopped by the script, or we run inside a collection (a finalizer)
+        lua_gc(l, GcStop, 0);
+        return HeapBytes(l);
     }
 
-    public static void RestoreCollector(nint l, bool wasRunning)
+    /// <summary>
+    /// Restarts the collector and charges it with what the walk allocated: a restart forgets
+    /// the allocation made while stopped, so without the charge a script that only decoded
+    /// would never collect.
+    /// </summary>
+    public static void RestoreCollector(nint l, long heapBefore)
     {
-        if (wasRunning)
-            lua_gc(l, GcRestart);
+        if (heapBefore < 0)
+            return;
+        lua_gc(l, GcRestart, 0);
+        long grown = HeapBytes(l) - heapBefore;
+        if (grown >= 1024)
+            lua_gc(l, GcStep, (int)Math.Min(grown / 1024, int.MaxValue));
     }
+
+    private static long HeapBytes(nint l) => lua_gc(l, GcCount, 0) * 1024L + lua_gc(l, GcCountBytes, 0);
 
     public static void PushBytes(nint l, ReadOnlySpan<byte> bytes)
     {

@@ -75,7 +75,7 @@ public static unsafe partial class RapidJsonModule
         int top = lua_gettop(l);
         if (lua_checkstack(l, 8) == 0)
             return PushFailure(l, "Lua stack overflow");
-        bool collecting = StopCollector(l);
+        long collecting = StopCollector(l);
         try
         {
             string? what = ReadDocument(l, json, out long offset);
@@ -91,18 +91,32 @@ public static unsafe partial class RapidJsonModule
         }
     }
 
+    // Children of an open container wait on the Lua stack until it closes, so that its table is
+    // created at its final size (growing a Lua table rehashes it at every power of two). A long
+    // container is moved into its table every ChunkSlots slots; once the stack is deep the
+    // chunks shrink, so that many open levels cannot exhaust it.
+    private const int ChunkSlots = 4096, ShallowStack = 100_000, DeepChunkSlots = 16;
+
+    private struct OpenLevel
+    {
+        public int Base;    // stack top when the container opened; its table goes at Base + 1
+        public int Stored;  // array elements already moved into the table
+        public bool IsArray;
+        public bool Created;
+    }
+
     /// <summary>
-    /// Builds the document's value on the Lua stack without recursion: each open container is a
-    /// table on the stack, with a pending key above it inside objects. A completed value is stored
-    /// into its parent at once, so the stack holds at most two slots per level. The collector is
-    /// stopped by the caller, which is what allows the transition-free allocating calls.
+    /// Builds the document's value on the Lua stack without recursion, with an explicit bound
+    /// on nesting. The collector is stopped by the caller, which is what allows the
+    /// transition-free allocating calls.
     /// </summary>
     private static string? ReadDocument(nint l, ReadOnlySpan<byte> json, out long offset)
     {
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MaxDecodeDepth + 2 });
-        // Per open level: the count of array elements so far, or -1 for an object.
-        Span<int> counts = stackalloc int[MaxDecodeDepth + 1];
+        OpenLevel[] levels = ArrayPool<OpenLevel>.Shared.Rent(MaxDecodeDepth + 1);
         int depth = 0;
+        int top = lua_gettop(l);
+        int room = 0; // slots known to be free above top
         bool any = false;
         offset = 0;
         try
@@ -110,6 +124,15 @@ public static unsafe partial class RapidJsonModule
             while (reader.Read())
             {
                 any = true;
+                if (room < 4)
+                {
+                    if (lua_checkstack(l, 1024) == 0)
+                    {
+                        offset = reader.TokenStartIndex;
+                        return "Lua stack overflow";
+                    }
+                    room = 1024;
+                }
                 switch (reader.TokenType)
                 {
                     case JsonTokenType.StartObject:
@@ -119,28 +142,25 @@ public static unsafe partial class RapidJsonModule
                             offset = reader.TokenStartIndex;
                             return $"nesting deeper than {MaxDecodeDepth} levels";
                         }
-                        if (lua_checkstack(l, 4) == 0)
-                        {
-                            offset = reader.TokenStartIndex;
-                            return "Lua stack overflow";
-                        }
-                        bool isArray = reader.TokenType == JsonTokenType.StartArray;
-                        lua_createtable_nogc(l, 0, 0);
-                        lua_pushvalue(l, UpvalueIndex(isArray ? ArrayMetaUpvalue : ObjectMetaUpvalue));
-                        lua_setmetatable_nogc(l, -2);
-                        counts[++depth] = isArray ? 0 : -1;
+                        levels[++depth] = new OpenLevel { Base = top, IsArray = reader.TokenType == JsonTokenType.StartArray };
                         continue;
                     case JsonTokenType.EndObject:
                     case JsonTokenType.EndArray:
+                        MoveIntoTable(l, ref levels[depth], ref top);
+                        room -= 2;
                         depth--;
                         break;
                     case JsonTokenType.PropertyName:
                         if (PushStringToken(l, ref reader, out offset) is { } keyFailure)
                             return keyFailure;
+                        top++;
+                        room--;
                         continue;
                     case JsonTokenType.String:
                         if (PushStringToken(l, ref reader, out offset) is { } stringFailure)
                             return stringFailure;
+                        top++;
+                        room--;
                         break;
                     case JsonTokenType.Number:
                         if (reader.TryGetInt64(out long integer))
@@ -152,30 +172,30 @@ public static unsafe partial class RapidJsonModule
                             offset = reader.TokenStartIndex;
                             return "number out of range";
                         }
+                        top++;
+                        room--;
                         break;
                     case JsonTokenType.True:
-                        lua_pushboolean(l, 1);
-                        break;
                     case JsonTokenType.False:
-                        lua_pushboolean(l, 0);
+                        lua_pushboolean(l, reader.TokenType == JsonTokenType.True ? 1 : 0);
+                        top++;
+                        room--;
                         break;
                     case JsonTokenType.Null:
                         lua_pushlightuserdata(l, (void*)Null);
+                        top++;
+                        room--;
                         break;
                     default:
                         continue;
                 }
-                if (depth == 0)
-                    continue; // the root; the next Read refuses anything after it
-                int count = counts[depth];
-                if (count >= 0)
+                // A value completed inside a container: move a full chunk into its table.
+                if (depth > 0)
                 {
-                    counts[depth] = ++count;
-                    lua_rawseti_nogc(l, -2, count);
-                }
-                else
-                {
-                    lua_rawset_nogc(l, -3);
+                    ref OpenLevel level = ref levels[depth];
+                    int pending = top - level.Base - (level.Created ? 1 : 0);
+                    if (pending >= (top > ShallowStack ? DeepChunkSlots : ChunkSlots))
+                        MoveIntoTable(l, ref level, ref top);
                 }
             }
         }
@@ -188,9 +208,53 @@ public static unsafe partial class RapidJsonModule
                 offset = json.Length;
             return DescribeSyntaxError(json, offset, depth);
         }
+        finally
+        {
+            ArrayPool<OpenLevel>.Shared.Return(levels);
+        }
         if (!any)
             return "empty document";
         return null;
+    }
+
+    /// <summary>
+    /// Moves the values waiting above the level's table (created here, at its final size, the
+    /// first time) into it; afterwards the table is the top of the stack.
+    /// </summary>
+    private static void MoveIntoTable(nint l, ref OpenLevel level, ref int top)
+    {
+        int table = level.Base + 1;
+        int first = level.Created ? table + 1 : table;
+        int pending = top - first + 1;
+        if (!level.Created)
+        {
+            lua_createtable_nogc(l, level.IsArray ? pending : 0, level.IsArray ? 0 : pending / 2);
+            lua_pushvalue(l, UpvalueIndex(level.IsArray ? ArrayMetaUpvalue : ObjectMetaUpvalue));
+            lua_setmetatable_nogc(l, -2);
+            lua_rotate(l, table, 1);
+            level.Created = true;
+            top++;
+            first++;
+        }
+        if (level.IsArray)
+        {
+            // Each store pops the top value, so fill from the last element down.
+            for (int i = pending; i >= 1; i--)
+                lua_rawseti_nogc(l, table, level.Stored + i);
+            level.Stored += pending;
+        }
+        else
+        {
+            // In document order, so that the last of duplicate names wins.
+            for (int slot = first; slot < first + pending; slot += 2)
+            {
+                lua_pushvalue(l, slot);
+                lua_pushvalue(l, slot + 1);
+                lua_rawset_nogc(l, table);
+            }
+            lua_settop(l, table);
+        }
+        top = table;
     }
 
     private static string? PushStringToken(nint l, ref Utf8JsonReader reader, out long offset)

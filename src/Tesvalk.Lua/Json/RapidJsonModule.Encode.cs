@@ -123,7 +123,7 @@ public static unsafe partial class RapidJsonModule
         };
         if (lua_checkstack(l, 8) == 0)
             return "Lua stack overflow";
-        bool collecting = StopCollector(l);
+        long collecting = StopCollector(l);
         try
         {
             string? failure = WriteValue(ref context, valueIndex, 0);

@@ -90,6 +90,48 @@ public class RapidJsonModuleTests : IDisposable
     }
 
     [Theory]
+    [InlineData("'[' .. string.rep('7,', 9999) .. '8]'", "10000 7 7 8")]
+    [InlineData("'{' .. string.rep('\"k\":1,', 5000) .. '\"z\":2}'", "1 1 nil 2")]
+    public void Decode_fills_long_containers_in_order(string luaText, string expected)
+    {
+        // Long enough to be moved into their tables in several chunks.
+        Assert.Equal(expected, _lua.Eval($$"""
+            local v = assert(json.decode({{luaText}}))
+            if v.k then return "1 " .. v.k .. " " .. tostring(v[1]) .. " " .. v.z end
+            return #v .. " " .. v[1] .. " " .. v[9999] .. " " .. v[10000]
+            """));
+    }
+
+    [Fact]
+    public void Decode_of_many_open_levels_holding_values_keeps_every_value()
+    {
+        // 900 levels of 1200 values each, then a nested array: the stack would overflow if every
+        // level kept its values waiting.
+        Assert.Equal("900 1201 1201", _lua.Eval("""
+            local level = '[' .. string.rep('1,', 1200)
+            local v = assert(json.decode(string.rep(level, 900) .. '[]' .. string.rep(']', 900)))
+            local depth, inner = 0, v
+            while type(inner[1]) == "number" do depth = depth + 1; inner = inner[1201] end
+            return depth .. " " .. #v .. " " .. #v[1201]
+            """));
+    }
+
+    [Fact]
+    public void Repeated_decoding_leaves_garbage_to_the_collector()
+    {
+        // ~250 KB of tables per call; without collection 300 calls would hold ~75 MB.
+        Assert.Equal("true", _lua.Eval("""
+            local doc = '[' .. string.rep('{"a":[1,2]},', 2000) .. '{}]'
+            collectgarbage()
+            local before = collectgarbage('count')
+            for _ = 1, 300 do json.decode(doc) end
+            local grown = collectgarbage('count') - before
+            assert(grown < 16 * 1024, grown .. " KB kept")
+            return true
+            """));
+    }
+
+    [Theory]
     [InlineData("math.maxinteger", "9223372036854775807")]
     [InlineData("math.mininteger", "-9223372036854775808")]
     [InlineData("9007199254740993", "9007199254740993")]
