@@ -476,8 +476,13 @@ internal sealed class SceneFileLoader
 
     private static string FirstSentence(string message)
     {
-        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return (cut > 0 ? message[..cut] : message).TrimEnd('.');
+        // The reader appends its own position ("Path: ... | LineNumber: ..."); ours is already in the message.
+        foreach (var marker in new[] { " Path:", " LineNumber:" })
+        {
+            int cut = message.IndexOf(marker, StringComparison.Ordinal);
+            if (cut > 0) message = message[..cut];
+        }
+        return message.TrimEnd('.', ' ');
     }
 
     private static ReadOnlyMemory<byte> StripBom(byte[] bytes) =>

@@ -88,6 +88,30 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.Contains("b.Start", Journal);
     }
 
+    public static TheoryData<string, string> LoadOrders => new()
+    {
+        // objects of the scene (@P = a probe), journal after the load | after the first frame
+        { """[ { "name": "a", "components": [@P] }, { "name": "b", "components": [@P] } ]""",
+          "a.Awake a.OnEnable b.Awake b.OnEnable | a.Start b.Start a.Update b.Update a.LateUpdate b.LateUpdate" },
+        { """[ { "name": "p", "components": [@P], "children": [ { "name": "c", "components": [@P, @P] } ] } ]""",
+          "p.Awake p.OnEnable c.Awake c.OnEnable c.Awake c.OnEnable | p.Start c.Start c.Start p.Update c.Update c.Update p.LateUpdate c.LateUpdate c.LateUpdate" },
+        { """[ { "name": "p", "components": [@P], "children": [ { "name": "c", "active": false, "components": [@P] } ] } ]""",
+          "p.Awake p.OnEnable | p.Start p.Update p.LateUpdate" },
+        { """[ { "name": "a", "components": [ { "type": "Tesvalk.Engine.Tests.Probe", "enabled": false } ] } ]""",
+          "a.Awake |" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoadOrders))]
+    public void Scene_objects_wake_in_file_order_and_start_on_the_first_frame(string objects, string expected)
+    {
+        AddScene("S", $$"""{ "objects": {{objects.Replace("@P", $$"""{ "type": "{{Probe}}" }""")}} }""");
+        Engine.LoadSceneNow("S");
+        Journal.Add("|");
+        Step();
+        Assert.Equal(expected, string.Join(' ', Journal));
+    }
+
     [Fact]
     public void A_bad_scene_loaded_at_end_of_frame_is_logged_and_the_current_scene_stays()
     {
@@ -105,7 +129,7 @@ public sealed class SceneLoadingTests : EngineTest
 
     public static TheoryData<string, string> BadFiles => new()
     {
-        { """{ "objects": [ { "name": "a", } """, "Scenes/X.scene: $ (line 1, column 33): valid JSON, got " },
+        { """{ "objects": [ { "name": "a", } """, "Scenes/X.scene: $ (line 1, column 33): valid JSON, got Expected depth to be zero at the end of the JSON payload. There is an open JSON object or array that should be closed" },
         { """[]""", "Scenes/X.scene: $: a scene object with \"objects\", got []" },
         { """{ "objects": 3 }""", "Scenes/X.scene: $.objects: a list of objects, got 3" },
         { """{ "objects": [], "extra": 1 }""", "Scenes/X.scene: $.extra: a scene key (\"objects\", \"name\"), got \"extra\"" },
@@ -120,7 +144,7 @@ public sealed class SceneLoadingTests : EngineTest
         { """{ "objects": [ { "components": [ { "type": "E", "target": {"ref": "Nowhere"} } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].target.ref: the path of an object in this file, got \"Nowhere\"" },
         { """{ "objects": [ { "name": "a", "components": [ { "type": "E", "peer": {"ref": "a", "component": "Transform"} } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].peer: a reference of type Everything, got {\"ref\": \"a\", \"component\": \"Transform\"}" },
         { """{ "objects": [ { "components": [ { "type": "E", "title": 3 } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].title: a text, got 3" },
-        { """{ "objects": [ { "components": [ { "type": "E", "_notStored": 3 } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0]._notStored: a serialized member of Tesvalk.Engine.Tests.Scenes.Everything (OnAwakeDo, OnUpdateDo, count, speed, title, flag, mood, traits, offset, tint, tint32, area, numbers, words, stats, target, peer, anchor, group, note, _hidden), got \"_notStored\"" },
+        { """{ "objects": [ { "components": [ { "type": "E", "_notStored": 3 } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0]._notStored: a serialized member of Tesvalk.Engine.Tests.Scenes.Everything (count, speed, title, flag, mood, traits, offset, tint, tint32, area, numbers, words, stats, target, peer, anchor, group, note, _hidden), got \"_notStored\"" },
     };
 
     [Theory]
