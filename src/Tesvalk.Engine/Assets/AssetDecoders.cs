@@ -12,13 +12,13 @@ public static class AssetDecoders
     private static readonly Dictionary<AssetKind, (Type Type, Func<AssetDecodeRequest, EngineObject> Decode)> Decoders = new()
     {
         [AssetKind.Template] = (typeof(TemplateAsset), r => TemplateAsset.Decode(r)),
-        [AssetKind.Texture] = (typeof(Texture2D), r => Texture2D.Decode(r.Name, r.Bytes, r.SourceName)),
+        [AssetKind.Texture] = (typeof(Texture2D), r => Texture2D.Decode(AssetPaths.DisplayName(r.Name), r.Bytes, r.SourceName)),
         [AssetKind.Sprite] = (typeof(Sprite), r => SpriteData.Decode(r)),
         [AssetKind.Material] = (typeof(Material), r => MaterialData.Decode(r)),
         [AssetKind.AnimationClip] = (typeof(AnimationClip), r => AnimationClip.Decode(r)),
         [AssetKind.AnimatorController] = (typeof(AnimatorController), r => AnimatorController.Decode(r)),
-        [AssetKind.Audio] = (typeof(AudioClip), r => AudioClip.Decode(r.Name, r.Bytes, r.SourceName)),
-        [AssetKind.Font] = (typeof(Font), r => Font.Decode(r.Name, r.Bytes, r.SourceName)),
+        [AssetKind.Audio] = (typeof(AudioClip), r => AudioClip.Decode(AssetPaths.DisplayName(r.Name), r.Bytes, r.SourceName)),
+        [AssetKind.Font] = (typeof(Font), r => Font.Decode(AssetPaths.DisplayName(r.Name), r.Bytes, r.SourceName)),
         [AssetKind.Manifest] = (typeof(AssetBundleManifest), r => AssetBundleManifest.Decode(r.Name, r.Bytes, r.SourceName)),
     };
 
