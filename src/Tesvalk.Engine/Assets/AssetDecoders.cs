@@ -53,7 +53,17 @@ public static class AssetDecoders
                 throw new InvalidOperationException($"{request.SourceName}: no decoder is registered for assets of kind {request.Kind}.");
             decode = d.Decode;
         }
-        var asset = decode(request);
+        EngineObject asset;
+        try
+        {
+            asset = decode(request);
+        }
+        catch (Exception e) when (e is not (AssetFormatException or BundleFormatException or IOException or OutOfMemoryException))
+        {
+            // A decoder tripping over input it did not foresee (a JSON value of the wrong type, a
+            // number out of range) still reports bad bytes, not a crash.
+            throw new AssetFormatException(request.SourceName, $"{request.Kind} asset does not decode ({e.Message})", e);
+        }
         if (string.IsNullOrEmpty(asset.Name))
             asset.Name = AssetPaths.DisplayName(request.Name);
         return asset;
