@@ -193,6 +193,29 @@ public class AssetBundleTests : BundleTestBase
             Assert.Throws<AssetFormatException>(() => bundle.LoadAsset("n.mat")).Message);
     }
 
+    [Fact]
+    public void Sprites_of_an_atlas_share_its_texture_and_a_missing_atlas_is_an_error()
+    {
+        var bundle = AssetBundle.LoadFromMemory(new BundleWriter("atlas")
+            .Add("assets/resources/ui/atlas.png", AssetKind.Texture, Png(16, 8))
+            .Add("assets/resources/ui/left.sprite", AssetKind.Sprite, SpriteData.Encode(null, new Rect(0, 0, 8, 8), textureReference: "UI/Atlas"))
+            .Add("assets/resources/ui/right.sprite", AssetKind.Sprite, SpriteData.Encode(null, new Rect(8, 0, 8, 8), textureReference: "UI/Atlas"))
+            .Add("assets/resources/ui/lost.sprite", AssetKind.Sprite, SpriteData.Encode(null, textureReference: "UI/Gone"))
+            .Add("assets/resources/ui/wide.sprite", AssetKind.Sprite, SpriteData.Encode(null, new Rect(8, 0, 16, 8), textureReference: "UI/Atlas"))
+            .ToArray(), "res/atlas");
+
+        var left = bundle.LoadAsset<Sprite>("ui/left")!;
+        var right = bundle.LoadAsset<Sprite>("ui/right")!;
+
+        Assert.Same(left.texture, right.texture);
+        Assert.Same(bundle.LoadAsset("ui/atlas.png"), left.texture);
+        Assert.Equal(new Rect(0.5f, 0, 0.5f, 1), right.uvRect);
+        Assert.Equal("res/atlas:assets/resources/ui/lost.sprite: sprite texture 'UI/Gone' was not found",
+            Assert.Throws<AssetFormatException>(() => bundle.LoadAsset("ui/lost")).Message);
+        Assert.StartsWith("res/atlas:assets/resources/ui/wide.sprite: bad sprite: The sprite rectangle",
+            Assert.Throws<AssetFormatException>(() => bundle.LoadAsset("ui/wide")).Message);
+    }
+
     [Theory]
     [InlineData("", "The asset name must not be empty.")]
     [InlineData("a.txt", "The bundle already holds an asset named 'a.txt'.")]
