@@ -104,6 +104,8 @@ internal static class BundleReader
             pos += 9;
             if (offset < dataStart || (long)offset + length > fileLength)
                 throw Fail(sourceName, $"asset '{name}' has bytes {offset} to {(long)offset + length}, outside the data section ({dataStart} to {fileLength})");
+            if (length > int.MaxValue)
+                throw Fail(sourceName, $"asset '{name}' is {length} bytes, more than one asset may hold");
             entries[i] = new BundleEntry(name, (AssetKind)kind, offset, (int)length);
         }
 
