@@ -81,7 +81,7 @@ public sealed class AnimatorController : EngineAsset
         string name = n.GetString()!;
         AnimationClip? clip = null;
         if (s.TryGetProperty("clip", out var c) && c.ValueKind == JsonValueKind.String)
-            clip = r.Resolver.Resolve(c.GetString()!, typeof(AnimationClip)) as AnimationClip;
+            clip = r.Lookup.Resolve(c.GetString()!, typeof(AnimationClip)) as AnimationClip;
         float speed = AnimationClip.Number(s, "speed", 1f, r);
         string tag = s.TryGetProperty("tag", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString()! : "";
         var transitions = new List<AnimatorTransition>();

@@ -171,7 +171,7 @@ public class AssetBundleTests : BundleTestBase
             .Add("assets/resources/tex/onlythere.png", AssetKind.Texture, Png(1, 1, blue))
             .ToArray());
         var builtIn = new Texture2D(3, 3);
-        var store = new DictionaryResolver { ["Tex/BuiltIn"] = builtIn };
+        var store = new DictionaryLookup { ["Tex/BuiltIn"] = builtIn };
         global::Tesvalk.Engine.Assets.BuiltInResources = store;
 
         Assert.Equal(red, ((Texture2D)own.LoadAsset<Material>("mat")!.mainTexture!).GetPixel32(0, 0));
@@ -228,7 +228,7 @@ public class AssetBundleTests : BundleTestBase
         Assert.StartsWith(message, e.Message);
     }
 
-    private sealed class DictionaryResolver : Dictionary<string, EngineObject>, IAssetResolver
+    private sealed class DictionaryLookup : Dictionary<string, EngineObject>, IAssetLookup
     {
         public EngineObject? Resolve(string path, Type type) => TryGetValue(path, out var o) && type.IsInstanceOfType(o) ? o : null;
     }
