@@ -12,6 +12,16 @@ public sealed class SystemFontFactAttribute : FactAttribute
     }
 }
 
+/// <summary>Runs only where DejaVu Sans is installed (CI installs it).</summary>
+public sealed class SystemFontTheoryAttribute : TheoryAttribute
+{
+    public SystemFontTheoryAttribute()
+    {
+        if (Font.FindSystemSansSerifPath() is null)
+            Skip = "DejaVu Sans is not installed";
+    }
+}
+
 public class FontTests
 {
     private static Font Sans() => Font.LoadSystemSansSerif()!;
@@ -97,6 +107,52 @@ public class FontTests
         Assert.Equal(before, face.atlas.GetPixels(first.atlasRect.x, first.atlasRect.y, first.atlasRect.width, first.atlasRect.height));
     }
 
+    /// <summary>Where the outline of glyph <paramref name="glyph"/> starts in the file.</summary>
+    private static int GlyphOffset(byte[] font, int glyph)
+    {
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        int glyf = 0, loca = 0, head = 0;
+        for (int i = 0; i < tables; i++)
+        {
+            string tag = System.Text.Encoding.ASCII.GetString(font, 12 + i * 16, 4);
+            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(12 + i * 16 + 8));
+            if (tag == "glyf") glyf = offset;
+            if (tag == "loca") loca = offset;
+            if (tag == "head") head = offset;
+        }
+        bool shortLoca = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(head + 50)) == 0;
+        return glyf + (shortLoca
+            ? BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(loca + glyph * 2)) * 2
+            : (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(loca + glyph * 4)));
+    }
+
+    [SystemFontTheory]
+    [InlineData("contour count past the glyph")]
+    [InlineData("component that contains itself")]
+    public void Damaged_glyph_outline_is_treated_as_missing_instead_of_being_read(string damage)
+    {
+        var bytes = File.ReadAllBytes(Font.FindSystemSansSerifPath()!);
+        int glyphA;
+        using (var probe = StbTrueTypeSharp.StbTrueType.CreateFont(bytes, 0))
+            glyphA = StbTrueTypeSharp.StbTrueType.stbtt_FindGlyphIndex(probe, 'A');
+        int at = GlyphOffset(bytes, glyphA);
+        if (damage == "contour count past the glyph")
+            BinaryPrimitives.WriteInt16BigEndian(bytes.AsSpan(at), 0x7FFF);
+        else
+        {
+            BinaryPrimitives.WriteInt16BigEndian(bytes.AsSpan(at), -1);
+            BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(at + 10), 0x0002); // x/y byte offsets, no more components
+            BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(at + 12), (ushort)glyphA);
+        }
+        var font = Font.Decode("damaged", bytes);
+
+        var glyph = font.GetFace(24).GetGlyph('A');
+
+        Assert.False(font.HasCharacter('A'));
+        Assert.True(glyph.isReplacement);
+        Assert.True(font.HasCharacter('B'));
+    }
+
     public static TheoryData<string, byte[], string> BadFonts()
     {
         var data = new TheoryData<string, byte[], string>
@@ -115,6 +171,9 @@ public class FontTests
         var noTables = (byte[])tablePastEnd.Clone();
         BinaryPrimitives.WriteUInt32BigEndian(noTables.AsSpan(24), 8);
         data.Add("missing tables", noTables, "required table 'head' is missing");
+        var cff = (byte[])noTables.Clone();
+        "OTTO"u8.CopyTo(cff);
+        data.Add("CFF outlines", cff, "fonts with CFF outlines are not supported; use a TrueType-outline font");
         return data;
     }
 
