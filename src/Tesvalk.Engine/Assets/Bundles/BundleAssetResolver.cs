@@ -11,13 +11,13 @@ internal sealed class BundleAssetResolver : IAssetResolver
 
     public BundleAssetResolver(AssetBundle owner) => _owner = owner;
 
-    public EngineObject? Resolve(string path, Type type)
+    public object? Resolve(string path, string kind, Type type)
     {
         if (!_owner.isUnloaded && _owner.LoadAsset(path, type) is { } own)
             return own;
         foreach (var bundle in AssetBundle.GetAllLoadedAssetBundles())
             if (!ReferenceEquals(bundle, _owner) && bundle.LoadAsset(path, type) is { } found)
                 return found;
-        return Assets.BuiltInResources?.Resolve(path, type);
+        return Assets.BuiltInResources?.Resolve(path, kind, type);
     }
 }
