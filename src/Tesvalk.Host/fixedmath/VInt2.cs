@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tesvalk.Engine;
 
 /// <summary>A 2-D vector of integer thousandths.</summary>
 public struct VInt2 : IEquatable<VInt2>
@@ -111,6 +112,11 @@ public struct VInt2 : IEquatable<VInt2>
         long m = IntMath.Sqrt(sqr);
         return new VInt2((int)IntMath.Divide(v.x * maxLength, m), (int)IntMath.Divide(v.y * maxLength, m));
     }
+
+    /// <summary>Each component to the nearest thousandth, ties to even.</summary>
+    public static explicit operator VInt2(Vector2 v) => new(FixedRound.Thousandths(v.x), FixedRound.Thousandths(v.y));
+
+    public static explicit operator Vector2(VInt2 v) => new(v.x * 0.001f, v.y * 0.001f);
 
     public static VInt2 operator +(VInt2 a, VInt2 b) => new(a.x + b.x, a.y + b.y);
 
