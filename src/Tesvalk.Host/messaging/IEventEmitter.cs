@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tesvalk.Engine;
 
 /// <summary>
 /// Events addressed by name. The first subscription under a name creates the event action that serves
@@ -71,6 +72,8 @@ public class IEventEmitter
 
     public void Once(string name, Action<string> listener) => AddEventAction<EventAction<string>>(name).Once(listener);
 
+    public void Once(string name, Action<SceneObject> listener) => AddEventAction<EventAction<SceneObject>>(name).Once(listener);
+
     public void Once(string name, Action<JsonObject> listener) => AddEventAction<EventAction<JsonObject>>(name).Once(listener);
 
     public void On(string name, Action<EventParams> listener) => AddEventAction<EventAction<EventParams>>(name).On(listener);
@@ -81,6 +84,8 @@ public class IEventEmitter
 
     public void On(string name, Action<string> listener) => AddEventAction<EventAction<string>>(name).On(listener);
 
+    public void On(string name, Action<SceneObject> listener) => AddEventAction<EventAction<SceneObject>>(name).On(listener);
+
     public void On(string name, Action<JsonObject> listener) => AddEventAction<EventAction<JsonObject>>(name).On(listener);
 
     public void RemoveListener(string name, Action<EventParams> listener) => RemoveListenerOf(name, listener);
@@ -90,6 +95,8 @@ public class IEventEmitter
     public void RemoveListener(string name, Action<int> listener) => RemoveListenerOf(name, listener);
 
     public void RemoveListener(string name, Action<string> listener) => RemoveListenerOf(name, listener);
+
+    public void RemoveListener(string name, Action<SceneObject> listener) => RemoveListenerOf(name, listener);
 
     public void RemoveListener(string name, Action<JsonObject> listener) => RemoveListenerOf(name, listener);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Tesvalk.Engine;
 
 namespace Tesvalk.Host.Tests.Messaging;
 
@@ -82,16 +83,40 @@ public sealed class EventEmitterTests
         var json = new JsonObject { ["k"] = 1 };
         emitter.On("params", (EventParams p) => seen.Add(p));
         emitter.On("int", (int n) => seen.Add(n));
+        var target = new SceneObject("target");
         emitter.On("string", (string s) => seen.Add(s));
+        emitter.On("object", (SceneObject o) => seen.Add(o));
         emitter.On("json", (JsonObject j) => seen.Add(j));
 
         emitter.Emit("params", [bag]);
         emitter.Emit("int", [7]);
         emitter.Emit("string", [null]);
+        emitter.Emit("object", [target]);
         emitter.Emit("json", [json]);
 
-        Assert.Equal([bag, 7, null, json], seen);
+        Assert.Equal([bag, 7, null, target, json], seen);
+        Assert.Throws<InvalidCastException>(() => emitter.Emit("object", ["not an object"]));
         Assert.Throws<InvalidCastException>(() => emitter.Emit("json", [new JsonArray()]));
+    }
+
+    [Fact]
+    public void SceneObjectListeners_SubscribeOnceAndRemoveUnderTheirOwnShape()
+    {
+        var emitter = new Emitter();
+        var seen = new List<string>();
+        Action<SceneObject> persistent = o => seen.Add("on " + o.name);
+        Action<SceneObject> once = o => seen.Add("once " + o.name);
+        emitter.On("picked", persistent);
+        emitter.Once("picked", once);
+
+        emitter.Emit("picked", [new SceneObject("a")]);
+        emitter.RemoveListener("picked", persistent);
+        emitter.Emit("picked", [new SceneObject("b")]);
+
+        Assert.Equal(["on a", "once a"], seen);
+        Assert.Throws<InvalidCastException>(() => emitter.On("picked", (string _) => { }));
+        emitter.On("text", (string _) => { });
+        Assert.Throws<InvalidCastException>(() => emitter.RemoveListener("text", persistent));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Nolq;
+using Tesvalk.Engine;
 
 namespace Tesvalk.Host.Tests.Messaging;
 
@@ -187,6 +188,34 @@ public sealed class NotificationManagerTests : IDisposable
         Assert.Equal(["next:m=1"], _seen);
         Assert.Equal(["error CallbackError:m : " + failure], _log);
         Assert.Contains("System.InvalidOperationException: bad", _log[0]);
+    }
+
+    [Fact]
+    public void QueueLines_GoToTheEngineLogStreamByDefault()
+    {
+        MessagingLog.Info = _savedInfo;
+        MessagingLog.Error = _savedError;
+        var lines = new List<(string, LogType)>();
+        LogCallback record = (condition, _, type) => lines.Add((condition, type));
+        EngineLog.LogMessageReceived += record;
+        try
+        {
+            _queue.Subscribe("dropped", Record("a"));
+            _queue.Notify("dropped", 1);
+            _queue.Reset();
+            _queue.Subscribe("_m", _ => throw new InvalidOperationException("bad"));
+            _queue.Notify("_m", 2);
+            _queue.Update();
+        }
+        finally
+        {
+            EngineLog.LogMessageReceived -= record;
+        }
+
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(("MSG_ALREADY_DELETED:dropped", LogType.Log), lines[0]);
+        Assert.Equal(LogType.Error, lines[1].Item2);
+        Assert.StartsWith("CallbackError:_m : System.InvalidOperationException: bad", lines[1].Item1);
     }
 
     [Fact]
