@@ -140,7 +140,7 @@ internal abstract class HostFunction
 internal sealed class LuaBindingException(string message) : Exception(message);
 
 /// <summary>A module loader: name in, loaded chunk (or nil) out.</summary>
-internal sealed class LoaderFunction(Func<string, byte[]?> loader) : HostFunction
+internal sealed class LoaderFunction(Func<string, byte[]?> loader, Func<string, string>? chunkName = null) : HostFunction
 {
     public override int Invoke(LuaEnv env, LuaStack s)
     {
@@ -152,7 +152,7 @@ internal sealed class LoaderFunction(Func<string, byte[]?> loader) : HostFunctio
             s.PushNil();
             return 1;
         }
-        int status = s.Load(source, "@" + name);
+        int status = s.Load(source, "@" + (chunkName?.Invoke(name) ?? name));
         if (status != LUA_OK)
             throw new LuaScriptException($"error loading module '{name}': {s.ToStringRaw(-1) ?? "not enough memory"}");
         return 1;

@@ -387,7 +387,14 @@ public sealed unsafe partial class LuaEnv : IDisposable
     /// module name to source bytes, or null when it does not have the module. The chunk is
     /// named after the module.
     /// </summary>
-    public void AddLoader(Func<string, byte[]?> loader)
+    public void AddLoader(Func<string, byte[]?> loader) => AddLoader(loader, null);
+
+    /// <summary>
+    /// As <see cref="AddLoader(Func{string, byte[]})"/>, naming each loaded chunk by
+    /// <paramref name="chunkName"/> of the module name (a file path, say), so that compile errors
+    /// and tracebacks point at the file.
+    /// </summary>
+    public void AddLoader(Func<string, byte[]?> loader, Func<string, string>? chunkName)
     {
         ThrowIfDisposed();
         ArgumentNullException.ThrowIfNull(loader);
@@ -405,7 +412,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         }
         int h = PushHandler(s);
         s.PushRef(SearcherRef);
-        PushRawFunction(s, new LoaderFunction(loader));
+        PushRawFunction(s, new LoaderFunction(loader, chunkName));
         ProtectedCall(s, h, 1, 1);
         s.RawSetI(top + 1, pos);
         _loaderCount++;
