@@ -167,8 +167,11 @@ public static class CSLuaBridge
         s_isKindOf = null;
     }
 
-    /// <summary>Disposes whatever exists and re-arms the lazy first build (tests start from scratch).</summary>
-    internal static void Forget()
+    /// <summary>
+    /// Disposes whatever exists and re-arms the lazy first build, for a host that runs one game after
+    /// another in one process (the command line in tests, the tests themselves).
+    /// </summary>
+    public static void Forget()
     {
         Dispose();
         s_touched = false;
