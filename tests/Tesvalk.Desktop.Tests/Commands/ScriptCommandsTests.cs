@@ -83,6 +83,20 @@ public sealed class ScriptCommandsTests : IDisposable
         Assert.Contains("serve: " + requestLine.Split(' ')[0] + " " + requestLine.Split(' ')[1] + " " + statusLine.Split(' ')[1], log.ToString());
     }
 
+    [Fact]
+    public void Serve_RefusesSymbolicLinksLeadingOutOfTheResources()
+    {
+        string resources = Path.Combine(_game.Root, "Resources");
+        File.CreateSymbolicLink(Path.Combine(resources, "LuaScripts", "out.lua"), Path.Combine(_game.Root, "game.json"));
+        Directory.CreateSymbolicLink(Path.Combine(resources, "up"), _game.Root);
+        File.CreateSymbolicLink(Path.Combine(resources, "LuaScripts", "in.lua"), Path.Combine(resources, "LuaScripts", "ui", "Title.lua"));
+        using var server = Commands.ScriptServer.Start(resources, 0, new StringWriter());
+
+        Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /LuaScripts/out.lua HTTP/1.1"));
+        Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /up/game.json HTTP/1.1"));
+        Assert.StartsWith("HTTP/1.1 200 ", Send(server.Port, "GET /LuaScripts/in.lua HTTP/1.1"));
+    }
+
     private static string Send(int port, string requestLine)
     {
         using var client = new TcpClient("127.0.0.1", port);
