@@ -21,8 +21,7 @@ public static class GraphicTweens
     public static Tweener<Color> TweenBlendableColor(this Graphic target, Color endValue, float duration)
     {
         CanvasSystem.EnsureInstalled();
-        var change = endValue - target.color;
-        return TweenFactory.ToBlendable(() => target.color, c => target.color = c, change, duration).SetTarget(target);
+        return TweenFactory.ToBlendable(() => target.color, c => target.color = c, endValue, duration).SetTarget(target);
     }
 
     public static Tweener<Vector3> TweenPosition(this Transform target, Vector3 endValue, float duration)
