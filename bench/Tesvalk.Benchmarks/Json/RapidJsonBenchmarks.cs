@@ -47,7 +47,8 @@ public unsafe class RapidJsonBenchmarks
         fixed (byte* p = _document)
             JsonLuaApi.lua_pushlstring(_lua.Handle, p, (nuint)_document.Length);
         _lua.SetGlobal("doc");
-        if (_lua.DoString("json = require('rapidjson'); value = assert(json.decode(doc)); decode = json.decode; encode = json.encode"))
+        if (_lua.DoString("json = require('rapidjson'); value = assert(json.decode(doc)); decode = json.decode; encode = json.encode; "
+            + "function copy(v) if type(v) ~= 'table' then return v end local t = {} for k, x in next, v do t[k] = copy(x) end return t end"))
             throw new InvalidOperationException(_lua.ToString(-1));
         Console.WriteLine($"// document: {_document.Length} bytes");
     }
@@ -86,6 +87,18 @@ public unsafe class RapidJsonBenchmarks
         int type = (int)_lua.Type(-1);
         _lua.Pop(1);
         return type;
+    }
+
+    // Not a target: the cost of building the same Lua tables in Lua itself, the floor under decode.
+    [Benchmark, BenchmarkCategory("decode")]
+    public int Lua_copy_of_the_decoded_value()
+    {
+        _lua.GetGlobal("copy");
+        _lua.GetGlobal("value");
+        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
+            throw new InvalidOperationException(_lua.ToString(-1));
+        _lua.Pop(1);
+        return 0;
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("encode")]

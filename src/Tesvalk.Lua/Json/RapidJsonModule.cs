@@ -30,9 +30,6 @@ public static unsafe partial class RapidJsonModule
     /// <summary>Deepest nesting of arrays and objects that decode accepts.</summary>
     public const int MaxDecodeDepth = 1000;
 
-    /// <summary>Default of the encode option max_depth.</summary>
-    public const int DefaultMaxDepth = 128;
-
     // Upvalues shared by the C functions: the metatables that mark decoded tables, and the
     // field name, interned once.
     private const int ObjectMetaUpvalue = 1, ArrayMetaUpvalue = 2, JsonTypeKeyUpvalue = 3;
