@@ -9,14 +9,14 @@ namespace Tesvalk.Benchmarks.Scripts;
 public class ScriptSourceBenchmarks
 {
     private string _data = null!;
-    private Engine.Engine _engine = null!;
+    private global::Tesvalk.Engine.Engine _engine = null!;
     private ResManager _manager = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         _data = Path.Combine(Path.GetTempPath(), "tesvalk-bench-" + Guid.NewGuid().ToString("N"));
-        _engine = new Engine.Engine();
+        _engine = new global::Tesvalk.Engine.Engine();
         Application.persistentDataPath = _data;
         new SceneObject("ZEZ");
         var source = new StringBuilder();

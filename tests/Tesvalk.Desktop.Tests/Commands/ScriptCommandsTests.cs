@@ -74,7 +74,7 @@ public sealed class ScriptCommandsTests : IDisposable
     public void Serve_AnswersGetInsideTheResourcesOnly(string requestLine, string statusLine)
     {
         var log = new StringWriter();
-        using var server = Commands.ScriptServer.Start(Path.Combine(_game.Root, "Resources"), 0, log);
+        using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(Path.Combine(_game.Root, "Resources"), 0, log);
 
         string answer = Send(server.Port, requestLine);
 
@@ -90,7 +90,7 @@ public sealed class ScriptCommandsTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(resources, "LuaScripts", "out.lua"), Path.Combine(_game.Root, "game.json"));
         Directory.CreateSymbolicLink(Path.Combine(resources, "up"), _game.Root);
         File.CreateSymbolicLink(Path.Combine(resources, "LuaScripts", "in.lua"), Path.Combine(resources, "LuaScripts", "ui", "Title.lua"));
-        using var server = Commands.ScriptServer.Start(resources, 0, new StringWriter());
+        using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(resources, 0, new StringWriter());
 
         Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /LuaScripts/out.lua HTTP/1.1"));
         Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /up/game.json HTTP/1.1"));
