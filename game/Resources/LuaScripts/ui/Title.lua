@@ -1,0 +1,26 @@
+-- The title screen.
+local class = require("core.class")
+local Log = CS.Vek.Log
+
+local Title = class.define("ui.Title")
+
+function Title:Awake()
+  -- The environment ticker lives on a persistent object; scripts create it.
+  CS.CSLuaEnvComponent.Create()
+  self.frames = 0
+  Log.Info("title awake on " .. self.host.name, "Title")
+end
+
+function Title:Start()
+  Log.Info("Tesvalk", "Title")
+end
+
+function Title:Update()
+  self.frames = self.frames + 1
+end
+
+function Title:OnDestroy()
+  Log.Info("title closed after " .. self.frames .. " frames", "Title")
+end
+
+return Title
