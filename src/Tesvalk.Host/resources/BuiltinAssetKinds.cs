@@ -18,10 +18,7 @@ internal static class BuiltinAssetKinds
     public static void Ensure(BuiltinResources resources)
     {
         Assets.BuiltInResources ??= Lookup;
-        if (AssetDecoders.ResultType(AssetKind.Text) is null)
-            AssetDecoders.Register(AssetKind.Text, typeof(TextAsset), r => new TextAsset(AssetPaths.DisplayName(r.Name), r.Bytes));
-        if (AssetDecoders.ResultType(AssetKind.Bytes) is null)
-            AssetDecoders.Register(AssetKind.Bytes, typeof(TextAsset), r => new TextAsset(AssetPaths.DisplayName(r.Name), r.Bytes));
+        EnsureDecoders();
         if (Prepared.TryGetValue(resources, out _)) return;
         Prepared.Add(resources, resources);
 
@@ -39,6 +36,15 @@ internal static class BuiltinAssetKinds
                 Texture2D t => Sprite.Create(t, new Rect(0, 0, t.width, t.height), new Vector2(0.5f, 0.5f), name: f.Name),
                 _ => null,
             });
+    }
+
+    /// <summary>Bundle entries of the text kinds decode as text assets.</summary>
+    public static void EnsureDecoders()
+    {
+        if (AssetDecoders.ResultType(AssetKind.Text) is null)
+            AssetDecoders.Register(AssetKind.Text, typeof(TextAsset), r => new TextAsset(AssetPaths.DisplayName(r.Name), r.Bytes));
+        if (AssetDecoders.ResultType(AssetKind.Bytes) is null)
+            AssetDecoders.Register(AssetKind.Bytes, typeof(TextAsset), r => new TextAsset(AssetPaths.DisplayName(r.Name), r.Bytes));
     }
 
     private static void Register(BuiltinResources resources, Type type, AssetKind kind) =>

@@ -1,0 +1,10 @@
+/// <summary>What <see cref="BundlePacker.Pack"/> wrote, bundles in ordinal order of their names.</summary>
+public sealed record PackResult(IReadOnlyList<PackedBundle> Bundles)
+{
+    public int AssetCount => Bundles.Sum(b => b.AssetCount);
+
+    public long TotalBytes => Bundles.Sum(b => b.Size);
+}
+
+/// <summary>One written bundle: its name, number of assets, file size in bytes and dependencies.</summary>
+public sealed record PackedBundle(string Name, int AssetCount, long Size, IReadOnlyList<string> Dependencies);
