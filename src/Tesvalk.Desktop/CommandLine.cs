@@ -23,6 +23,8 @@ public static class CommandLine
         var play = PlayCommand.Create(output, error);
         root.Subcommands.Add(play);
         root.Subcommands.Add(RunCommand.Create(output, error));
+        root.Subcommands.Add(ServeCommand.Create(output, error));
+        root.Subcommands.Add(ScrambleCommand.Create(output, error));
         root.Subcommands.Add(PackCommand.Create(output, error));
 
         // `play` is the default command: options without a command go to it.

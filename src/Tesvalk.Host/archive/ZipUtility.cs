@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.IO.Compression;
+using ICSharpCode.SharpZipLib.Checksum;
 using ICSharpCode.SharpZipLib.Zip;
 
 /// <summary>
@@ -12,7 +14,7 @@ using ICSharpCode.SharpZipLib.Zip;
 /// </remarks>
 public static partial class ZipUtility
 {
-    internal const int CompressionLevel = 6;
+    internal const int DeflateLevel = 6;
 
     /// <summary>Every written entry carries this time, so the same files always give the same archive.</summary>
     internal static readonly DateTime EntryTime =
@@ -97,14 +99,20 @@ public static partial class ZipUtility
         private readonly ZipOutputStream _zip;
         private readonly ZipCallback? _callback;
         private readonly string _outputFullPath;
+        private readonly bool _encrypted;
+        private readonly MemoryStream _compressed = new();
+        private readonly Crc32 _crc = new();
+
+        private static readonly ZLibCompressionOptions NativeLevel = new() { CompressionLevel = DeflateLevel };
 
         public ArchiveWriter(Stream file, string? password, ZipCallback? callback, string outputFullPath)
         {
             // Names are written exactly as formed here; the library's own clean-up would change them.
             _zip = new ZipOutputStream(file) { NameTransform = null, IsStreamOwner = true };
-            _zip.SetLevel(CompressionLevel);
+            _zip.SetLevel(DeflateLevel);
             if (!string.IsNullOrEmpty(password))
                 _zip.Password = password;
+            _encrypted = !string.IsNullOrEmpty(password);
             _callback = callback;
             _outputFullPath = outputFullPath;
         }
@@ -163,8 +171,15 @@ public static partial class ZipUtility
                 // half-written entry behind that would break the entries after it.
                 byte[] content = File.ReadAllBytes(path);
                 entry.Size = content.Length;
-                _zip.PutNextEntry(entry);
-                _zip.Write(content, 0, content.Length);
+                if (_encrypted || content.Length == 0)
+                {
+                    _zip.PutNextEntry(entry);
+                    _zip.Write(content, 0, content.Length);
+                }
+                else
+                {
+                    WritePrecompressed(entry, content);
+                }
                 _zip.CloseEntry();
 
                 _callback?.OnPostZip(entry);
@@ -175,6 +190,27 @@ public static partial class ZipUtility
                 LogError("[ZipUtility.ZipFile]: " + e);
                 return false;
             }
+        }
+
+        /// <summary>
+        /// Deflates with the platform's native zlib at the same level (about twice the speed of the
+        /// library's managed deflater) and hands the result to the archive as it is. Encrypted
+        /// entries cannot take this road: the library only encrypts what it compresses itself. Nor can
+        /// empty ones: the platform writes no final block for an empty input.
+        /// </summary>
+        private void WritePrecompressed(ZipEntry entry, byte[] content)
+        {
+            _compressed.SetLength(0);
+            using (var deflate = new DeflateStream(_compressed, NativeLevel, leaveOpen: true))
+                deflate.Write(content);
+            _crc.Reset();
+            _crc.Update(content);
+
+            entry.CompressionMethod = CompressionMethod.Deflated;
+            entry.Crc = _crc.Value;
+            entry.CompressedSize = _compressed.Length;
+            _zip.PutNextPassthroughEntry(entry);
+            _zip.Write(_compressed.GetBuffer(), 0, (int)_compressed.Length);
         }
 
         private static string LastSegment(string folder) => Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));

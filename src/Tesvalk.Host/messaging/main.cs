@@ -1,3 +1,5 @@
+// The name is fixed: stored scene data names the component "main".
+#pragma warning disable CS8981
 using Nolq;
 using Tesvalk.Engine;
 
