@@ -5,6 +5,3 @@ public sealed record PackResult(IReadOnlyList<PackedBundle> Bundles)
 
     public long TotalBytes => Bundles.Sum(b => b.Size);
 }
-
-/// <summary>One written bundle: its name, number of assets, file size in bytes and dependencies.</summary>
-public sealed record PackedBundle(string Name, int AssetCount, long Size, IReadOnlyList<string> Dependencies);
