@@ -168,6 +168,26 @@ public sealed class ResManagerBundleTests : ResManagerTest
         Assert.Equal(["prefabs/ui"], Manager.GetAllABList());
     }
 
+    [Fact]
+    public void A_template_referring_to_another_template_gets_it_and_one_referring_to_itself_is_an_error()
+    {
+        static byte[] Referring(string name, string other) => Utf8($$"""
+            { "name": "{{name}}", "components": [ { "type": "Tesvalk.Host.Tests.resources.TextureHolder", "other": { "asset": "{{other}}", "kind": "Prefab" } } ] }
+            """);
+        WriteManifest(("prefabs/ui", []));
+        WritePackaged("prefabs/ui", Bundle("prefabs/ui",
+            ("assets/resources/prefabs/ui/main.prefab", AssetKind.Template, Referring("Main", "Prefabs/UI/Dialog")),
+            ("assets/resources/prefabs/ui/dialog.prefab", AssetKind.Template, Utf8("""{ "name": "Dialog" }""")),
+            ("assets/resources/prefabs/ui/loop.prefab", AssetKind.Template, Referring("Loop", "Prefabs/UI/Loop"))));
+
+        var main = Manager.LoadUI("Prefabs/UI/Main");
+        var loop = Manager.LoadUI("Prefabs/UI/Loop");
+
+        Assert.Same(Manager.Load(ResType.Prefab, "Prefabs/UI/Dialog"), main!.GetComponent<TextureHolder>()!.other);
+        Assert.Null(loop);
+        Assert.Contains(Errors, e => e.StartsWith("The asset \"Prefabs/UI/Loop\" can't be loaded from the bundle \"prefabs/ui\": ") && e.Contains("a reference back to it"));
+    }
+
     [Theory]
     [InlineData(ResType.Prefab)]
     [InlineData(ResType.Atlas)]

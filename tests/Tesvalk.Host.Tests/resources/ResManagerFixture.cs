@@ -6,6 +6,7 @@ namespace Tesvalk.Host.Tests.resources;
 public sealed class TextureHolder : ScriptBehaviour
 {
     public Texture2D? texture;
+    public SceneObject? other;
 }
 
 /// <summary>
