@@ -13,6 +13,15 @@ end
 
 function Title:Start()
   Log.Info("Tesvalk", "Title")
+  -- The board tile comes from the packaged bundles (or their downloaded copies).
+  local res = CS.ResManager.GetInstance()
+  local tile = res:LoadUI("Prefabs/Board/Tile")
+  local texture = res:LoadTexture("Textures/Board/Tile")
+  if tile ~= nil and texture ~= nil then
+    Log.Info("board tile " .. tile.name .. " with a " .. texture.width .. "x" .. texture.height .. " texture", "Title")
+  else
+    Log.Waring("board tile not found in the bundles", "Title")
+  end
 end
 
 function Title:Update()
