@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Tesvalk.Desktop.Commands;
 
-/// <summary>`tesvalk play [--game DIR] [--data DIR] [--size WxH] [--frames N] [--screenshot FILE]`: the windowed game.</summary>
+/// <summary>`tesvalk play [--game DIR] [--data DIR] [--size WxH] [--frames N] [--screenshot FILE] [--remote-lua URL]`: the windowed game.</summary>
 internal static class PlayCommand
 {
     public static Command Create(TextWriter output, TextWriter error)
@@ -14,6 +14,7 @@ internal static class PlayCommand
             new Option<string>("--size") { Description = "Window size as WxH." },
             new Option<int>("--frames") { Description = "Stop after this many frames." },
             new Option<string>("--screenshot") { Description = "Save the last frame to this PNG file." },
+            RemoteLuaOption.Create(),
         };
         command.SetAction(_ =>
         {
