@@ -239,7 +239,9 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
                 {
                     if (p.GetMethod is { IsPublic: true } gm) indexGetters.Add(InvokerCompiler.Compile(gm, t, false, 2, text));
                     if (p.SetMethod is { IsPublic: true } sm) indexSetters.Add(InvokerCompiler.Compile(sm, t, false, 2, text));
-                    indexTakesStrings |= p.GetIndexParameters()[0].ParameterType == typeof(string);
+                    // An untyped key takes texts too (a parameter bag read as p["level"]); members still come first.
+                    Type key = p.GetIndexParameters()[0].ParameterType;
+                    indexTakesStrings |= key == typeof(string) || key == typeof(object);
                     continue;
                 }
                 if (getters.ContainsKey(p.Name)) continue; // hidden by a more derived member
