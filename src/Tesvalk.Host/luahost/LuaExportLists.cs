@@ -18,7 +18,7 @@ public static class LuaExportLists
         typeof(LuaComponent), typeof(CSLuaEnvComponent), typeof(GameObjectLuaCompExt), typeof(ILuaComponent),
         typeof(ResManager),
         // Archives and integrity
-        typeof(ZipUtility), typeof(Crypto), typeof(Common),
+        typeof(ZipUtility), typeof(ZipUtility.ZipLuaCallback), typeof(ZipUtility.UnzipLuaCallback), typeof(Crypto), typeof(Common),
         // Diagnostics
         typeof(Vek.Log),
         // Events shared by scripts and host code
@@ -45,6 +45,8 @@ public static class LuaExportLists
         typeof(Resources), typeof(TextAsset), typeof(AudioClip),
         // Web
         typeof(WebRequest),
+        // The zip library's entry record, which the zip hooks receive
+        typeof(ICSharpCode.SharpZipLib.Zip.ZipEntry),
         // Tweening
         typeof(TweenFactory), typeof(Tween), typeof(Tweener), typeof(Sequence), typeof(TweenSettings), typeof(Ease), typeof(LoopType),
 
@@ -67,6 +69,11 @@ public static class LuaExportLists
         typeof(Action<WebRequest>),
         typeof(Func<float>),
         typeof(Nolq.NotificationManager.MsgCallback),
+        typeof(ZipUtility.ZipLuaCallback.BOOL_ZipEntryDelegate),
+        typeof(ZipUtility.UnzipLuaCallback.BOOL_ZipEntryDelegate),
+        typeof(Action<ICSharpCode.SharpZipLib.Zip.ZipEntry>),
+        // The first listener shape of the event emitter, the one a Lua function given to On or Once takes.
+        typeof(Action<EventParams>),
     ];
 
     /// <summary>
