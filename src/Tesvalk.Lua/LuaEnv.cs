@@ -33,8 +33,11 @@ public sealed unsafe partial class LuaEnv : IDisposable
 
     internal readonly List<HostFunction> Functions = [];
     private readonly ConcurrentQueue<int> _droppedTables = new();
-    private readonly ConcurrentQueue<int> _droppedCallables = new();
+    private readonly ConcurrentQueue<(int Reference, int Holders)> _droppedCallables = new();
     private int _aliveCallables;
+
+    /// <summary>The delegate last made from a function for a shape; main thread only, pruned when dropped callables drain.</summary>
+    internal readonly Dictionary<(nint Function, Type Shape), WeakReference<Delegate>> CallableCache = new();
     private int _loaderCount;
     private int _hostDepth;
     private bool _disposed;
@@ -447,14 +450,27 @@ public sealed unsafe partial class LuaEnv : IDisposable
     {
         var s = Stack;
         while (_droppedTables.TryDequeue(out int r)) s.Unref(r);
-        while (_droppedCallables.TryDequeue(out int r))
+        bool drained = false;
+        while (_droppedCallables.TryDequeue(out var dropped))
         {
-            s.Unref(r);
-            Interlocked.Decrement(ref _aliveCallables);
+            s.Unref(dropped.Reference);
+            Interlocked.Add(ref _aliveCallables, -dropped.Holders);
+            drained = true;
+        }
+        if (drained)
+        {
+            foreach (var (key, weak) in CallableCache)
+                if (!weak.TryGetTarget(out _)) CallableCache.Remove(key);
         }
     }
 
     internal void OnCallableCreated() => Interlocked.Increment(ref _aliveCallables);
+
+    /// <summary>One holder of a shared callable let go; the callable itself stays.</summary>
+    internal void OnCallableShareReleased()
+    {
+        if (!_disposed) Interlocked.Decrement(ref _aliveCallables);
+    }
 
     /// <summary>Explicit release on the main thread.</summary>
     internal void ReleaseCallableRef(int reference)
@@ -476,9 +492,9 @@ public sealed unsafe partial class LuaEnv : IDisposable
         if (!_disposed) _droppedTables.Enqueue(reference);
     }
 
-    internal void QueueDroppedCallable(int reference)
+    internal void QueueDroppedCallable(int reference, int holders)
     {
-        if (!_disposed) _droppedCallables.Enqueue(reference);
+        if (!_disposed) _droppedCallables.Enqueue((reference, holders));
     }
 
     /// <summary>Releases a callable created by this environment (its Lua function may then be collected).</summary>

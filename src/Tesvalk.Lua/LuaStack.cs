@@ -42,6 +42,8 @@ internal readonly unsafe struct LuaStack(nint state)
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public nint ToThread(int idx) => lua_tothread(L, idx);
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public int RawLength(int idx) => (int)lua_rawlen(L, idx);
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public bool RawEqual(int a, int b) => lua_rawequal(L, a, b) != 0;
+    /// <summary>The identity of a function, table, thread or userdata (the Lua 5.4 manual, lua_topointer); unique while the value lives.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)] public nint ToPointer(int idx) => lua_topointer(L, idx);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryToInteger(int idx, out long value)

@@ -12,6 +12,11 @@ namespace Tesvalk.Lua.Callables;
 internal abstract class LuaCallable
 {
     private int _ref;
+    // Holders sharing this callable: every conversion of the same function to the same shape hands
+    // out this one delegate (so a listener added and later removed with the same function matches).
+    // Each holder counts as a live callable of the environment, and an explicit release lets go of
+    // the function only once the last holder has released it.
+    private int _holders = 1;
 
     protected LuaCallable(LuaEnv env, int reference)
     {
@@ -32,15 +37,29 @@ internal abstract class LuaCallable
     public void Release()
     {
         if (_ref == 0) return;
+        if (--_holders > 0)
+        {
+            Env.OnCallableShareReleased();
+            return;
+        }
         int r = _ref;
         _ref = 0;
         Env.ReleaseCallableRef(r);
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Counts one more holder; false once released.</summary>
+    internal bool TryShare()
+    {
+        if (_ref == 0) return false;
+        _holders++;
+        Env.OnCallableCreated();
+        return true;
+    }
+
     ~LuaCallable()
     {
-        if (_ref != 0) Env.QueueDroppedCallable(_ref);
+        if (_ref != 0) Env.QueueDroppedCallable(_ref, _holders);
     }
 
     /// <summary>Pushes handler and function; returns the top to restore.</summary>
@@ -108,11 +127,18 @@ internal abstract class LuaCallable
         Factory? f = env.Types.IsShape(delegateType) ? s_factories.GetOrAdd(delegateType, BuildFactory) : null;
         if (f is null)
             throw new LuaConversionException(idx, $"no converter from a Lua function to delegate type {TypeNames.Display(delegateType)}");
+        // While a callable lives it holds its function, so the function's address cannot be reused.
+        var key = (s.ToPointer(idx), delegateType);
+        if (env.CallableCache.TryGetValue(key, out var cached) && cached.TryGetTarget(out Delegate? existing)
+            && existing.Target is LuaCallable shared && shared.TryShare())
+            return existing;
         s.Reserve(1);
         s.PushCopy(idx);
         int reference = s.Ref();
         var target = (LuaCallable)Activator.CreateInstance(f.TargetType, env, reference)!;
-        return Delegate.CreateDelegate(delegateType, target, f.Invoke);
+        Delegate made = Delegate.CreateDelegate(delegateType, target, f.Invoke);
+        env.CallableCache[key] = new WeakReference<Delegate>(made);
+        return made;
     }
 
     private static Factory? BuildFactory(Type delegateType)

@@ -88,6 +88,8 @@ internal static unsafe partial class LuaNative
     public static partial nint lua_tothread(nint L, int idx);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_rawequal(nint L, int a, int b);
+    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial nint lua_topointer(nint L, int idx);
 
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_pushnil(nint L);
