@@ -98,7 +98,7 @@ public class LuaComponent : ScriptBehaviour, ILuaComponent
         }
         luaScriptObj = table;
 
-        LuaCallbackDelegate? awake;
+        LuaCallbackDelegate? awake = null;
         try
         {
             awake = table.Get<LuaCallbackDelegate>("Awake");
@@ -112,6 +112,8 @@ public class LuaComponent : ScriptBehaviour, ILuaComponent
         }
         catch (LuaScriptException e)
         {
+            // "Awake" is held only for this call; the others are dropped with the table by Dispose.
+            CSLuaBridge.Release(awake);
             throw Describe(e, "reading the lifecycle functions");
         }
 

@@ -78,6 +78,20 @@ public sealed class LuaComponentTests : IDisposable
         Assert.NotNull(c.luaScriptObj);
     }
 
+    [Theory]
+    [InlineData("return { Awake = function() end, Start = 5 }", "field 'Start' is number")]
+    [InlineData("return setmetatable({ Awake = function() end }, { __index = function(t, k) if k == 'Update' then error('no ' .. k) end end })", "no Update")]
+    public void FaultyBinding_IsLoggedAndLeavesNoCallableBehindOnceDestroyed(string source, string logged)
+    {
+        _host.Script("ui.Odd", source);
+        var c = _host.Bind("Odd", "ui.Odd");
+        _host.Step();
+        EngineObject.DestroyImmediate(c);
+
+        Assert.Contains(_host.Lines, l => l.StartsWith("Exception: LuaScriptException: ui.Odd.") && l.Contains(logged));
+        Assert.Equal(BridgeCallables, CSLuaBridge.luaEnv!.AliveCallables);
+    }
+
     [Fact]
     public void EmptyScriptName_LogsTheErrorAndLeavesTheComponentUnbound()
     {
