@@ -81,6 +81,7 @@ public sealed class LuaComponentTests : IDisposable
     [Theory]
     [InlineData("return { Awake = function() end, Start = 5 }", "field 'Start' is number")]
     [InlineData("return setmetatable({ Awake = function() end }, { __index = function(t, k) if k == 'Update' then error('no ' .. k) end end })", "no Update")]
+    [InlineData("return { Start = function(self) self.host.sceneObject:SetActive(false); self.host:YieldAndCallback(nil, function() end) end }", "is inactive")]
     public void FaultyBinding_IsLoggedAndLeavesNoCallableBehindOnceDestroyed(string source, string logged)
     {
         _host.Script("ui.Odd", source);
@@ -88,7 +89,7 @@ public sealed class LuaComponentTests : IDisposable
         _host.Step();
         EngineObject.DestroyImmediate(c);
 
-        Assert.Contains(_host.Lines, l => l.StartsWith("Exception: LuaScriptException: ui.Odd.") && l.Contains(logged));
+        Assert.Contains(_host.Lines, l => (l.StartsWith("Exception: LuaScriptException: ui.Odd.") || l.StartsWith("Error: Routine")) && l.Contains(logged));
         Assert.Equal(BridgeCallables, CSLuaBridge.luaEnv!.AliveCallables);
     }
 
