@@ -182,6 +182,21 @@ public sealed class LuaComponentTests : IDisposable
     }
 
     [Fact]
+    public void RemoveComponentLua_AlsoRemovesAStoredNameComponentThatHasNotWokenYet()
+    {
+        _host.Script("ui.Rec", Recorder);
+        var sleeper = _host.Bind("Sleeper", "ui.Rec", active: false);
+
+        sleeper.sceneObject.RemoveComponentLua("ui.Rec");
+        _host.Step();
+        sleeper.sceneObject.SetActive(true);
+
+        Assert.True(sleeper.IsDestroyed);
+        Assert.Empty(sleeper.sceneObject.GetComponents<LuaComponent>());
+        Assert.Null(_host.Lua("return calls"));
+    }
+
+    [Fact]
     public void AddComponentLuaWithAnUnknownClassName_AddsNothing()
     {
         _host.Builtin.Add("LuaScripts/LuaEnv/CSCallLua.lua", ScriptHost.Bootstrap.Replace("return \"LuaComponent\"", "return \"No.Such.Component\""));
