@@ -1,0 +1,69 @@
+using System.Text;
+using Raylib_cs;
+using Tesvalk.Desktop.Rendering;
+using Tesvalk.Engine;
+
+namespace Tesvalk.Desktop.Input;
+
+/// <summary>
+/// The window's keyboard and mouse as the engine's input, read once per frame in the input phase.
+/// The mouse is the pointer and the first touch; positions are engine screen pixels (bottom-left
+/// origin). Losing the window's focus pauses the application and regaining it resumes it.
+/// </summary>
+internal sealed class RaylibInputSource : IInputSource
+{
+    private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+
+    private readonly Engine.Engine _engine;
+    private readonly StringBuilder _typed = new();
+    private bool _focused = true;
+
+    public RaylibInputSource(Engine.Engine engine) => _engine = engine;
+
+    /// <summary>The state read by the last <see cref="Poll"/>.</summary>
+    public InputState State { get; } = new();
+
+    public void Poll()
+    {
+        int height = Screen.height;
+        var s = State;
+        s.BeginFrame();
+
+        var mouse = Raylib.GetMousePosition();
+        s.PointerPosition = ScreenSpace.WindowToScreenPoint(mouse.X, mouse.Y, height);
+        s.PointerPresent = Raylib.IsCursorOnScreen();
+        for (int b = 0; b < Buttons.Length; b++)
+        {
+            s.ButtonDown[b] = Raylib.IsMouseButtonDown(Buttons[b]);
+            s.ButtonPressed[b] = Raylib.IsMouseButtonPressed(Buttons[b]);
+            s.ButtonReleased[b] = Raylib.IsMouseButtonReleased(Buttons[b]);
+        }
+        var wheel = Raylib.GetMouseWheelMoveV();
+        // The window reports wheel notches with up positive, which is also the engine's scroll sense.
+        s.Scroll = new Engine.Vector2(wheel.X, wheel.Y);
+
+        foreach (var (key, code) in KeyMap.Table)
+        {
+            if (Raylib.IsKeyDown(key)) s.KeysDown.Add(code);
+            if (Raylib.IsKeyPressed(key)) s.KeysPressed.Add(code);
+            if (Raylib.IsKeyReleased(key)) s.KeysReleased.Add(code);
+        }
+        _typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF) and not 0x7F)
+                _typed.Append(char.ConvertFromUtf32(c));
+        }
+        // Editing keys that input fields read as characters.
+        if (s.KeysPressed.Contains(8) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) _typed.Append('\b');
+        if (s.KeysPressed.Contains(13) || s.KeysPressed.Contains(271)) _typed.Append('\n');
+        s.TypedText = _typed.ToString();
+
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _engine.SetApplicationPaused(!focused);
+        }
+    }
+}
