@@ -1,0 +1,214 @@
+using Tesvalk.Engine.Tweens;
+
+namespace Tesvalk.Engine.UI;
+
+/// <summary>
+/// Runs the UI inside the frame loop: pointer events in the pointer-events phase; canvas scaling,
+/// layout groups, mesh rebuild and the draw list in the layout phase; handing the draw list to the
+/// renderer in the drawing phase. Installed on the current engine by the first canvas, graphic or
+/// event system that is enabled. Nothing here allocates once the canvases are built and unchanged.
+/// </summary>
+public static class CanvasSystem
+{
+    private static readonly List<Canvas> s_canvases = new();
+    private static readonly List<Canvas> s_layers = new();
+    private static readonly UIDrawList s_drawList = new();
+    private static Engine? s_engine;
+    private static readonly Action s_layout = RunLayout;
+    private static readonly Action s_draw = RunDraw;
+    private static readonly Action s_events = () => EventSystem.current?.Process();
+    private static readonly Action s_tweens = () => TweenRunner.Update(Time.deltaTime, Time.unscaledDeltaTime);
+
+    /// <summary>The draw list built by the last layout phase.</summary>
+    public static UIDrawList drawList => s_drawList;
+
+    /// <summary>Adds the UI's frame hooks to the current engine, once per engine.</summary>
+    public static void EnsureInstalled()
+    {
+        if (!Engine.HasCurrent) return;
+        var engine = Engine.Current;
+        if (ReferenceEquals(engine, s_engine)) return;
+        s_engine = engine;
+        s_canvases.Clear();
+        s_layers.Clear();
+        s_drawList.Clear();
+        engine.PointerEvents.Add(s_events);
+        engine.Layout.Add(s_layout);
+        engine.Draw.Add(s_draw);
+        engine.Tweens.Add(s_tweens);
+        TweenRunner.ExceptionHandler ??= e => EngineLog.LogException(e);
+    }
+
+    internal static void Add(Canvas canvas)
+    {
+        if (!s_canvases.Contains(canvas)) s_canvases.Add(canvas);
+    }
+
+    internal static void Remove(Canvas canvas) => s_canvases.Remove(canvas);
+
+    /// <summary>The drawing layers (root canvases and nested canvases that override sorting) in drawing order.</summary>
+    internal static List<Canvas> Layers
+    {
+        get
+        {
+            s_layers.Clear();
+            for (int i = 0; i < s_canvases.Count; i++)
+            {
+                var c = s_canvases[i];
+                if (c.IsDestroyed || !c.isActiveAndEnabled) continue;
+                if (!c.isRootCanvas && !c.overrideSorting) continue;
+                // Insertion keeps equal sort orders in enabling order.
+                int at = s_layers.Count;
+                while (at > 0 && s_layers[at - 1].sortingOrder > c.sortingOrder) at--;
+                s_layers.Insert(at, c);
+            }
+            return s_layers;
+        }
+    }
+
+    /// <summary>Layout phase: scalers, canvas rectangles, layout groups, mesh rebuild, draw list.</summary>
+    public static void RunLayout()
+    {
+        s_drawList.Clear();
+        s_drawList.screenWidth = Screen.width;
+        s_drawList.screenHeight = Screen.height;
+        var layers = Layers;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            var canvas = layers[i];
+            if (!canvas.isRootCanvas) continue;
+            canvas.GetComponent<CanvasScaler>()?.Apply();
+            canvas.FitToScreen();
+        }
+        for (int i = 0; i < layers.Count; i++)
+        {
+            var canvas = layers[i];
+            try
+            {
+                Collect(canvas.transform, canvas, false, default);
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogException(e, canvas);
+            }
+        }
+    }
+
+    private static void RunDraw()
+    {
+        if (s_engine?.Renderer is not IUIRenderer renderer) return;
+        renderer.DrawUI(s_drawList);
+    }
+
+    private static void Collect(Transform t, Canvas layer, bool clip, Rect clipRect)
+    {
+        var so = t.sceneObject;
+        if (!so.activeInHierarchy) return;
+        Graphic? graphic = null;
+        Mask? mask = null;
+        bool clipper = false;
+        var components = so.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas c when !ReferenceEquals(c, layer) && c.enabled && c.overrideSorting:
+                    return;
+                case LayoutGroup g when g.isActiveAndEnabled:
+                    g.LayoutIfDirty();
+                    break;
+                case Graphic gr when graphic is null && gr.enabled:
+                    graphic = gr;
+                    break;
+                case Mask m when m.enabled:
+                    mask = m;
+                    clipper = true;
+                    break;
+                case RectClip when ((Behaviour)components[i]).enabled:
+                    clipper = true;
+                    break;
+            }
+        }
+        if (graphic is not null)
+        {
+            graphic.CheckExternalChanges();
+            if (graphic.PrepareForDraw() && (mask is null || mask.showMaskGraphic))
+            {
+                graphic.depth = s_drawList.count;
+                s_drawList.Add(new UIDrawItem(graphic.screenMesh, graphic.mainTexture, graphic.materialForRendering, clip, clipRect, graphic));
+            }
+            else
+            {
+                graphic.depth = -1;
+            }
+        }
+        if (clipper && t is RectTransform rt)
+        {
+            var r = UIGeometry.ScreenRect(rt);
+            clipRect = clip ? Intersect(clipRect, r) : r;
+            clip = true;
+        }
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], layer, clip, clipRect);
+    }
+
+    internal static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.xMin, b.xMin), y0 = MathF.Max(a.yMin, b.yMin);
+        float x1 = MathF.Min(a.xMax, b.xMax), y1 = MathF.Min(a.yMax, b.yMax);
+        return x1 <= x0 || y1 <= y0 ? new Rect(x0, y0, 0f, 0f) : Rect.MinMaxRect(x0, y0, x1, y1);
+    }
+
+    /// <summary>
+    /// Every graphic under <paramref name="screenPoint"/> that takes pointer hits, front-most first:
+    /// later layers before earlier ones, later in hierarchy order before earlier. Clipped parts do
+    /// not count; raycast filters are consulted for every candidate.
+    /// </summary>
+    public static void RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        results.Clear();
+        var layers = Layers;
+        for (int i = 0; i < layers.Count; i++) Hit(layers[i].transform, layers[i], screenPoint, false, default, results);
+        results.Reverse();
+    }
+
+    private static void Hit(Transform t, Canvas layer, Vector2 screenPoint, bool clip, Rect clipRect, List<Graphic> results)
+    {
+        var so = t.sceneObject;
+        if (!so.activeInHierarchy) return;
+        Graphic? graphic = null;
+        bool clipper = false;
+        var components = so.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas c when !ReferenceEquals(c, layer) && c.enabled && c.overrideSorting:
+                    return;
+                case Graphic gr when graphic is null && gr.enabled:
+                    graphic = gr;
+                    break;
+                case Mask m when m.enabled:
+                    clipper = true;
+                    break;
+                case RectClip rc when rc.enabled:
+                    clipper = true;
+                    break;
+            }
+        }
+        if (t is not RectTransform rt) return;
+        if (graphic is { raycastTarget: true } && (!clip || clipRect.Contains(screenPoint))
+            && UIGeometry.RectangleContainsScreenPoint(rt, screenPoint, null) && graphic.Raycast(screenPoint, null))
+        {
+            results.Add(graphic);
+        }
+        if (clipper)
+        {
+            var r = UIGeometry.ScreenRect(rt);
+            clipRect = clip ? Intersect(clipRect, r) : r;
+            clip = true;
+        }
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) Hit(children[i], layer, screenPoint, clip, clipRect, results);
+    }
+}

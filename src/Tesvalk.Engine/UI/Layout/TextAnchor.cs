@@ -1,0 +1,15 @@
+namespace Tesvalk.Engine.UI;
+
+/// <summary>A corner, edge centre or centre of a rectangle: text alignment and child alignment of layouts.</summary>
+public enum TextAnchor
+{
+    UpperLeft = 0,
+    UpperCenter = 1,
+    UpperRight = 2,
+    MiddleLeft = 3,
+    MiddleCenter = 4,
+    MiddleRight = 5,
+    LowerLeft = 6,
+    LowerCenter = 7,
+    LowerRight = 8,
+}
