@@ -8,6 +8,9 @@ internal sealed class InputState
     public Vector2 PointerPosition;
     public bool PointerPresent;
 
+    /// <summary>A touch screen's first touch is down.</summary>
+    public bool TouchHeld;
+
     /// <summary>Left, right, middle.</summary>
     public readonly bool[] ButtonDown = new bool[3], ButtonPressed = new bool[3], ButtonReleased = new bool[3];
 
@@ -27,5 +30,6 @@ internal sealed class InputState
         KeysReleased.Clear();
         TypedText = "";
         Scroll = default;
+        TouchHeld = false;
     }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using Raylib_cs;
 using Tesvalk.Desktop.Rendering;
 using Tesvalk.Engine;
+using Tesvalk.Engine.UI;
 
 namespace Tesvalk.Desktop.Input;
 
@@ -10,7 +11,7 @@ namespace Tesvalk.Desktop.Input;
 /// The mouse is the pointer and the first touch; positions are engine screen pixels (bottom-left
 /// origin). Losing the window's focus pauses the application and regaining it resumes it.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource
+internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
 {
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
@@ -23,6 +24,24 @@ internal sealed class RaylibInputSource : IInputSource
     /// <summary>The state read by the last <see cref="Poll"/>.</summary>
     public InputState State { get; } = new();
 
+    public bool pointerPresent => State.PointerPresent;
+
+    public Engine.Vector2 pointerPosition => State.PointerPosition;
+
+    public bool pointerHeld => State.ButtonDown[0] || State.TouchHeld;
+
+    public Engine.Vector2 scrollDelta => State.Scroll;
+
+    public string typedText => State.TypedText;
+
+    /// <summary>True while the key of this engine key code is held.</summary>
+    public bool GetKey(int keyCode) => State.KeysDown.Contains(keyCode);
+
+    /// <summary>True in the frame the key was pressed.</summary>
+    public bool GetKeyDown(int keyCode) => State.KeysPressed.Contains(keyCode);
+
+    public bool GetKeyUp(int keyCode) => State.KeysReleased.Contains(keyCode);
+
     public void Poll()
     {
         int height = Screen.height;
@@ -32,6 +51,14 @@ internal sealed class RaylibInputSource : IInputSource
         var mouse = Raylib.GetMousePosition();
         s.PointerPosition = ScreenSpace.WindowToScreenPoint(mouse.X, mouse.Y, height);
         s.PointerPresent = Raylib.IsCursorOnScreen();
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            // A touch screen: the first touch is the pointer, held while it lasts.
+            var touch = Raylib.GetTouchPosition(0);
+            s.PointerPosition = ScreenSpace.WindowToScreenPoint(touch.X, touch.Y, height);
+            s.PointerPresent = true;
+            s.TouchHeld = true;
+        }
         for (int b = 0; b < Buttons.Length; b++)
         {
             s.ButtonDown[b] = Raylib.IsMouseButtonDown(Buttons[b]);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Tesvalk.Engine;
+using Tesvalk.Engine.UI;
 using Material = Tesvalk.Engine.Material;
 using Texture = Tesvalk.Engine.Texture;
 using Vector4 = Tesvalk.Engine.Vector4;
@@ -59,11 +60,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// outside which nothing is drawn, or null; <paramref name="canvasToScreen"/> (canvas origin x,
     /// y in screen pixels, scale factor, 0) lets shaders work in canvas units.
     /// </summary>
-    public void Draw(ReadOnlySpan<Engine.Vector3> positions, ReadOnlySpan<Color32> colors, ReadOnlySpan<Engine.Vector2> uvs,
-        ReadOnlySpan<int> indices, Texture? texture, Material? material, Rect? clipScreenRect, Vector4 canvasToScreen)
+    public void Draw(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, Texture? texture, Material? material,
+        Rect? clipScreenRect, Vector4 canvasToScreen)
     {
-        int n = positions.Length;
-        if (n == 0 || indices.Length < 3 || colors.Length < n || uvs.Length < n)
+        if (vertices.Length == 0 || indices.Length < 3)
             return;
         (int, int, int, int)? scissor = null;
         if (clipScreenRect is { } clip)
@@ -77,15 +77,14 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.SetTexture(textureId);
         MeshCount++;
         if (IsQuadList(indices))
-            Emit(positions, colors, uvs, indices, RlQuads, 6, stackalloc int[] { 0, 1, 2, 4 });
+            Emit(vertices, indices, RlQuads, 6, stackalloc int[] { 0, 1, 2, 4 });
         else
-            Emit(positions, colors, uvs, indices, RlTriangles, 3, stackalloc int[] { 0, 1, 2 });
+            Emit(vertices, indices, RlTriangles, 3, stackalloc int[] { 0, 1, 2 });
         Rlgl.SetTexture(0);
     }
 
     // Each group of `stride` indices gives the vertices `pick` of it.
-    private void Emit(ReadOnlySpan<Engine.Vector3> positions, ReadOnlySpan<Color32> colors, ReadOnlySpan<Engine.Vector2> uvs,
-        ReadOnlySpan<int> indices, int mode, int stride, ReadOnlySpan<int> pick)
+    private void Emit(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, int mode, int stride, ReadOnlySpan<int> pick)
     {
         int groups = indices.Length / stride;
         int perPiece = Math.Max(1, BatchVertices / pick.Length - 1);
@@ -101,14 +100,12 @@ internal sealed unsafe class MeshBatcher : IDisposable
                 foreach (int k in pick)
                 {
                     int i = indices[baseIndex + k];
-                    if ((uint)i >= (uint)positions.Length)
+                    if ((uint)i >= (uint)vertices.Length)
                         i = 0;
-                    var c = colors[i];
-                    var uv = uvs[i];
-                    var p = positions[i];
-                    Rlgl.Color4ub(c.r, c.g, c.b, c.a);
-                    Rlgl.TexCoord2f(uv.x, uv.y);
-                    Rlgl.Vertex2f(p.x, h - p.y);
+                    ref readonly var v = ref vertices[i];
+                    Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
+                    Rlgl.TexCoord2f(v.uv0.x, v.uv0.y);
+                    Rlgl.Vertex2f(v.position.x, h - v.position.y);
                 }
             }
             Rlgl.End();

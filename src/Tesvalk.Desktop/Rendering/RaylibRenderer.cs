@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Tesvalk.Desktop.Window;
 using Tesvalk.Engine;
+using Tesvalk.Engine.UI;
 using Color = Raylib_cs.Color;
 
 namespace Tesvalk.Desktop.Rendering;
@@ -10,7 +11,7 @@ namespace Tesvalk.Desktop.Rendering;
 /// <see cref="Batcher"/>, draws the error panel on top, captures the screenshot when asked, and
 /// presents. Only valid while the window is open.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
 {
     public static readonly Color Clear = new(18, 20, 32, 255);
 
@@ -40,6 +41,23 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Clear);
         Batcher.BeginFrame(width, height);
+    }
+
+    /// <summary>Draws the UI's list in order; shaders in canvas units get the item's root canvas placement.</summary>
+    public void DrawUI(UIDrawList drawList)
+    {
+        foreach (ref readonly var item in drawList.Items)
+        {
+            var mesh = item.mesh;
+            var material = item.material;
+            var canvasToScreen = default(Engine.Vector4);
+            if (material.shader.Name is Engine.Shader.GuideHighlight or Engine.Shader.FocusCover && item.source?.canvas?.rootCanvas is { } canvas)
+            {
+                var origin = canvas.transform.position;
+                canvasToScreen = new Engine.Vector4(origin.x, origin.y, canvas.scaleFactor, 0f);
+            }
+            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen);
+        }
     }
 
     public void EndFrame()
