@@ -23,7 +23,9 @@ internal static class ScreenSpace
     {
         x = y = width = height = 0;
         float xMin = clipScreenRect.x, yMin = clipScreenRect.y;
-        float xMax = xMin + clipScreenRect.width, yMax = yMin + clipScreenRect.height;
+        // An unbounded rectangle (infinite corners) has an infinite size; its far edge is infinity, not NaN.
+        float xMax = float.IsPositiveInfinity(clipScreenRect.width) ? float.PositiveInfinity : xMin + clipScreenRect.width;
+        float yMax = float.IsPositiveInfinity(clipScreenRect.height) ? float.PositiveInfinity : yMin + clipScreenRect.height;
         if (!(xMax > xMin) || !(yMax > yMin))
             return false;
         int left = Math.Max(0, RoundEdge(xMin, screenWidth));
