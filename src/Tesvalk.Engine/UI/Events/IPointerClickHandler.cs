@@ -1,0 +1,7 @@
+namespace Tesvalk.Engine.UI;
+
+/// <summary>Press and release on the same element without a drag in between.</summary>
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

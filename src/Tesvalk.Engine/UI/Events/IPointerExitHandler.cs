@@ -1,0 +1,7 @@
+namespace Tesvalk.Engine.UI;
+
+/// <summary>The pointer left the element.</summary>
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

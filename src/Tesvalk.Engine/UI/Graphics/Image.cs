@@ -1,0 +1,158 @@
+namespace Tesvalk.Engine.UI;
+
+/// <summary>
+/// Draws a sprite: stretched over the rectangle (<see cref="Type.Simple"/>) or as nine slices whose
+/// corners keep their size (<see cref="Type.Sliced"/>). Borders larger than the rectangle shrink in
+/// proportion so that the slices never fold over. Without a sprite it draws its colour.
+/// </summary>
+public class Image : Graphic
+{
+    public enum Type
+    {
+        Simple = 0,
+        Sliced = 1,
+    }
+
+    private Sprite? _sprite;
+    private Sprite? _overrideSprite;
+    private Type _type;
+    private bool _preserveAspect;
+    private bool _fillCenter = true;
+    private float _pixelsPerUnitMultiplier = 1f;
+
+    [Serialized]
+    public Sprite? sprite
+    {
+        get => _sprite is { IsDestroyed: false } s ? s : null;
+        set { if (ReferenceEquals(_sprite, value)) return; _sprite = value; SetAllDirty(); }
+    }
+
+    /// <summary>Drawn instead of <see cref="sprite"/> while set.</summary>
+    public Sprite? overrideSprite
+    {
+        get => _overrideSprite is { IsDestroyed: false } s ? s : sprite;
+        set { if (ReferenceEquals(_overrideSprite, value)) return; _overrideSprite = value; SetAllDirty(); }
+    }
+
+    [Serialized]
+    public Type type
+    {
+        get => _type;
+        set { if (_type == value) return; _type = value; SetVerticesDirty(); }
+    }
+
+    [Serialized]
+    public bool preserveAspect
+    {
+        get => _preserveAspect;
+        set { if (_preserveAspect == value) return; _preserveAspect = value; SetVerticesDirty(); }
+    }
+
+    [Serialized]
+    public bool fillCenter
+    {
+        get => _fillCenter;
+        set { if (_fillCenter == value) return; _fillCenter = value; SetVerticesDirty(); }
+    }
+
+    /// <summary>Divides the border sizes of sliced sprites.</summary>
+    [Serialized]
+    public float pixelsPerUnitMultiplier
+    {
+        get => _pixelsPerUnitMultiplier;
+        set { _pixelsPerUnitMultiplier = MathF.Max(0.01f, float.IsFinite(value) ? value : 1f); SetVerticesDirty(); }
+    }
+
+    public override Texture? mainTexture => overrideSprite?.texture ?? material.mainTexture;
+
+    public bool hasBorder => overrideSprite is { } s && s.border.sqrMagnitude > 0f;
+
+    /// <summary>Sprite pixels per canvas unit.</summary>
+    public float pixelsPerUnit
+    {
+        get
+        {
+            float spritePpu = overrideSprite?.pixelsPerUnit ?? 100f;
+            float reference = canvas?.referencePixelsPerUnit ?? 100f;
+            return reference > 0f ? spritePpu / reference : 1f;
+        }
+    }
+
+    public override void SetNativeSize()
+    {
+        if (overrideSprite is not { } s || rectTransform is not { } rt) return;
+        var size = s.nativeSize / pixelsPerUnit;
+        rt.anchorMax = rt.anchorMin;
+        rt.sizeDelta = size;
+        SetAllDirty();
+    }
+
+    protected override void OnPopulateMesh(UIMeshBuilder mesh)
+    {
+        mesh.Clear();
+        var s = overrideSprite;
+        var rect = GetPixelAdjustedRect();
+        var uv = s?.uvRect ?? new Rect(0f, 0f, 1f, 1f);
+        if (s is null || _type == Type.Simple || !hasBorder)
+        {
+            if (_preserveAspect && s is not null) rect = PreserveAspect(rect, s.rect.size);
+            mesh.AddQuad(rect.min, rect.max, color, uv.min, uv.max);
+            return;
+        }
+        BuildSliced(mesh, s, rect, uv);
+    }
+
+    private static Rect PreserveAspect(Rect rect, Vector2 spriteSize)
+    {
+        if (!(spriteSize.x > 0f) || !(spriteSize.y > 0f) || !(rect.width > 0f) || !(rect.height > 0f)) return rect;
+        float spriteRatio = spriteSize.x / spriteSize.y, rectRatio = rect.width / rect.height;
+        if (spriteRatio > rectRatio)
+        {
+            float h = rect.width / spriteRatio;
+            return new Rect(rect.x, rect.y + (rect.height - h) * 0.5f, rect.width, h);
+        }
+        float w = rect.height * spriteRatio;
+        return new Rect(rect.x + (rect.width - w) * 0.5f, rect.y, w, rect.height);
+    }
+
+    private void BuildSliced(UIMeshBuilder mesh, Sprite s, Rect rect, Rect uv)
+    {
+        // Border: x left, y bottom, z right, w top, in sprite pixels.
+        var border = s.border;
+        float scale = 1f / (pixelsPerUnit * _pixelsPerUnitMultiplier);
+        float left = border.x * scale, bottom = border.y * scale, right = border.z * scale, top = border.w * scale;
+        // Borders wider than the rectangle shrink together so the middle slice never turns inside out.
+        if (left + right > rect.width && left + right > 0f)
+        {
+            float f = rect.width / (left + right);
+            left *= f;
+            right *= f;
+        }
+        if (bottom + top > rect.height && bottom + top > 0f)
+        {
+            float f = rect.height / (bottom + top);
+            bottom *= f;
+            top *= f;
+        }
+        var size = s.rect.size;
+        float u0 = uv.xMin, u3 = uv.xMax, v0 = uv.yMin, v3 = uv.yMax;
+        float u1 = u0 + (size.x > 0f ? border.x / size.x * uv.width : 0f);
+        float u2 = u3 - (size.x > 0f ? border.z / size.x * uv.width : 0f);
+        float v1 = v0 + (size.y > 0f ? border.y / size.y * uv.height : 0f);
+        float v2 = v3 - (size.y > 0f ? border.w / size.y * uv.height : 0f);
+        Span<float> xs = stackalloc float[] { rect.xMin, rect.xMin + left, rect.xMax - right, rect.xMax };
+        Span<float> ys = stackalloc float[] { rect.yMin, rect.yMin + bottom, rect.yMax - top, rect.yMax };
+        Span<float> us = stackalloc float[] { u0, u1, u2, u3 };
+        Span<float> vs = stackalloc float[] { v0, v1, v2, v3 };
+        var c = color;
+        for (int x = 0; x < 3; x++)
+        {
+            for (int y = 0; y < 3; y++)
+            {
+                if (!_fillCenter && x == 1 && y == 1) continue;
+                if (xs[x + 1] - xs[x] <= 0f || ys[y + 1] - ys[y] <= 0f) continue;
+                mesh.AddQuad(new Vector2(xs[x], ys[y]), new Vector2(xs[x + 1], ys[y + 1]), c, new Vector2(us[x], vs[y]), new Vector2(us[x + 1], vs[y + 1]));
+            }
+        }
+    }
+}
