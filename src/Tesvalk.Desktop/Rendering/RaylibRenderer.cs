@@ -3,6 +3,7 @@ using Tesvalk.Desktop.Window;
 using Tesvalk.Engine;
 using Tesvalk.Engine.UI;
 using Color = Raylib_cs.Color;
+using Image = Raylib_cs.Image;
 
 namespace Tesvalk.Desktop.Rendering;
 

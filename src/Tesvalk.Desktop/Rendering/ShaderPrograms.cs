@@ -50,6 +50,8 @@ internal sealed unsafe class ShaderPrograms : IDisposable
     {
         var program = Find(material?.shader.Name ?? EngineShader.DefaultUI) ?? Find(EngineShader.DefaultUI)!;
         Rlgl.SetShader(program.Device.Id, program.Device.Locs);
+        // Uniform writes go to the bound program; the batch binds it only when it draws.
+        Rlgl.EnableShader(program.Device.Id);
         SetVector(program, "_Color", new Vector4(1, 1, 1, 1));
         SetFloat(program, "_UseClipRect", 0f);
         SetVector(program, "_CanvasToScreen", canvasToScreen);

@@ -67,6 +67,7 @@ internal sealed class GameWindow
         {
             engine.Renderer = renderer;
             engine.InputSource = new RaylibInputSource(engine);
+            BuiltinAssetKinds.Register(engine);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartGame(engine, errors);
 
