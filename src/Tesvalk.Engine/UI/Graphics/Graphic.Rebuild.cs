@@ -87,7 +87,6 @@ public abstract partial class Graphic
     private void WarnGeometry(string problem)
     {
         screenMesh.Clear();
-        _localMesh?.Clear();
         if (_warnedGeometry) return;
         _warnedGeometry = true;
         EngineLog.LogWarning($"{GetType().Name} at '{ObjectPath}': {problem}; the graphic is not drawn.", this);

@@ -1,0 +1,13 @@
+namespace Tesvalk.Engine.UI;
+
+/// <summary>A control that raises <see cref="onClick"/> when clicked while interactable.</summary>
+public class Button : Selectable, IPointerClickHandler
+{
+    public UIEvent onClick { get; } = new();
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.button != PointerEventData.InputButton.Left || !IsInteractable()) return;
+        onClick.Invoke();
+    }
+}

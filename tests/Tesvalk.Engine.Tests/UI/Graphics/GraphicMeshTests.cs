@@ -1,0 +1,193 @@
+using UICanvas = Tesvalk.Engine.UI.Canvas;
+using Tesvalk.Engine.UI;
+using Xunit;
+
+namespace Tesvalk.Engine.Tests.UI;
+
+public class GraphicMeshTests : UITest
+{
+    private static readonly Font SansSerif = Font.LoadSystemSansSerif() ?? throw new InvalidOperationException("These tests need DejaVu Sans installed.");
+
+    private Text AddText(string text, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var t = Add<Text>("Label", Vector2.zero, new Vector2(400f, 100f));
+        t.font = SansSerif;
+        t.fontSize = 32;
+        t.alignment = alignment;
+        t.text = text;
+        return t;
+    }
+
+    [Fact]
+    public void Text_of_three_glyphs_is_three_quads_inside_its_rectangle()
+    {
+        var t = AddText("a b\nc");
+        Step();
+        var draw = Assert.Single(Renderer.lastFrame);
+        Assert.Same(t.fontFace!.atlas, draw.texture);
+        Assert.Equal(12, draw.vertices.Length);
+        Assert.Equal(18, draw.indices.Length);
+        foreach (var v in draw.vertices)
+        {
+            Assert.InRange(v.position.x, 340f, 740f);
+            Assert.InRange(v.position.y, 910f, 1010f);
+        }
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, true, false)]
+    [InlineData(TextAnchor.LowerRight, false, true)]
+    public void Alignment_moves_the_glyphs_to_the_chosen_corner(TextAnchor alignment, bool nearLeftTop, bool nearRightBottom)
+    {
+        AddText("ab", alignment);
+        Step();
+        var vs = Renderer.lastFrame[0].vertices;
+        float minX = vs.Min(v => v.position.x), maxX = vs.Max(v => v.position.x);
+        float minY = vs.Min(v => v.position.y), maxY = vs.Max(v => v.position.y);
+        Assert.Equal(nearLeftTop, minX < 350f && maxY > 980f);
+        Assert.Equal(nearRightBottom, maxX > 730f && minY < 930f);
+    }
+
+    [Fact]
+    public void Wrapping_breaks_at_spaces_into_lines()
+    {
+        var t = AddText("word word word word word word", TextAnchor.UpperLeft);
+        t.rectTransform!.sizeDelta = new Vector2(150f, 400f);
+        Step();
+        var ys = Renderer.lastFrame[0].vertices.Select(v => MathF.Round(v.position.y)).Distinct().Count();
+        Assert.True(ys > 2, "expected glyphs on more than one line");
+        Assert.All(Renderer.lastFrame[0].vertices, v => Assert.InRange(v.position.x, 465f - 1f, 615f + 1f));
+    }
+
+    [Fact]
+    public void Missing_character_draws_a_replacement_with_one_warning()
+    {
+        var t = AddText("\uE123\uE124");
+        Step(3);
+        Assert.Equal(2 * 4, Renderer.lastFrame[0].vertices.Length);
+        var warning = Assert.Single(LogTexts(LogType.Warning));
+        Assert.Equal("Text at 'Canvas/Label': the font 'DejaVuSans' has no glyph for U+E123; a replacement glyph is drawn.", warning);
+    }
+
+    [Fact]
+    public void Sliced_image_keeps_its_corners_and_shrinks_borders_larger_than_the_rectangle()
+    {
+        var texture = new Texture2D(64, 64);
+        var sprite = Sprite.Create(texture, new Rect(0f, 0f, 64f, 64f), new Vector2(0.5f, 0.5f), 100f, new Vector4(16f, 16f, 16f, 16f));
+        var image = Add<Image>("Panel", Vector2.zero, new Vector2(200f, 20f));
+        image.sprite = sprite;
+        image.type = Image.Type.Sliced;
+        Step();
+        var vs = Renderer.lastFrame[0].vertices;
+        var xs = vs.Select(v => v.position.x).Distinct().OrderBy(x => x).ToArray();
+        var ys = vs.Select(v => v.position.y).Distinct().OrderBy(y => y).ToArray();
+        Assert.Equal(new[] { 440f, 456f, 624f, 640f }, xs);
+        // 16 + 16 > 20: the vertical borders shrink to 10 each and the middle row vanishes.
+        Assert.Equal(new[] { 950f, 960f, 970f }, ys);
+        Assert.Equal(6 * 4, vs.Length);
+        Assert.Empty(LogTexts(LogType.Warning));
+    }
+
+    [Fact]
+    public void Mesh_effect_sees_and_rewrites_each_glyph_quad()
+    {
+        var t = AddText("abc");
+        var effect = t.sceneObject.AddComponent<TopRed>();
+        Step();
+        var vs = Renderer.lastFrame[0].vertices;
+        Assert.Equal(12, vs.Length);
+        for (int q = 0; q < 3; q++)
+        {
+            var quad = vs.Skip(q * 4).Take(4).ToArray();
+            float top = quad.Max(v => v.position.y);
+            Assert.All(quad, v => Assert.Equal(v.position.y == top ? (byte)255 : (byte)0, v.color.g == 0 ? (byte)255 : (byte)0));
+        }
+        effect.enabled = false;
+        Step();
+        Assert.All(Renderer.lastFrame[0].vertices, v => Assert.Equal(new Color32(255, 255, 255, 255), v.color));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void Non_finite_position_skips_the_graphic_with_one_warning(float bad)
+    {
+        var image = Add<Image>("Broken", Vector2.zero, new Vector2(10f, 10f));
+        var fine = Add<Image>("Fine", Vector2.zero, new Vector2(10f, 10f));
+        image.transform.localPosition = new Vector3(bad, 0f, 0f);
+        Step(3);
+        var draw = Assert.Single(Renderer.lastFrame);
+        Assert.Same(fine, draw.source);
+        Assert.Equal("Image at 'Canvas/Broken': a vertex position is not a finite number; the graphic is not drawn.", Assert.Single(LogTexts(LogType.Warning)));
+        image.transform.localPosition = Vector3.zero;
+        Step();
+        Assert.Equal(2, Renderer.lastFrame.Count);
+    }
+
+    [Fact]
+    public void Negative_size_is_skipped_with_one_warning()
+    {
+        Add<Image>("Flat", Vector2.zero, new Vector2(-5f, 10f));
+        Step(2);
+        Assert.Empty(Renderer.lastFrame);
+        Assert.Equal("Image at 'Canvas/Flat': it has a negative size (-5 x 10); the graphic is not drawn.", Assert.Single(LogTexts(LogType.Warning)));
+    }
+
+    [Fact]
+    public void Draw_list_orders_canvases_by_sort_order_then_hierarchy_and_clips_under_a_rect_clip()
+    {
+        var back = Add<Image>("Back", Vector2.zero, new Vector2(100f, 100f));
+        var clipped = Add<Image>("Clipped", new Vector2(80f, 0f), new Vector2(100f, 100f), back.transform);
+        back.sceneObject.AddComponent<RectClip>();
+        var top = new SceneObject("Top", typeof(RectTransform)).AddComponent<UICanvas>();
+        top.sortingOrder = 5;
+        var overlay = Add<Image>("Overlay", Vector2.zero, new Vector2(10f, 10f), top.transform);
+        Canvas.sortingOrder = 1;
+        Step();
+        Assert.Equal(new Graphic[] { back, clipped, overlay }, Renderer.lastFrame.Select(d => (Graphic)d.source));
+        Assert.Null(Renderer.lastFrame[0].clipRect);
+        Assert.Equal(new Rect(490f, 910f, 100f, 100f), Renderer.lastFrame[1].clipRect);
+        Assert.Same(Graphic.defaultGraphicMaterial, Renderer.lastFrame[0].material);
+    }
+
+    [Fact]
+    public void Material_instance_is_a_copy_for_that_graphic_only()
+    {
+        var a = Add<Image>("A", Vector2.zero, new Vector2(10f, 10f));
+        var b = Add<Image>("B", Vector2.zero, new Vector2(10f, 10f));
+        a.materialInstance.SetFloat("_Radius", 3f);
+        Step();
+        Assert.Equal(3f, Renderer.lastFrame[0].material.GetFloat("_Radius"));
+        Assert.NotSame(Renderer.lastFrame[0].material, Renderer.lastFrame[1].material);
+        Assert.False(Graphic.defaultGraphicMaterial.HasProperty("_Radius"));
+    }
+
+    [Fact]
+    public void Unchanged_canvas_keeps_its_meshes()
+    {
+        var image = Add<Image>("I", Vector2.zero, new Vector2(10f, 10f));
+        Step();
+        int version = image.screenMesh.version;
+        Step(3);
+        Assert.Equal(version, image.screenMesh.version);
+        image.color = Color.red;
+        Step();
+        Assert.NotEqual(version, image.screenMesh.version);
+        Assert.Equal(new Color32(255, 0, 0, 255), Renderer.lastFrame[0].vertices[0].color);
+    }
+
+    /// <summary>Colours the top edge of every quad red (green channel 0) and the rest white.</summary>
+    public sealed class TopRed : MeshEffect
+    {
+        public override void ModifyMesh(UIMeshBuilder mesh)
+        {
+            if (!IsActive()) return;
+            var vs = mesh.VerticesForWriting;
+            for (int q = 0; q + 3 < vs.Length; q += 4)
+            {
+                float top = MathF.Max(MathF.Max(vs[q].position.y, vs[q + 1].position.y), MathF.Max(vs[q + 2].position.y, vs[q + 3].position.y));
+                for (int i = q; i < q + 4; i++) vs[i].color = vs[i].position.y == top ? new Color32(255, 0, 0, 255) : new Color32(255, 255, 255, 255);
+            }
+        }
+    }
+}
