@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tesvalk.Engine;
 using Tesvalk.Engine.UI;
@@ -8,28 +9,43 @@ using Vector4 = Tesvalk.Engine.Vector4;
 namespace Tesvalk.Desktop.Rendering;
 
 /// <summary>
-/// Feeds triangle meshes in engine screen pixels to the device's vertex batch. Vertices are flipped
-/// to window pixels on the way; consecutive meshes share one draw call while their program,
-/// material values and scissor stay the same (a texture change alone is cheap for the batch).
-/// A mesh made of quads (indices a b c c d a) goes as quads: four vertices instead of six.
+/// Draws UI meshes through one vertex array of its own. Meshes are copied into a CPU-side vertex
+/// and index buffer as they come; the buffer goes to the device in one upload and one draw call
+/// per run of equal texture when the program, its material values or the scissor change, when it
+/// is full, and at the end of the frame. Per-vertex work is a plain copy: positions stay in engine
+/// screen pixels, which the vertex stage scales to clip space (the framebuffer is bottom-up too).
 /// </summary>
 internal sealed unsafe class MeshBatcher : IDisposable
 {
-    private const int RlTriangles = 0x0004;
-    private const int RlQuads = 0x0007;
-    // Vertices the device batch holds; a larger mesh is fed in pieces of whole primitives.
-    private const int BatchVertices = Rlgl.DEFAULT_BATCH_BUFFER_ELEMENTS * 4;
+    [StructLayout(LayoutKind.Sequential)]
+    private struct GpuVertex
+    {
+        public float X, Y, U, V;
+        public Color32 Color;
+    }
+
+    // Indices are 16-bit on the device.
+    public const int MaxVertices = 65536;
+    private const int Stride = 20;
 
     private readonly TextureCache<uint> _textures;
     private readonly ShaderPrograms _programs;
     private readonly uint _white;
+    private GpuVertex[] _vertices = new GpuVertex[4096];
+    private ushort[] _indices = new ushort[6144];
+    private int _vertexCount, _indexCount;
+    private readonly List<(uint Texture, int Start, int Count)> _runs = new();
+    private uint _vao, _vbo, _ebo;
+    private int _vboCapacity, _eboCapacity;
     private int _screenWidth, _screenHeight;
 
+    private Raylib_cs.Shader _program;
     private Material? _material;
     private int _materialVersion;
     private Vector4 _canvasToScreen;
     private bool _stateValid;
     private (int X, int Y, int W, int H)? _scissor;
+    private bool _warnedHuge;
 
     public MeshBatcher(TextureCache<uint> textures, ShaderPrograms programs)
     {
@@ -38,10 +54,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
         _white = Rlgl.GetTextureIdDefault();
     }
 
-    /// <summary>Meshes and draw calls of the frame so far, for the frame statistics.</summary>
+    /// <summary>Meshes and device draw calls of the frame so far.</summary>
     public int MeshCount { get; private set; }
 
-    public int StateChanges { get; private set; }
+    public int DrawCalls { get; private set; }
 
     public void BeginFrame(int screenWidth, int screenHeight)
     {
@@ -49,21 +65,21 @@ internal sealed unsafe class MeshBatcher : IDisposable
         _screenHeight = screenHeight;
         _stateValid = false;
         _scissor = null;
-        MeshCount = StateChanges = 0;
+        MeshCount = DrawCalls = 0;
+        // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
         Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     /// <summary>
-    /// Draws one mesh. <paramref name="clipScreenRect"/> is the rectangle in engine screen pixels
-    /// outside which nothing is drawn, or null; <paramref name="canvasToScreen"/> (canvas origin x,
-    /// y in screen pixels, scale factor, 0) lets shaders work in canvas units.
+    /// Draws one mesh (positions in engine screen pixels). <paramref name="clipScreenRect"/> is the
+    /// rectangle in screen pixels outside which nothing is drawn, or null; <paramref name="canvasToScreen"/>
+    /// (canvas origin x, y in screen pixels, scale factor, 0) lets shaders work in canvas units.
     /// </summary>
     public void Draw(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, Texture? texture, Material? material,
         Rect? clipScreenRect, Vector4 canvasToScreen)
     {
-        if (vertices.Length == 0 || indices.Length < 3)
+        int n = vertices.Length;
+        if (n == 0 || indices.Length < 3)
             return;
         (int, int, int, int)? scissor = null;
         if (clipScreenRect is { } clip)
@@ -72,56 +88,55 @@ internal sealed unsafe class MeshBatcher : IDisposable
                 return;
             scissor = (sx, sy, sw, sh);
         }
+        if (n > MaxVertices)
+        {
+            if (!_warnedHuge)
+            {
+                _warnedHuge = true;
+                EngineLog.LogWarning($"Renderer: a mesh of {n} vertices is more than the {MaxVertices} one draw can take; it is not drawn.");
+            }
+            return;
+        }
         SetState(material, canvasToScreen, scissor);
         uint textureId = texture is null ? _white : _textures.Get(texture);
-        Rlgl.SetTexture(textureId);
+        int triangles = indices.Length - indices.Length % 3;
+        if (_vertexCount + n > MaxVertices)
+            Flush();
+        EnsureCapacity(_vertexCount + n, _indexCount + triangles);
         MeshCount++;
-        if (IsQuadList(indices))
-            Emit(vertices, indices, RlQuads, 6, stackalloc int[] { 0, 1, 2, 4 });
+
+        int baseVertex = _vertexCount;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var v = ref vertices[i];
+            ref var g = ref _vertices[baseVertex + i];
+            g.X = v.position.x;
+            g.Y = v.position.y;
+            g.U = v.uv0.x;
+            g.V = v.uv0.y;
+            g.Color = v.color;
+        }
+        int start = _indexCount;
+        for (int k = 0; k < triangles; k++)
+        {
+            int i = indices[k];
+            _indices[start + k] = (ushort)(baseVertex + ((uint)i < (uint)n ? i : 0));
+        }
+        _vertexCount += n;
+        _indexCount += triangles;
+
+        if (_runs.Count > 0 && _runs[^1].Texture == textureId)
+            _runs[^1] = (textureId, _runs[^1].Start, _runs[^1].Count + triangles);
         else
-            Emit(vertices, indices, RlTriangles, 3, stackalloc int[] { 0, 1, 2 });
-        Rlgl.SetTexture(0);
+            _runs.Add((textureId, start, triangles));
     }
 
-    // Each group of `stride` indices gives the vertices `pick` of it.
-    private void Emit(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, int mode, int stride, ReadOnlySpan<int> pick)
+    private void EnsureCapacity(int vertices, int indices)
     {
-        int groups = indices.Length / stride;
-        int perPiece = Math.Max(1, BatchVertices / pick.Length - 1);
-        float h = _screenHeight;
-        for (int start = 0; start < groups; start += perPiece)
-        {
-            int count = Math.Min(perPiece, groups - start);
-            Rlgl.CheckRenderBatchLimit(count * pick.Length);
-            Rlgl.Begin(mode);
-            for (int g = start; g < start + count; g++)
-            {
-                int baseIndex = g * stride;
-                foreach (int k in pick)
-                {
-                    int i = indices[baseIndex + k];
-                    if ((uint)i >= (uint)vertices.Length)
-                        i = 0;
-                    ref readonly var v = ref vertices[i];
-                    Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
-                    Rlgl.TexCoord2f(v.uv0.x, v.uv0.y);
-                    Rlgl.Vertex2f(v.position.x, h - v.position.y);
-                }
-            }
-            Rlgl.End();
-        }
-    }
-
-    internal static bool IsQuadList(ReadOnlySpan<int> indices)
-    {
-        if (indices.Length % 6 != 0)
-            return false;
-        for (int i = 0; i < indices.Length; i += 6)
-        {
-            if (indices[i + 2] != indices[i + 3] || indices[i + 5] != indices[i])
-                return false;
-        }
-        return true;
+        if (_vertices.Length < vertices)
+            Array.Resize(ref _vertices, Math.Max(vertices, _vertices.Length * 2));
+        if (_indices.Length < indices)
+            Array.Resize(ref _indices, Math.Max(indices, _indices.Length * 2));
     }
 
     private void SetState(Material? material, Vector4 canvasToScreen, (int X, int Y, int W, int H)? scissor)
@@ -131,8 +146,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         bool sameScissor = _stateValid && Nullable.Equals(scissor, _scissor);
         if (sameMaterial && sameScissor)
             return;
-        Rlgl.DrawRenderBatchActive();
-        StateChanges++;
+        Flush();
         if (!sameScissor || !_stateValid)
         {
             if (scissor is { } s)
@@ -146,9 +160,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
             }
             _scissor = scissor;
         }
-        if (!sameMaterial)
+        if (!sameMaterial || !_stateValid)
         {
-            _programs.Use(material, canvasToScreen);
+            _program = _programs.Use(material, canvasToScreen, _screenWidth, _screenHeight);
             _material = material;
             _materialVersion = material?.version ?? 0;
             _canvasToScreen = canvasToScreen;
@@ -159,14 +173,90 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private static bool ShaderUsesCanvas(Material? material) =>
         material is not null && material.shader.Name is Engine.Shader.GuideHighlight or Engine.Shader.FocusCover;
 
-    /// <summary>Flushes the batch and returns to the device's default program and no scissor.</summary>
+    /// <summary>Sends what was batched to the device: one upload, one draw call per texture run.</summary>
+    private void Flush()
+    {
+        if (_indexCount == 0)
+            return;
+        // The window library's own batch (shapes, overlay text) must not interleave with ours.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(_program.Id);
+        Upload();
+        Rlgl.ActiveTextureSlot(0);
+        foreach (var (texture, start, count) in _runs)
+        {
+            Rlgl.EnableTexture(texture);
+            Rlgl.DrawVertexArrayElements(start, count, null);
+            DrawCalls++;
+        }
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        _runs.Clear();
+        _vertexCount = _indexCount = 0;
+    }
+
+    private void Upload()
+    {
+        int vertexBytes = _vertexCount * Stride;
+        int indexBytes = _indexCount * sizeof(ushort);
+        if (_vao == 0)
+        {
+            _vao = Rlgl.LoadVertexArray();
+        }
+        Rlgl.EnableVertexArray(_vao);
+        fixed (GpuVertex* v = _vertices)
+        fixed (ushort* i = _indices)
+        {
+            if (vertexBytes > _vboCapacity)
+            {
+                if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+                _vboCapacity = Math.Max(vertexBytes, _vertices.Length * Stride);
+                _vbo = Rlgl.LoadVertexBuffer(v, _vboCapacity, true);
+                var locs = _programs.Default.Locs;
+                SetAttribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, 0);
+                SetAttribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 8);
+                SetAttribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 16);
+            }
+            else
+            {
+                Rlgl.UpdateVertexBuffer(_vbo, v, vertexBytes, 0);
+            }
+            if (indexBytes > _eboCapacity)
+            {
+                if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
+                _eboCapacity = Math.Max(indexBytes, _indices.Length * sizeof(ushort));
+                _ebo = Rlgl.LoadVertexBufferElement(i, _eboCapacity, true);
+            }
+            else
+            {
+                Rlgl.UpdateVertexBufferElements(_ebo, i, indexBytes, 0);
+            }
+        }
+    }
+
+    private static void SetAttribute(int location, int components, int type, bool normalized, int offset)
+    {
+        if (location < 0)
+            return;
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, Stride, offset);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    /// <summary>Draws what is left and returns the device to the window library's defaults.</summary>
     public void EndFrame()
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.DisableScissorTest();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         _stateValid = false;
     }
 
-    public void Dispose() { }
+    public void Dispose()
+    {
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
+        if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
+        _vao = _vbo = _ebo = 0;
+    }
 }

@@ -35,6 +35,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
     /// <summary>Set to capture the next frame: called with its pixels, top row first, before presenting.</summary>
     public Action<Image>? CaptureNextFrame { get; set; }
 
+    /// <summary>Raised after each frame was presented, with the time presenting took.</summary>
+    public event Action<TimeSpan>? Presented;
+
     public void BeginFrame(int width, int height)
     {
         _width = width;
@@ -79,7 +82,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
                 Raylib.UnloadImage(image);
             }
         }
+        long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        Presented?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(presentStart));
         _textures.EndFrame();
     }
 
@@ -128,6 +133,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
 
     public void Dispose()
     {
+        Batcher.Dispose();
         _textures.Dispose();
         _programs.Dispose();
         _font.Dispose();

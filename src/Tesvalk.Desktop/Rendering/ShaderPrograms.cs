@@ -43,20 +43,30 @@ internal sealed unsafe class ShaderPrograms : IDisposable
     public static bool Knows(string shaderName) => Fragments.ContainsKey(shaderName);
 
     /// <summary>
-    /// Makes the program for <paramref name="material"/> current and loads its property values as
-    /// uniforms. The caller has flushed whatever was drawn with the previous values.
+    /// Binds the program for <paramref name="material"/> and loads its property values as uniforms;
+    /// returns the program. The caller has drawn whatever used the previous values.
     /// </summary>
-    public void Use(Material? material, Vector4 canvasToScreen)
+    public Raylib_cs.Shader Use(Material? material, Vector4 canvasToScreen, int screenWidth, int screenHeight)
     {
         var program = Find(material?.shader.Name ?? EngineShader.DefaultUI) ?? Find(EngineShader.DefaultUI)!;
-        Rlgl.SetShader(program.Device.Id, program.Device.Locs);
-        // Uniform writes go to the bound program; the batch binds it only when it draws.
         Rlgl.EnableShader(program.Device.Id);
+        int loc = program.Location("_ScreenSize");
+        if (loc >= 0)
+        {
+            float* size = stackalloc float[2] { screenWidth, screenHeight };
+            Rlgl.SetUniform(loc, size, (int)ShaderUniformDataType.Vec2, 1);
+        }
+        loc = program.Location("texture0");
+        if (loc >= 0)
+        {
+            int unit = 0;
+            Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
         SetVector(program, "_Color", new Vector4(1, 1, 1, 1));
         SetFloat(program, "_UseClipRect", 0f);
         SetVector(program, "_CanvasToScreen", canvasToScreen);
         if (material is null)
-            return;
+            return program.Device;
         foreach (var p in material.shader.properties)
         {
             switch (p.Type)
@@ -69,7 +79,11 @@ internal sealed unsafe class ShaderPrograms : IDisposable
                     break;
             }
         }
+        return program.Device;
     }
+
+    /// <summary>The default UI program, compiled if needed: its attribute locations are every program's.</summary>
+    public Raylib_cs.Shader Default => (Find(EngineShader.DefaultUI) ?? throw new InvalidOperationException("the default UI program did not compile")).Device;
 
     private Program? Find(string shaderName)
     {

@@ -9,19 +9,23 @@ namespace Tesvalk.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
+    /// <summary>
+    /// Positions arrive in engine screen pixels (origin bottom-left, y up), which is also the
+    /// device's framebuffer orientation, so they only need scaling to clip space: no flip.
+    /// </summary>
     public const string Vertex = """
         #version 330
-        in vec3 vertexPosition;
+        in vec2 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform vec2 _ScreenSize;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(vertexPosition / _ScreenSize * 2.0 - 1.0, 0.0, 1.0);
         }
         """;
 

@@ -62,6 +62,7 @@ internal sealed class GameWindow
         var engine = new Engine.Engine();
         var renderer = new RaylibRenderer(errors);
         var stats = new FrameStats();
+        renderer.Presented += stats.AddPresent;
         int exit = CommandLine.Success;
         try
         {
