@@ -12,13 +12,13 @@ public static class AssetDecoders
     private static readonly Dictionary<AssetKind, (Type Type, Func<AssetDecodeRequest, EngineObject> Decode)> Decoders = new()
     {
         [AssetKind.Template] = (typeof(TemplateAsset), r => TemplateAsset.Decode(r)),
-        [AssetKind.Texture] = (typeof(Texture2D), r => Texture2D.Decode(r.Name, r.Bytes, r.SourceName)),
+        [AssetKind.Texture] = (typeof(Texture2D), r => Texture2D.Decode(AssetPaths.DisplayName(r.Name), r.Bytes, r.SourceName)),
         [AssetKind.Sprite] = (typeof(Sprite), r => SpriteData.Decode(r)),
         [AssetKind.Material] = (typeof(Material), r => MaterialData.Decode(r)),
         [AssetKind.AnimationClip] = (typeof(AnimationClip), r => AnimationClip.Decode(r)),
         [AssetKind.AnimatorController] = (typeof(AnimatorController), r => AnimatorController.Decode(r)),
-        [AssetKind.Audio] = (typeof(AudioClip), r => AudioClip.Decode(r.Name, r.Bytes, r.SourceName)),
-        [AssetKind.Font] = (typeof(Font), r => Font.Decode(r.Name, r.Bytes, r.SourceName)),
+        [AssetKind.Audio] = (typeof(AudioClip), r => AudioClip.Decode(AssetPaths.DisplayName(r.Name), r.Bytes, r.SourceName)),
+        [AssetKind.Font] = (typeof(Font), r => Font.Decode(AssetPaths.DisplayName(r.Name), r.Bytes, r.SourceName)),
         [AssetKind.Manifest] = (typeof(AssetBundleManifest), r => AssetBundleManifest.Decode(r.Name, r.Bytes, r.SourceName)),
     };
 
@@ -53,7 +53,17 @@ public static class AssetDecoders
                 throw new InvalidOperationException($"{request.SourceName}: no decoder is registered for assets of kind {request.Kind}.");
             decode = d.Decode;
         }
-        var asset = decode(request);
+        EngineObject asset;
+        try
+        {
+            asset = decode(request);
+        }
+        catch (Exception e) when (e is not (AssetFormatException or BundleFormatException or IOException or OutOfMemoryException))
+        {
+            // A decoder tripping over input it did not foresee (a JSON value of the wrong type, a
+            // number out of range) still reports bad bytes, not a crash.
+            throw new AssetFormatException(request.SourceName, $"{request.Kind} asset does not decode ({e.Message})", e);
+        }
         if (string.IsNullOrEmpty(asset.Name))
             asset.Name = AssetPaths.DisplayName(request.Name);
         return asset;

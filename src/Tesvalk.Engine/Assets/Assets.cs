@@ -15,7 +15,7 @@ public static class Assets
     /// The last stop of asset reference resolution (after the referring bundle and the other loaded
     /// bundles): the built-in resources. Set by the resource layer; null means there is none.
     /// </summary>
-    public static IAssetResolver? BuiltInResources { get; set; }
+    public static IAssetLookup? BuiltInResources { get; set; }
 
     /// <summary>Raised after a release pass with the number of assets found unreferenced or destroyed.</summary>
     public static event Action<int>? UnusedAssetsReleased;

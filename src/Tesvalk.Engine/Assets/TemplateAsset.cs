@@ -3,24 +3,24 @@ using System.Text;
 namespace Tesvalk.Engine;
 
 /// <summary>
-/// A scene object template as stored: its JSON text and the resolver for the asset references it
-/// names. Turning it into objects is the scene loader's work; the resolver gives the order in
-/// which its references are looked up (the bundle it came from, then the other loaded bundles,
+/// A scene object template as stored: its JSON text and the lookup for the asset references it
+/// names. Turning it into objects is the scene loader's work; the lookup gives the order in
+/// which its references are found (the bundle it came from, then the other loaded bundles,
 /// then the built-in resources).
 /// </summary>
 public sealed class TemplateAsset : EngineAsset
 {
-    public TemplateAsset(string name, string text, IAssetResolver resolver) : base(name)
+    public TemplateAsset(string name, string text, IAssetLookup lookup) : base(name)
     {
         this.text = text ?? throw new ArgumentNullException(nameof(text));
-        this.resolver = resolver ?? throw new ArgumentNullException(nameof(resolver));
+        this.lookup = lookup ?? throw new ArgumentNullException(nameof(lookup));
     }
 
     /// <summary>The template's JSON text.</summary>
     public string text { get; private set; }
 
     /// <summary>Resolves the asset references the template names.</summary>
-    public IAssetResolver resolver { get; }
+    public IAssetLookup lookup { get; }
 
     /// <summary>Where the template came from ("bundle.file:entry" or a file path), for error messages.</summary>
     public string sourceName { get; init; } = "";
@@ -39,7 +39,7 @@ public sealed class TemplateAsset : EngineAsset
         // A leading byte-order mark is not part of the JSON.
         if (text.Length > 0 && text[0] == '\uFEFF')
             text = text[1..];
-        return new TemplateAsset(AssetPaths.DisplayName(r.Name), text, r.Resolver) { sourceName = r.SourceName };
+        return new TemplateAsset(AssetPaths.DisplayName(r.Name), text, r.Lookup) { sourceName = r.SourceName };
     }
 
     protected override void ReleaseData() => text = "";

@@ -36,6 +36,9 @@ internal sealed class BehaviourList
     public BehaviourList(PhaseList phase) => _phase = phase;
 
     public int Count => _count;
+
+    /// <summary>Index of the script being called by the current walk (to name the one that threw).</summary>
+    public int Cursor;
     public int LiveCount => _count - _holes;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

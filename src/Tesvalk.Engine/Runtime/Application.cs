@@ -9,6 +9,7 @@ namespace Tesvalk.Engine;
 public static class Application
 {
     private static string? s_persistentDataPath;
+    private static string? s_createdDataPath;
     private static string s_dataPath = AppContext.BaseDirectory.TrimEnd('/', '\\');
     private static string? s_streamingAssetsPath;
 
@@ -35,7 +36,11 @@ public static class Application
             string path = s_persistentDataPath ?? Path.Combine(
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
                 "Tesvalk", productName);
-            Directory.CreateDirectory(path);
+            if (path != s_createdDataPath)
+            {
+                Directory.CreateDirectory(path);
+                s_createdDataPath = path;
+            }
             return path.Replace('\\', '/');
         }
         set => s_persistentDataPath = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value).TrimEnd('/', '\\');

@@ -29,24 +29,42 @@ public sealed partial class Engine
         public static void Call(ScriptBehaviour b) => b.CallOnGUI();
     }
 
+    /// <summary>
+    /// Calls one hook on every script of a list. The hot loop has no exception handler of its own
+    /// (a handler inside the loop keeps its locals out of registers); an exception unwinds to the
+    /// outer loop, which logs it and resumes after the script that threw.
+    /// </summary>
     private static void Walk<TCall>(BehaviourList list) where TCall : struct, IHookCall
     {
         list.BeginWalk();
         int count = list.Count;
-        for (int i = 0; i < count; i++)
+        int next = 0;
+        while (next < count)
         {
-            var b = list.At(i);
-            if (b is null) continue;
             try
             {
-                TCall.Call(b);
+                next = WalkRange<TCall>(list, next, count);
             }
             catch (Exception e)
             {
-                EngineLog.LogException(e, b);
+                int failed = list.Cursor;
+                EngineLog.LogException(e, list.At(failed));
+                next = failed + 1;
             }
         }
         list.EndWalk();
+    }
+
+    private static int WalkRange<TCall>(BehaviourList list, int start, int count) where TCall : struct, IHookCall
+    {
+        for (int i = start; i < count; i++)
+        {
+            var b = list.At(i);
+            if (b is null) continue;
+            list.Cursor = i;
+            TCall.Call(b);
+        }
+        return count;
     }
 
     private void RunStarts()

@@ -30,6 +30,7 @@ public sealed partial class Engine : IDisposable
         _loadedScenes.Add(PersistentScene);
         Resources = new BuiltinResources();
         AssetResolver = new BuiltinAssetResolver(Resources);
+        Tesvalk.Engine.Tweens.TweenRunner.ExceptionHandler ??= e => EngineLog.LogException(e);
     }
 
     /// <summary>The current engine, created on first use.</summary>
@@ -57,7 +58,7 @@ public sealed partial class Engine : IDisposable
     /// <summary>Pointer events phase: the event system delivers presses, drags and clicks.</summary>
     public FrameHook PointerEvents { get; } = new("pointer events");
 
-    /// <summary>After routines, before after-update steps: tweens and other time-driven animation.</summary>
+    /// <summary>After routines and the tween runner, before after-update steps: other time-driven animation.</summary>
     public FrameHook Tweens { get; } = new("tweens");
 
     /// <summary>After the after-update steps: UI layout and mesh rebuild.</summary>
@@ -81,7 +82,8 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>
     /// Steps one frame of <paramref name="dt"/> seconds: input, pointer events, fixed steps, first-frame
-    /// steps, per-frame steps, routines waiting one frame, tweens, after-update steps, UI layout and
+    /// steps, per-frame steps, routines waiting one frame, tweens (the tween runner, then the
+    /// <see cref="Tweens"/> hook), after-update steps, UI layout and
     /// mesh rebuild, drawing (with immediate-mode drawing), end-of-frame routines, deferred
     /// destruction, scene load.
     /// </summary>
@@ -130,6 +132,7 @@ public sealed partial class Engine : IDisposable
             Routines.RunFramePhase();
 
             Phase = FramePhase.Tweens;
+            Tesvalk.Engine.Tweens.TweenRunner.Update(Time.deltaTime, Time.unscaledDeltaTime);
             Tweens.Run();
 
             Phase = FramePhase.AfterUpdateSteps;
@@ -241,6 +244,7 @@ public sealed partial class Engine : IDisposable
         _pendingDestroy.Clear();
         _delayedDestroy.Clear();
         Resources.ClearCache();
+        Tesvalk.Engine.Tweens.TweenRunner.KillAll();
         s_current = null;
     }
 }

@@ -70,7 +70,8 @@ public static class EngineLog
     private static void Write(LogType type, object? message, EngineObject? context)
     {
         string text = message?.ToString() ?? "Null";
-        string trace = s_captureStackTrace[(int)type] ? new StackTrace(2, true).ToString() : "";
+        // File and line lookups read debug symbols: worth it for problems, too slow for every information line.
+        string trace = s_captureStackTrace[(int)type] ? new StackTrace(2, fNeedFileInfo: type != LogType.Log).ToString() : "";
         Deliver(text, trace, type);
     }
 

@@ -400,7 +400,7 @@ internal sealed class SceneFileLoader
                 result = found!.GetComponent(type);
                 if (result is null) Fail(path + ".ref", $"an object with a {type.Name} component", refJson);
             }
-            if (!type.IsInstanceOfType(result)) Fail(path, $"a reference to a {type.Name}", v);
+            if (!type.IsInstanceOfType(result)) Fail(path, $"a reference of type {type.Name}", v);
             return result;
         }
         if (v.TryGetProperty("asset", out var assetJson))
@@ -476,8 +476,13 @@ internal sealed class SceneFileLoader
 
     private static string FirstSentence(string message)
     {
-        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return (cut > 0 ? message[..cut] : message).TrimEnd('.');
+        // The reader appends its own position ("Path: ... | LineNumber: ..."); ours is already in the message.
+        foreach (var marker in new[] { " Path:", " LineNumber:" })
+        {
+            int cut = message.IndexOf(marker, StringComparison.Ordinal);
+            if (cut > 0) message = message[..cut];
+        }
+        return message.TrimEnd('.', ' ');
     }
 
     private static ReadOnlyMemory<byte> StripBom(byte[] bytes) =>

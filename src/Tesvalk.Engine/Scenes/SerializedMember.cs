@@ -4,7 +4,7 @@ namespace Tesvalk.Engine;
 
 /// <summary>
 /// A stored member of a component or serializable class: public instance fields (not read-only, not
-/// marked <see cref="NotSerializedAttribute"/>) and fields or properties marked <see cref="SerializedAttribute"/>.
+/// marked <see cref="NotSerializedAttribute"/>, not delegates) and fields or properties marked <see cref="SerializedAttribute"/>.
 /// </summary>
 internal sealed class SerializedMember
 {
@@ -55,6 +55,7 @@ internal sealed class SerializedMember
                 foreach (var f in t.GetFields(declared).OrderBy(f => f.MetadataToken))
                 {
                     if (f.IsInitOnly || f.IsLiteral || f.IsDefined(typeof(NotSerializedAttribute))) continue;
+                    if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue; // callbacks are code, not data
                     if (f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
                     bool stored = f.IsPublic || f.IsDefined(typeof(SerializedAttribute));
                     if (stored && seen.Add(f.Name)) list.Add(new SerializedMember(f));

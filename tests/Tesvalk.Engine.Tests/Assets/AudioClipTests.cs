@@ -93,6 +93,27 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void Random_wave_corruption_gives_a_clip_or_our_error_never_anything_else()
+    {
+        var good = new WaveBuilder { Channels = 2, Bits = 24, Data = new byte[60], ExtraChunkBeforeData = "LIST\x0004\0\0\0abcd"u8.ToArray() }.Build();
+        var rng = new Random(99);
+        for (int round = 0; round < 3000; round++)
+        {
+            var b = (byte[])good.Clone();
+            for (int k = 1 + rng.Next(3); k > 0; k--)
+                b[rng.Next(b.Length)] = (byte)rng.Next(256);
+            if (rng.Next(4) == 0)
+                b = b[..rng.Next(b.Length)];
+            try
+            {
+                var clip = AudioClip.Decode("f", b);
+                Assert.True(clip.samples * clip.channels <= b.Length);
+            }
+            catch (AssetFormatException) { }
+        }
+    }
+
+    [Fact]
     public void Ogg_vorbis_decodes_with_its_stream_properties_and_tone()
     {
         var clip = AudioClip.Decode("tone", OggFixture.Bytes);

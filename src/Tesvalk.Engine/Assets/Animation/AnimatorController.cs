@@ -81,14 +81,14 @@ public sealed class AnimatorController : EngineAsset
         string name = n.GetString()!;
         AnimationClip? clip = null;
         if (s.TryGetProperty("clip", out var c) && c.ValueKind == JsonValueKind.String)
-            clip = r.Resolver.Resolve(c.GetString()!, typeof(AnimationClip)) as AnimationClip;
+            clip = r.Lookup.Resolve(c.GetString()!, typeof(AnimationClip)) as AnimationClip;
         float speed = AnimationClip.Number(s, "speed", 1f, r);
         string tag = s.TryGetProperty("tag", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString()! : "";
         var transitions = new List<AnimatorTransition>();
         if (s.TryGetProperty("transitions", out var te) && te.ValueKind == JsonValueKind.Array)
             foreach (var x in te.EnumerateArray())
             {
-                if (!x.TryGetProperty("to", out var to) || to.ValueKind != JsonValueKind.String)
+                if (x.ValueKind != JsonValueKind.Object || !x.TryGetProperty("to", out var to) || to.ValueKind != JsonValueKind.String)
                     throw Fail(r, $"a transition of state '{name}' has no \"to\"");
                 transitions.Add(new AnimatorTransition(to.GetString()!, AnimationClip.Number(x, "exitTime", 1f, r)));
             }
@@ -96,7 +96,7 @@ public sealed class AnimatorController : EngineAsset
         if (s.TryGetProperty("behaviours", out var be) && be.ValueKind == JsonValueKind.Array)
             foreach (var b in be.EnumerateArray())
             {
-                if (!b.TryGetProperty("type", out var ty) || ty.ValueKind != JsonValueKind.String)
+                if (b.ValueKind != JsonValueKind.Object || !b.TryGetProperty("type", out var ty) || ty.ValueKind != JsonValueKind.String)
                     throw Fail(r, $"a behaviour of state '{name}' has no \"type\"");
                 string fields = b.TryGetProperty("fields", out var f) ? f.GetRawText() : "{}";
                 behaviours.Add(new StateBehaviourData(ty.GetString()!, fields));

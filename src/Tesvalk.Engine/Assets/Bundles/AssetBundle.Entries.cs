@@ -35,7 +35,7 @@ public sealed partial class AssetBundle
             return cached;
         var e = _index.Entries[i];
         var bytes = ReadEntry(i);
-        var asset = AssetDecoders.Decode(new AssetDecodeRequest(e.Name, e.Kind, bytes, $"{sourceName}:{e.Name}", resolver));
+        var asset = AssetDecoders.Decode(new AssetDecodeRequest(e.Name, e.Kind, bytes, $"{sourceName}:{e.Name}", lookup));
         _objects[i] = asset;
         return asset;
     }

@@ -37,7 +37,7 @@ public sealed partial class AssetBundle : EngineObject
                 _byKey[key] = list = new List<int>(1);
             list.Add(i);
         }
-        resolver = new BundleAssetResolver(this);
+        lookup = new BundleAssetLookup(this);
     }
 
     /// <summary>The file path or the name given to <see cref="LoadFromMemory"/>; errors mention it.</summary>
@@ -47,7 +47,7 @@ public sealed partial class AssetBundle : EngineObject
     public IReadOnlyList<string> dependencies => _index.Dependencies;
 
     /// <summary>Resolution order for references inside this bundle's assets.</summary>
-    public IAssetResolver resolver { get; }
+    public IAssetLookup lookup { get; }
 
     public bool isUnloaded { get; private set; }
 

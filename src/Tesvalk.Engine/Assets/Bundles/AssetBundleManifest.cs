@@ -99,7 +99,7 @@ public sealed class AssetBundleManifest : EngineAsset
         {
             using var doc = JsonDocument.Parse(bytes);
             var list = new List<KeyValuePair<string, IReadOnlyList<string>>>();
-            if (!doc.RootElement.TryGetProperty("bundles", out var bundles) || bundles.ValueKind != JsonValueKind.Array)
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("bundles", out var bundles) || bundles.ValueKind != JsonValueKind.Array)
                 throw new AssetFormatException(sourceName, "manifest has no \"bundles\" array");
             int i = 0;
             foreach (var b in bundles.EnumerateArray())

@@ -4,10 +4,38 @@ using System.Text;
 namespace Tesvalk.Engine;
 
 /// <summary>
-/// Parses and validates a bundle header and index (layout in <see cref="BundleLayout"/>). Nothing is
-/// trusted before it is checked against the file length: counts are bounded, the index must be
-/// consumed exactly and match its checksum, and every data range must lie inside the data section.
+/// Parses and validates a bundle header and index. Nothing is trusted before it is checked against
+/// the file length: counts are bounded, the index must be consumed exactly and match its checksum,
+/// and every data range must lie inside the data section.
 /// </summary>
+/// <remarks>
+/// The bundle file format (written by <see cref="BundleWriter"/>):
+/// <code>
+/// All integers little-endian. Strings: u16 byte length, then that many bytes of UTF-8.
+///
+/// Header (24 bytes)
+///   0   4  magic "TVAB"
+///   4   2  format version (1)
+///   6   2  flags (0; a reader refuses unknown bits)
+///   8   4  asset count A          (at most 65 536)
+///  12   4  dependency count D     (at most 4 096)
+///  16   4  index length L in bytes; the index starts at byte 24
+///  20   4  CRC-32 (IEEE) of the L index bytes
+/// Index (L bytes, consumed exactly)
+///   string   bundle name (lower-case; may be empty)
+///   A times: string asset name (lower-case project path, unique, not empty)
+///            u8     asset kind (AssetKind)
+///            u32    data offset from the start of the file
+///            u32    data length
+///   D times: string dependency bundle name (lower-case, not empty)
+/// Data (from byte 24 + L to the end of the file)
+///   asset bytes; every range lies inside this section. The writer stores them in index order
+///   without padding.
+/// </code>
+/// The first asset in the index is the bundle's "first asset" (a manifest bundle's manifest, a
+/// single-asset bundle's asset). Names are stored lower-case so that lookups lower-case the
+/// requested name once and compare ordinally.
+/// </remarks>
 internal static class BundleReader
 {
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -76,6 +104,8 @@ internal static class BundleReader
             pos += 9;
             if (offset < dataStart || (long)offset + length > fileLength)
                 throw Fail(sourceName, $"asset '{name}' has bytes {offset} to {(long)offset + length}, outside the data section ({dataStart} to {fileLength})");
+            if (length > int.MaxValue)
+                throw Fail(sourceName, $"asset '{name}' is {length} bytes, more than one asset may hold");
             entries[i] = new BundleEntry(name, (AssetKind)kind, offset, (int)length);
         }
 

@@ -20,11 +20,13 @@ public sealed class Font : EngineAsset
     };
 
     private StbTrueType.stbtt_fontinfo? _info;
+    private readonly FontTables _tables;
     private readonly Dictionary<int, FontFace> _faces = new();
 
-    private Font(string name, StbTrueType.stbtt_fontinfo info, int unitsAscent, int unitsDescent, int unitsLineGap, int unitsPerEm) : base(name)
+    private Font(string name, StbTrueType.stbtt_fontinfo info, FontTables tables, int unitsAscent, int unitsDescent, int unitsLineGap, int unitsPerEm) : base(name)
     {
         _info = info;
+        _tables = tables;
         this.unitsAscent = unitsAscent;
         this.unitsDescent = unitsDescent;
         this.unitsLineGap = unitsLineGap;
@@ -45,17 +47,19 @@ public sealed class Font : EngineAsset
     internal StbTrueType.stbtt_fontinfo Info => _info ?? throw new ObjectDisposedException(nameof(Font), $"The font '{Name}' has been destroyed.");
 
     /// <summary>
-    /// Decodes font file bytes. The table directory and glyph locations are checked against the
-    /// file before the rasteriser sees it, since it reads the tables through raw pointers.
+    /// Decodes font file bytes. The tables are checked against the file before the rasteriser
+    /// sees them (see <see cref="FontTables"/>), since it reads them through raw pointers.
     /// </summary>
     public static Font Decode(string name, byte[] bytes, string? sourceName = null)
     {
         sourceName ??= name;
-        FontFileCheck.Validate(bytes, sourceName);
+        ArgumentNullException.ThrowIfNull(bytes);
+        var data = (byte[])bytes.Clone();
+        var tables = FontTables.Validate(data, sourceName);
         StbTrueType.stbtt_fontinfo info;
         try
         {
-            info = StbTrueType.CreateFont(bytes, 0);
+            info = StbTrueType.CreateFont(data, 0);
         }
         catch (Exception e)
         {
@@ -63,6 +67,15 @@ public sealed class Font : EngineAsset
         }
         if (info is null)
             throw new AssetFormatException(sourceName, "font does not load (missing tables)");
+        if (info.index_map != tables.IndexMap)
+        {
+            info.Dispose();
+            throw new AssetFormatException(sourceName, "bad font file: the character map could not be checked");
+        }
+        // Kerning comes from the checked 'kern' table only; the 'GPOS' walk is not bounds-checked.
+        info.gpos = 0;
+        if (!tables.KernUsable)
+            info.kern = 0;
         int ascent, descent, lineGap;
         unsafe
         {
@@ -75,7 +88,7 @@ public sealed class Font : EngineAsset
             info.Dispose();
             throw new AssetFormatException(sourceName, "font has no usable metrics (units per em or ascent and descent)");
         }
-        return new Font(name, info, ascent, descent, lineGap, unitsPerEm);
+        return new Font(name, info, tables, ascent, descent, lineGap, unitsPerEm);
     }
 
     /// <summary>Reads a font file; errors name the path.</summary>
@@ -105,7 +118,15 @@ public sealed class Font : EngineAsset
 
     public bool HasCharacter(char c) => HasCharacter((int)c);
 
-    internal int GlyphIndex(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(Info, codepoint);
+    /// <summary>The glyph for a code point, or 0 when the font lacks it or its outline is damaged.</summary>
+    internal int GlyphIndex(int codepoint)
+    {
+        int index = StbTrueType.stbtt_FindGlyphIndex(Info, codepoint);
+        return index > 0 && _tables.IsGlyphSafe(index) ? index : 0;
+    }
+
+    /// <summary>Whether the rasteriser may read this glyph's outline.</summary>
+    internal bool IsGlyphSafe(int index) => _tables.IsGlyphSafe(index);
 
     /// <summary>The face at <paramref name="pixelSize"/> pixels per em (1 … 512), made once and kept.</summary>
     public FontFace GetFace(int pixelSize)

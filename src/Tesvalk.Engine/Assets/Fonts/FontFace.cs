@@ -121,6 +121,13 @@ public sealed class FontFace
         if (_byGlyphIndex.TryGetValue(index, out var shared))
             return shared with { codepoint = codepoint };
         var info = _font.Info;
+        if (!_font.IsGlyphSafe(index))
+        {
+            // Even the font's missing-glyph shape is damaged: an empty glyph half an em wide.
+            var empty = new Glyph(codepoint, index, pixelSize * 0.5f, 0, 0, 0, 0, default, false);
+            _byGlyphIndex[index] = empty;
+            return empty;
+        }
         int advanceUnits, lsb, x0, y0, x1, y1;
         unsafe
         {
@@ -128,6 +135,10 @@ public sealed class FontFace
             StbTrueType.stbtt_GetGlyphBitmapBox(info, index, scale, scale, &x0, &y0, &x1, &y1);
         }
         int w = Math.Max(0, x1 - x0), h = Math.Max(0, y1 - y0);
+        // A box far beyond the em square comes from damaged bounds; drawing it would fill the atlas.
+        int limit = 4 * pixelSize + 16;
+        if (w > limit || h > limit)
+            w = h = 0;
         var rect = new RectInt(0, 0, 0, 0);
         if (w > 0 && h > 0)
         {

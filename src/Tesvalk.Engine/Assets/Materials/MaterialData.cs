@@ -41,7 +41,7 @@ public static class MaterialData
                     continue;
                 }
                 string path = value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Fail(r, $"material texture '{name}' is not a reference text");
-                var texture = r.Resolver.Resolve(path, typeof(Texture)) as Texture
+                var texture = r.Lookup.Resolve(path, typeof(Texture)) as Texture
                     ?? throw Fail(r, $"material texture '{name}' refers to '{path}', which was not found");
                 m.SetTexture(name, texture);
             }

@@ -98,7 +98,7 @@ public static class SpriteData
         int imageStart = 8 + (int)metaLength;
         if (textureRef is not null)
         {
-            texture = r.Resolver.Resolve(textureRef, typeof(Texture2D)) as Texture2D
+            texture = r.Lookup.Resolve(textureRef, typeof(Texture2D)) as Texture2D
                 ?? throw new AssetFormatException(r.SourceName, $"sprite texture '{textureRef}' was not found");
         }
         else

@@ -1,5 +1,3 @@
-using Tesvalk.Engine.Tweens;
-
 namespace Tesvalk.Engine.UI;
 
 /// <summary>
@@ -17,7 +15,6 @@ public static class CanvasSystem
     private static readonly Action s_layout = RunLayout;
     private static readonly Action s_draw = RunDraw;
     private static readonly Action s_events = () => EventSystem.current?.Process();
-    private static readonly Action s_tweens = () => TweenRunner.Update(Time.deltaTime, Time.unscaledDeltaTime);
 
     /// <summary>The draw list built by the last layout phase.</summary>
     public static UIDrawList drawList => s_drawList;
@@ -35,8 +32,6 @@ public static class CanvasSystem
         engine.PointerEvents.Add(s_events);
         engine.Layout.Add(s_layout);
         engine.Draw.Add(s_draw);
-        engine.Tweens.Add(s_tweens);
-        TweenRunner.ExceptionHandler ??= e => EngineLog.LogException(e);
     }
 
     internal static void Add(Canvas canvas)

@@ -19,6 +19,7 @@ public sealed partial class EventSystem : UIComponent
     private bool _hasLastPosition;
     private SceneObject? _selected;
     private bool _selecting;
+    private SceneObject? _lastPressed;
 
     /// <summary>The most recently enabled event system that is still enabled.</summary>
     public static EventSystem? current => s_systems.Count > 0 ? s_systems[^1] : null;
@@ -144,9 +145,14 @@ public sealed partial class EventSystem : UIComponent
         bool released = !held && _wasHeld;
         _wasHeld = held;
 
+        // A pointer that arrives and presses in one frame enters before it presses.
+        if (!data.dragging) HandleEnterExit(data, over);
         if (pressed) Press(data, over);
-        if (released) Release(data, over);
-        if (!held || !data.dragging) HandleEnterExit(data, over);
+        if (released)
+        {
+            Release(data, over);
+            HandleEnterExit(data, over);
+        }
         if (held) Drag(data);
         if (data.IsScrolling() && over is not null)
         {
@@ -170,10 +176,11 @@ public sealed partial class EventSystem : UIComponent
         var pressHandler = EventRouter.ExecuteHierarchy(over, data, EventRouter.pointerDownHandler)
                            ?? EventRouter.GetEventHandler<IPointerClickHandler>(over);
         float now = Time.unscaledTime;
-        if (pressHandler is not null && ReferenceEquals(pressHandler, data.pointerPress) && now - data.clickTime < multiClickTime) data.clickCount++;
+        if (pressHandler is not null && ReferenceEquals(pressHandler, _lastPressed) && now - data.clickTime < multiClickTime) data.clickCount++;
         else data.clickCount = 1;
         data.clickTime = now;
         data.pointerPress = pressHandler;
+        _lastPressed = pressHandler;
         data.rawPointerPress = over;
         data.pointerDrag = EventRouter.GetEventHandler<IDragHandler>(over);
         if (data.pointerDrag is not null) EventRouter.Execute(data.pointerDrag, data, EventRouter.initializePotentialDrag);
@@ -203,6 +210,8 @@ public sealed partial class EventSystem : UIComponent
         {
             EventRouter.Execute(drag, data, EventRouter.beginDragHandler);
             data.dragging = true;
+            // A press that turned into a drag is no click.
+            data.eligibleForClick = false;
         }
         if (!data.dragging) return;
         if (!ReferenceEquals(data.pointerPress, drag))

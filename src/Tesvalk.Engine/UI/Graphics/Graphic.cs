@@ -97,7 +97,7 @@ public abstract partial class Graphic : UIComponent
     /// <summary>The nearest enabled canvas on this object or above it, or null.</summary>
     public Canvas? canvas => IsDestroyed ? null : Canvas.FindNearest(transform);
 
-    /// <summary>The nearest canvas's index in drawing order among the graphics drawn last frame; -1 when not drawn.</summary>
+    /// <summary>Index of this graphic in the last draw list; -1 when it was not drawn.</summary>
     public int depth { get; internal set; } = -1;
 
     public void SetAllDirty()

@@ -1,0 +1,89 @@
+using BenchmarkDotNet.Attributes;
+using Tesvalk.Engine;
+using Tesvalk.Engine.UI;
+
+namespace Tesvalk.Benchmarks.UI;
+
+/// <summary>
+/// A 1080 × 1920 canvas of 2,000 images and 500 labels of 20 glyphs: rebuilding every mesh, a layout
+/// phase with nothing changed (must not allocate), a pointer hit test over all of it, and a plain
+/// loop over as many quads for reference.
+/// </summary>
+[MemoryDiagnoser]
+public class CanvasBenchmarks
+{
+    private Tesvalk.Engine.Engine _engine = null!;
+    private readonly List<Graphic> _graphics = new();
+    private readonly List<Graphic> _hits = new();
+    private UIVertex[] _plain = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _engine = new Tesvalk.Engine.Engine();
+        Screen.SetSize(1080, 1920);
+        var font = Font.LoadSystemSansSerif() ?? throw new InvalidOperationException("needs DejaVu Sans");
+        var canvas = new SceneObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
+        var sprite = Sprite.Create(new Texture2D(64, 64));
+        for (int i = 0; i < 2000; i++)
+        {
+            var o = new SceneObject($"Image{i}", typeof(RectTransform));
+            o.transform.SetParent(canvas.transform, false);
+            var rt = (RectTransform)o.transform;
+            rt.sizeDelta = new Vector2(40f, 40f);
+            rt.anchoredPosition = new Vector2(i % 25 * 42f - 500f, i / 25 * 22f - 900f);
+            var image = o.AddComponent<Image>();
+            image.sprite = sprite;
+            _graphics.Add(image);
+        }
+        for (int i = 0; i < 500; i++)
+        {
+            var o = new SceneObject($"Label{i}", typeof(RectTransform));
+            o.transform.SetParent(canvas.transform, false);
+            var rt = (RectTransform)o.transform;
+            rt.sizeDelta = new Vector2(300f, 30f);
+            rt.anchoredPosition = new Vector2(i % 3 * 320f - 320f, i / 3 * 11f - 900f);
+            var text = o.AddComponent<Text>();
+            text.font = font;
+            text.fontSize = 20;
+            text.text = $"Label number {i:D5} ok";
+            _graphics.Add(text);
+        }
+        CanvasSystem.RunLayout();
+        _plain = new UIVertex[2500 * 4];
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _engine.Dispose();
+
+    [Benchmark]
+    public void RebuildAllMeshes()
+    {
+        foreach (var g in _graphics) g.SetVerticesDirty();
+        CanvasSystem.RunLayout();
+    }
+
+    [Benchmark]
+    public void LayoutWithNothingChanged() => CanvasSystem.RunLayout();
+
+    [Benchmark]
+    public int HitTestOver2500Graphics()
+    {
+        CanvasSystem.RaycastAll(new Vector2(540f, 960f), _hits);
+        return _hits.Count;
+    }
+
+    [Benchmark(Baseline = true)]
+    public float PlainLoopOverAsManyQuads()
+    {
+        var v = _plain;
+        float sum = 0f;
+        for (int i = 0; i < v.Length; i++)
+        {
+            v[i].position = new Vector3(i, i * 0.5f, 0f);
+            v[i].color = new Color32(255, 255, 255, 255);
+            sum += v[i].position.x;
+        }
+        return sum;
+    }
+}
