@@ -15,11 +15,10 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
 {
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
-    private readonly Engine.Engine _engine;
+    private readonly FocusTracker _focus;
     private readonly StringBuilder _typed = new();
-    private bool _focused = true;
 
-    public RaylibInputSource(Engine.Engine engine) => _engine = engine;
+    public RaylibInputSource(Engine.Engine engine) => _focus = new FocusTracker(engine.SetApplicationPaused);
 
     /// <summary>The state read by the last <see cref="Poll"/>.</summary>
     public InputState State { get; } = new();
@@ -77,20 +76,12 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
         }
         _typed.Clear();
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
-        {
-            if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF) and not 0x7F)
-                _typed.Append(char.ConvertFromUtf32(c));
-        }
-        // Editing keys that input fields read as characters.
+            TypedText.AppendCodepoint(_typed, c);
+        // Editing keys that input fields read as characters; held backspace repeats.
         if (s.KeysPressed.Contains(8) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) _typed.Append('\b');
         if (s.KeysPressed.Contains(13) || s.KeysPressed.Contains(271)) _typed.Append('\n');
         s.TypedText = _typed.ToString();
 
-        bool focused = Raylib.IsWindowFocused();
-        if (focused != _focused)
-        {
-            _focused = focused;
-            _engine.SetApplicationPaused(!focused);
-        }
+        _focus.Update(Raylib.IsWindowFocused());
     }
 }
