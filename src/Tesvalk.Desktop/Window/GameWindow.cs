@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tesvalk.Desktop.Audio;
 using Tesvalk.Desktop.Input;
 using Tesvalk.Desktop.Rendering;
 using Tesvalk.Engine;
@@ -61,12 +62,15 @@ internal sealed class GameWindow
 
         var engine = new Engine.Engine();
         var renderer = new RaylibRenderer(errors);
+        var audio = RaylibAudioOutput.TryOpen();
         var stats = new FrameStats();
         renderer.Presented += stats.AddPresent;
         int exit = CommandLine.Success;
         try
         {
             engine.Renderer = renderer;
+            if (audio is not null)
+                engine.AudioOutput = audio;
             engine.InputSource = new RaylibInputSource(engine);
             BuiltinAssetKinds.Register(engine);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -88,6 +92,7 @@ internal sealed class GameWindow
                     renderer.CaptureNextFrame = image => exit = SaveScreenshot(image, path);
                 stats.BeginFrame();
                 engine.Step(dt);
+                audio?.Pump();
                 stats.EndFrame();
             }
             if (_settings.Stats)
@@ -99,6 +104,7 @@ internal sealed class GameWindow
         finally
         {
             engine.Dispose();
+            audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
             EngineLog.LogMessageReceived -= print;
