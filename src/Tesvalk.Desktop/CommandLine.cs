@@ -23,6 +23,9 @@ public static class CommandLine
         var play = PlayCommand.Create(output, error);
         root.Subcommands.Add(play);
         root.Subcommands.Add(RunCommand.Create(output, error));
+        root.Subcommands.Add(ServeCommand.Create(output, error));
+        root.Subcommands.Add(ScrambleCommand.Create(output, error));
+        root.Subcommands.Add(PackCommand.Create(output, error));
 
         // `play` is the default command: options without a command go to it.
         if (args.Length == 0 || (args[0].StartsWith('-') && args[0] is not ("-h" or "-?" or "--help" or "--version")))

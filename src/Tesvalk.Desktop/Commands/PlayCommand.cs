@@ -18,7 +18,7 @@ internal static class PlayCommand
         var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT (default 1280x720)." };
         var frames = new Option<int?>("--frames") { Description = "Exit after this many frames, each stepping 1/60 s." };
         var screenshot = new Option<string>("--screenshot") { Description = "Write the last frame to this PNG file (with --frames; 60 frames when alone)." };
-        var remoteLua = new Option<string>("--remote-lua") { Description = "Load Lua sources from this development server URL (see `tesvalk serve`)." };
+        var remoteLua = RemoteLuaOption.Create();
         var scene = new Option<string>("--scene") { Description = "The scene to start with (default: the first in game.json)." };
         var stats = new Option<bool>("--stats") { Description = "Run without frame-rate cap and print frame times on exit." };
 
@@ -29,11 +29,6 @@ internal static class PlayCommand
         frames.Validators.Add(r =>
         {
             if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, out int n) && n < 1) r.AddError("--frames must be 1 or more");
-        });
-        remoteLua.Validators.Add(r =>
-        {
-            if (r.Tokens.Count == 1 && !(Uri.TryCreate(r.Tokens[0].Value, UriKind.Absolute, out var u) && u.Scheme is "http" or "https"))
-                r.AddError($"--remote-lua must be an http or https URL, got '{r.Tokens[0].Value}'");
         });
 
         var command = new Command("play", "Open the window and play the game (the default command).")

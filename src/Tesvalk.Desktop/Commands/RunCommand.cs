@@ -2,18 +2,22 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Tesvalk.Engine;
+using Tesvalk.Lua;
 
 namespace Tesvalk.Desktop.Commands;
 
 /// <summary>
-/// `tesvalk run --game DIR [--data DIR] [--scene NAME] [--frames N] [--dt S]`: the game loop headless.
-/// Steps a fixed <c>dt</c> (1/60 s by default) for N frames, or until the game quits (paced to real
-/// time). Each log stream line goes to standard output as "[Kind] text" (Kind being Log, Warning,
-/// Error, Assert or Exception), an exception's stack trace following on indented lines.
+/// `tesvalk run --game DIR [--data DIR] [--scene NAME] [--frames N] [--dt S] [--eval FILE.lua] [--remote-lua URL]`:
+/// the game loop headless. Steps a fixed <c>dt</c> (1/60 s by default) for N frames, or until the game
+/// quits (paced to real time). Each log stream line goes to standard output as "[Kind] text" (Kind
+/// being Log, Warning, Error, Assert or Exception), an exception's stack trace following on indented
+/// lines; Lua's <c>print</c> writes plain lines there too. A Lua environment that fails to start (a
+/// missing or failing bootstrap) is a failed start. <c>--eval</c> runs a Lua file as a chunk in the
+/// game's environment after the first frame (with <c>--frames 0</c>: the first frame, the chunk, exit).
 /// </summary>
 internal static class RunCommand
 {
-    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt);
+    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null);
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -31,12 +35,16 @@ internal static class RunCommand
             if (TryValue<float>(r, out var v) && (!(v > 0) || float.IsInfinity(v))) r.AddError("--dt must be a positive number of seconds");
         });
 
+        var eval = new Option<string>("--eval") { Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
+        var remoteLua = RemoteLuaOption.Create();
+
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt,
+            game, data, scene, frames, dt, eval, remoteLua,
         };
         command.SetAction(parsed => Execute(
-            new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt)),
+            new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua)),
             output, error));
         return command;
     }
@@ -63,6 +71,19 @@ internal static class RunCommand
             error.WriteLine($"run: game folder not found: {settings.Game}");
             return CommandLine.Failed;
         }
+        byte[]? evalChunk = null;
+        if (settings.Eval is not null)
+        {
+            try
+            {
+                evalChunk = File.ReadAllBytes(settings.Eval);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"run: the Lua file can't be read: {settings.Eval}: {e.Message}");
+                return CommandLine.Failed;
+            }
+        }
 
         LogCallback print = (condition, stackTrace, type) =>
         {
@@ -79,8 +100,14 @@ internal static class RunCommand
 
         EngineLog.LogMessageReceived += print;
         var engine = new Engine.Engine();
+        string? previousRemote = ResManager.RemotLuaUrl;
+        CSLuaBridge.PrintSink = line =>
+        {
+            lock (output) output.WriteLine(line);
+        };
         try
         {
+            if (settings.RemoteLua is not null) ResManager.RemotLuaUrl = settings.RemoteLua;
             GameManifest manifest;
             try
             {
@@ -116,13 +143,16 @@ internal static class RunCommand
                 error.WriteLine($"run: {e.Message}");
                 return CommandLine.Failed;
             }
+            if (CSLuaBridge.InitFailure is { } failure) return FailedStart(failure, output, error);
 
             int stepped = 0;
             var clock = Stopwatch.StartNew();
-            while (!Application.isQuitting && (settings.Frames is not { } limit || stepped < limit))
+            while (!Application.isQuitting && (settings.Frames is not { } limit || stepped < limit || (evalChunk is not null && stepped == 0)))
             {
                 engine.Step(settings.Dt);
                 stepped++;
+                if (stepped == 1 && CSLuaBridge.InitFailure is { } late) return FailedStart(late, output, error);
+                if (stepped == 1 && evalChunk is not null && !RunEval(evalChunk, settings.Eval!, output, error)) return CommandLine.Failed;
                 if (settings.Frames is null)
                 {
                     // Paced to real time when running until the game quits, so an idle game idles.
@@ -137,7 +167,58 @@ internal static class RunCommand
         finally
         {
             engine.Dispose();
+            try
+            {
+                CSLuaBridge.Forget();
+            }
+            catch (InvalidOperationException e)
+            {
+                error.WriteLine($"run: the Lua environment was left open: {e.Message}");
+            }
+            CSLuaBridge.PrintSink = null;
+            ResManager.RemotLuaUrl = previousRemote;
             EngineLog.LogMessageReceived -= print;
+        }
+    }
+
+    private static int FailedStart(Exception failure, TextWriter output, TextWriter error)
+    {
+        output.Flush();
+        error.WriteLine($"run: the game failed to start: {failure.Message}");
+        if (failure is LuaScriptException { LuaTraceback: { Length: > 0 } trace }) error.WriteLine(trace);
+        return CommandLine.Failed;
+    }
+
+    /// <summary>Runs the chunk in the game's environment; false (after saying why) when it fails.</summary>
+    private static bool RunEval(byte[] chunk, string file, TextWriter output, TextWriter error)
+    {
+        LuaEnv? env;
+        try
+        {
+            env = CSLuaBridge.luaEnv;
+        }
+        catch (Exception e)
+        {
+            return Fail($"the Lua environment failed to start: {e.Message}", (e as LuaScriptException)?.LuaTraceback);
+        }
+        if (env is null)
+            return Fail("the Lua environment failed to start: " + (CSLuaBridge.InitFailure?.Message ?? "it is not available"), null);
+        try
+        {
+            foreach (var result in env.DoChunk(chunk, Path.GetFileName(file))) (result as LuaTable)?.Release();
+            return true;
+        }
+        catch (LuaScriptException e)
+        {
+            return Fail(e.LuaMessage, e.LuaTraceback);
+        }
+
+        bool Fail(string message, string? traceback)
+        {
+            output.Flush();
+            error.WriteLine($"run: {file}: {message}");
+            if (!string.IsNullOrEmpty(traceback)) error.WriteLine(traceback);
+            return false;
         }
     }
 }

@@ -4,6 +4,7 @@ using Tesvalk.Desktop.Audio;
 using Tesvalk.Desktop.Input;
 using Tesvalk.Desktop.Rendering;
 using Tesvalk.Engine;
+using Tesvalk.Lua;
 
 namespace Tesvalk.Desktop.Window;
 
@@ -66,8 +67,15 @@ internal sealed class GameWindow
         var stats = new FrameStats();
         renderer.Presented += stats.AddPresent;
         int exit = CommandLine.Success;
+        string? previousRemote = ResManager.RemotLuaUrl;
+        CSLuaBridge.PrintSink = line =>
+        {
+            lock (_output) _output.WriteLine(line);
+        };
         try
         {
+            if (_settings.RemoteLua is not null)
+                ResManager.RemotLuaUrl = _settings.RemoteLua;
             engine.Renderer = renderer;
             if (audio is not null)
                 engine.AudioOutput = audio;
@@ -94,6 +102,8 @@ internal sealed class GameWindow
                 engine.Step(dt);
                 audio?.Pump();
                 stats.EndFrame();
+                if (frame == 1)
+                    ReportScriptFailure(errors);
             }
             if (_settings.Stats)
                 _error.WriteLine(stats.Summary(Screen.width, Screen.height));
@@ -104,12 +114,32 @@ internal sealed class GameWindow
         finally
         {
             engine.Dispose();
+            try
+            {
+                CSLuaBridge.Forget();
+            }
+            catch (InvalidOperationException e)
+            {
+                _error.WriteLine($"play: the Lua environment was left open: {e.Message}");
+            }
+            CSLuaBridge.PrintSink = null;
+            ResManager.RemotLuaUrl = previousRemote;
             audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
             EngineLog.LogMessageReceived -= print;
             _output.Flush();
         }
+    }
+
+    // A game whose Lua environment did not boot (missing bootstrap, syntax error) keeps the window
+    // open on its error instead of running on without scripts in silence.
+    private void ReportScriptFailure(ErrorOverlay errors)
+    {
+        if (CSLuaBridge.InitFailure is not { } failure)
+            return;
+        string trace = failure is LuaScriptException { LuaTraceback: { Length: > 0 } t } ? "\n" + t : "";
+        Fail(errors, $"play: the game failed to start: {failure.Message}{trace}");
     }
 
     private void StartGame(Engine.Engine engine, ErrorOverlay errors)

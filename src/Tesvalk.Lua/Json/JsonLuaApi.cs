@@ -95,16 +95,20 @@ internal static unsafe partial class JsonLuaApi
 
     // Allocating calls: suppressed transitions only while the collector is stopped by the caller.
 
-    [LibraryImport(Lib, EntryPoint = "lua_pushlstring"), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    // Allocates through the state's allocator, which may be managed (an environment's memory-limit allocator): keep the GC transition.
+    [LibraryImport(Lib, EntryPoint = "lua_pushlstring"), UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial byte* lua_pushlstring_nogc(nint l, byte* s, nuint len);
 
-    [LibraryImport(Lib, EntryPoint = "lua_createtable"), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    // Allocates through the state's allocator, which may be managed (an environment's memory-limit allocator): keep the GC transition.
+    [LibraryImport(Lib, EntryPoint = "lua_createtable"), UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void lua_createtable_nogc(nint l, int narr, int nrec);
 
-    [LibraryImport(Lib, EntryPoint = "lua_rawset"), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    // Allocates through the state's allocator, which may be managed (an environment's memory-limit allocator): keep the GC transition.
+    [LibraryImport(Lib, EntryPoint = "lua_rawset"), UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void lua_rawset_nogc(nint l, int idx);
 
-    [LibraryImport(Lib, EntryPoint = "lua_rawseti"), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
+    // Allocates through the state's allocator, which may be managed (an environment's memory-limit allocator): keep the GC transition.
+    [LibraryImport(Lib, EntryPoint = "lua_rawseti"), UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void lua_rawseti_nogc(nint l, int idx, long n);
 
     [LibraryImport(Lib, EntryPoint = "lua_setmetatable"), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]

@@ -199,6 +199,34 @@ public class Texture2DTests
             Assert.Equal("textures/bg.png: image is 17000 × 4 pixels, sides of 1 to 16384 expected", e.Message);
     }
 
+    public static TheoryData<string, Func<byte[]>, string> ForgedImages() => new()
+    {
+        // A forged segment length sends the decoder skipping past the end, where it used to spin.
+        { "JPEG segment past the end", () => Patch(Pattern().EncodeToJPG(90), 4, 0x6F, 0x10), "bad JPEG image: marker 0xE0 at byte 2 claims 28432 bytes," },
+        { "JPEG without a frame", () => new byte[] { 0xFF, 0xD8, 0xFF, 0xDA, 0x00, 0x02, 0x00, 0x00, 0x00 }, "bad JPEG image: a scan starts before the frame header" },
+        { "JPEG ending before a scan", () => new byte[] { 0xFF, 0xD8, 0xFF, 0xD9, 0x00, 0x00, 0x00, 0x00 }, "bad JPEG image: the image ends before any scan" },
+        // A forged chunk length in a few hundred bytes used to make the decoder allocate hundreds of megabytes.
+        { "PNG chunk past the end", () => Patch(Pattern().EncodeToPNG(), 33, 0x1E, 0x00, 0x00, 0x00), "bad PNG image: chunk 'IDAT' at byte 33 claims 503316480 bytes," },
+        { "PNG without IHDR first", () => Patch(Pattern().EncodeToPNG(), 12, (byte)'I', (byte)'D', (byte)'A', (byte)'T'), "bad PNG image: the first chunk is 'IDAT', not 'IHDR'" },
+        { "PNG size beyond its bytes", () => PngWithSize(16000, 16000), "image claims 16000 × 16000 pixels, more than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgedImages))]
+    public void Forged_image_headers_are_refused_before_decoding(string caseName, Func<byte[]> bytes, string problem)
+    {
+        _ = caseName;
+        var e = Assert.Throws<AssetFormatException>(() => Texture2D.Decode("x", bytes(), "art/x"));
+
+        Assert.StartsWith("art/x: " + problem, e.Message);
+    }
+
+    private static byte[] Patch(byte[] bytes, int at, params byte[] values)
+    {
+        values.CopyTo(bytes, at);
+        return bytes;
+    }
+
     /// <summary>A PNG whose header claims the given size (its pixel data is that of a 1 × 1 image).</summary>
     private static byte[] PngWithSize(int width, int height)
     {

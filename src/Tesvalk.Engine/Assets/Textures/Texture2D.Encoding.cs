@@ -9,6 +9,8 @@ public sealed partial class Texture2D
     /// <summary>Quality of <see cref="EncodeToJPG()"/> without an argument.</summary>
     public const int DefaultJpgQuality = 75;
 
+    private const long MaxPixelsPerByte = 8300;
+
     /// <summary>
     /// Decodes PNG or JPEG bytes into a new texture. Bad or oversized images raise
     /// <see cref="AssetFormatException"/> naming <paramref name="sourceName"/>.
@@ -81,6 +83,10 @@ public sealed partial class Texture2D
     {
         if (bytes.Length < 8 || !(IsPng(bytes) || IsJpeg(bytes)))
             throw new AssetFormatException(sourceName, "not a PNG or JPEG image");
+        if (IsJpeg(bytes))
+            JpegCheck.Validate(bytes, sourceName);
+        else
+            PngCheck.Validate(bytes, sourceName);
         // The header is read first so that a forged size cannot make the decoder allocate gigabytes.
         ImageInfo? info;
         try
@@ -96,6 +102,11 @@ public sealed partial class Texture2D
             throw new AssetFormatException(sourceName, "image header does not decode");
         if (i.Width < 1 || i.Height < 1 || i.Width > MaxSize || i.Height > MaxSize)
             throw new AssetFormatException(sourceName, $"image is {i.Width} × {i.Height} pixels, sides of 1 to {MaxSize} expected");
+        // Neither format packs more than about 8 200 pixels into a byte (1-bit PNG rows at the
+        // deflate limit of 1032:1), so a size beyond that is a forged header, refused before the
+        // decoder allocates for it.
+        if ((long)i.Width * i.Height > (long)bytes.Length * MaxPixelsPerByte)
+            throw new AssetFormatException(sourceName, $"image claims {i.Width} × {i.Height} pixels, more than {bytes.Length} bytes can hold");
 
         ImageResult image;
         try

@@ -1,0 +1,183 @@
+using Tesvalk.Engine;
+using Tesvalk.Lua;
+using Tesvalk.Lua.Json;
+
+/// <summary>
+/// Owner of the game's one Lua environment: builds it (the "rapidjson" module, the loader through
+/// <see cref="ResManager.LoadLua"/>, the bootstrap module "LuaEnv.CSCallLua") and keeps the
+/// bootstrap's three global functions. Built lazily: the first read of any member runs
+/// <see cref="Init"/> once. Main thread only.
+/// </summary>
+public static class CSLuaBridge
+{
+    public delegate LuaTable NewLuaComponentDelegate(string scriptName, EngineObject host);
+
+    public delegate string GetComponentNameDelegate(string scriptName);
+
+    public delegate bool Bool_LuaTableStringDelegate(LuaTable self, string className);
+
+    /// <summary>The bootstrap module; its file is LuaScripts/LuaEnv/CSCallLua.lua.</summary>
+    public const string BootstrapModule = "LuaEnv.CSCallLua";
+
+    private static LuaEnv? s_luaEnv;
+    private static NewLuaComponentDelegate? s_newLuaComponent;
+    private static GetComponentNameDelegate? s_getComponentName;
+    private static Bool_LuaTableStringDelegate? s_isKindOf;
+    private static bool s_touched;
+
+    /// <summary>The environment, or null before the first build and after <see cref="Dispose"/>.</summary>
+    public static LuaEnv? luaEnv
+    {
+        get
+        {
+            Touch();
+            return s_luaEnv;
+        }
+    }
+
+    /// <summary>"CSCallLua_NewLuaComponent": a new instance table for a script name and its host object.</summary>
+    public static NewLuaComponentDelegate? NewLuaComponent
+    {
+        get
+        {
+            Touch();
+            return s_newLuaComponent;
+        }
+    }
+
+    /// <summary>"CSCallLua_GetCompName": the full class name of the host component to add for a script.</summary>
+    public static GetComponentNameDelegate? GetComponentName
+    {
+        get
+        {
+            Touch();
+            return s_getComponentName;
+        }
+    }
+
+    /// <summary>"CSCallLua_IsKindOf": whether an instance is of a script class or derives from it.</summary>
+    public static Bool_LuaTableStringDelegate? IsKindOf
+    {
+        get
+        {
+            Touch();
+            return s_isKindOf;
+        }
+    }
+
+    /// <summary>Why the last build failed, or null; the command line reports it as a failed start.</summary>
+    public static Exception? InitFailure { get; private set; }
+
+    /// <summary>Where <c>print</c> of the environment writes its lines; null writes them to standard output.</summary>
+    public static Action<string>? PrintSink { get; set; }
+
+    /// <summary>The environment without triggering a build (the tick and the host's own bookkeeping).</summary>
+    internal static LuaEnv? CurrentEnv => s_luaEnv;
+
+    private static void Touch()
+    {
+        if (s_touched) return;
+        s_touched = true;
+        Init();
+    }
+
+    /// <summary>
+    /// Builds the environment if there is none. Fails when the bootstrap module is found nowhere or
+    /// fails to run; the environment is then taken down again, so a later <see cref="Init"/> retries.
+    /// </summary>
+    public static void Init()
+    {
+        s_touched = true;
+        if (s_luaEnv is not null) return;
+        InitFailure = null;
+        var env = new LuaEnv(LuaExportLists.Config);
+        s_luaEnv = env;
+        try
+        {
+            RegisterJson(env);
+            env.AddLoader(name => ResManager.GetInstance().LoadLua(name), ResManager.ModulePath);
+            env.RedirectPrint(line =>
+            {
+                if (PrintSink is { } sink) sink(line);
+                else Console.Out.WriteLine(line);
+            });
+
+            byte[] bootstrap = ResManager.GetInstance().LoadLua(BootstrapModule)
+                ?? throw new InvalidOperationException(
+                    $"The bootstrap module {BootstrapModule} was found nowhere: no {ResManager.ModulePath(BootstrapModule)} "
+                    + (string.IsNullOrEmpty(ResManager.RemotLuaUrl) ? "in the update folder or the built-in resources." : "on the script server " + ResManager.RemotLuaUrl + "."));
+            object?[] results;
+            try
+            {
+                results = env.DoChunk(bootstrap, BootstrapModule);
+            }
+            catch (LuaScriptException e)
+            {
+                throw new LuaScriptException($"The bootstrap module {BootstrapModule} failed to run: {e.LuaMessage}", e.LuaTraceback, e);
+            }
+            foreach (var r in results) (r as LuaTable)?.Release();
+
+            s_newLuaComponent = env.Global<NewLuaComponentDelegate>("CSCallLua_NewLuaComponent");
+            s_getComponentName = env.Global<GetComponentNameDelegate>("CSCallLua_GetCompName");
+            s_isKindOf = env.Global<Bool_LuaTableStringDelegate>("CSCallLua_IsKindOf");
+        }
+        catch (Exception e)
+        {
+            InitFailure = e;
+            DropCallables(env);
+            s_luaEnv = null;
+            try
+            {
+                env.Dispose();
+            }
+            catch (InvalidOperationException)
+            {
+                // Something of the half-built environment is still held; it is left to the collector.
+            }
+            throw;
+        }
+    }
+
+    /// <summary>Drops the three callables and disposes the environment (refused while other host-held callables are alive).</summary>
+    public static void Dispose()
+    {
+        var env = s_luaEnv;
+        DropCallables(env);
+        if (env is null) return;
+        env.Dispose();
+        s_luaEnv = null;
+    }
+
+    /// <summary><see cref="Dispose"/> then <see cref="Init"/>: a fresh environment whose bootstrap has run again.</summary>
+    public static void ReStart()
+    {
+        Dispose();
+        Init();
+    }
+
+    private static unsafe void RegisterJson(LuaEnv env) => env.RegisterNativeModule("rapidjson", RapidJsonModule.Opener);
+
+    private static void DropCallables(LuaEnv? env)
+    {
+        env?.Release(s_newLuaComponent);
+        env?.Release(s_getComponentName);
+        env?.Release(s_isKindOf);
+        s_newLuaComponent = null;
+        s_getComponentName = null;
+        s_isKindOf = null;
+    }
+
+    /// <summary>
+    /// Disposes whatever exists and re-arms the lazy first build, for a host that runs one game after
+    /// another in one process (the command line in tests, the tests themselves).
+    /// </summary>
+    public static void Forget()
+    {
+        Dispose();
+        s_touched = false;
+        InitFailure = null;
+    }
+
+    /// <summary>Releases a callable of the current environment (a no-op for null or a foreign one).</summary>
+    internal static void Release(Delegate? callable) => s_luaEnv?.Release(callable);
+}

@@ -1,0 +1,86 @@
+using System.Text.RegularExpressions;
+using Tesvalk.Engine;
+using Tesvalk.Engine.Tweens;
+using Tesvalk.Lua;
+
+/// <summary>
+/// What scripts may see of the host: the exported types (reached as <c>CS.&lt;full name&gt;</c>), the
+/// delegate shapes a Lua function may be converted to, and members the binding must leave out.
+/// Every type that scripts call into is listed here as it is written; a type missing from this list
+/// simply does not exist for scripts.
+/// </summary>
+public static class LuaExportLists
+{
+    /// <summary>Types reachable from scripts, host types first, then engine, tweening and standard library types.</summary>
+    public static IReadOnlyList<Type> ExportedTypes { get; } =
+    [
+        // Lua host and resources
+        typeof(LuaComponent), typeof(CSLuaEnvComponent), typeof(GameObjectLuaCompExt), typeof(ILuaComponent),
+        typeof(ResManager),
+        // Archives and integrity
+        typeof(ZipUtility), typeof(Crypto), typeof(Common),
+        // Diagnostics
+        typeof(Vek.Log),
+        // Events shared by scripts and host code
+        typeof(EventCenter), typeof(IEventEmitter), typeof(EventParams),
+        // Fixed-point math
+        typeof(IntMath), typeof(VInt), typeof(VInt2), typeof(VInt3), typeof(VFactor),
+
+        // Engine values
+        typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion), typeof(Color), typeof(Color32),
+        typeof(Rect), typeof(Ray), typeof(Ray2D), typeof(Bounds), typeof(Keyframe), typeof(AnimationCurve), typeof(GameMath),
+        // Engine scene
+        typeof(EngineObject), typeof(SceneObject), typeof(Component), typeof(Behaviour), typeof(ScriptBehaviour),
+        typeof(Transform), typeof(RectTransform), typeof(Space),
+        // Engine drawing and animation assets
+        typeof(Material), typeof(Shader), typeof(Texture), typeof(Texture2D), typeof(RenderTexture), typeof(Sprite),
+        typeof(TextureWrapMode), typeof(FilterMode), typeof(Font), typeof(AnimationClip), typeof(AnimatorController),
+        // Input, device, application and time
+        typeof(Screen), typeof(ScreenOrientation), typeof(SleepTimeout), typeof(SystemInfo), typeof(RuntimePlatform),
+        typeof(Application), typeof(Time), typeof(EngineLog), typeof(LogType),
+        // Routines and waits
+        typeof(YieldInstruction), typeof(WaitForSeconds), typeof(WaitForSecondsRealtime), typeof(WaitForEndOfFrame),
+        typeof(AsyncOperation), typeof(Routine),
+        // Assets
+        typeof(Resources), typeof(TextAsset), typeof(AudioClip),
+        // Web
+        typeof(WebRequest),
+        // Tweening
+        typeof(TweenFactory), typeof(Tween), typeof(Tweener), typeof(Sequence), typeof(TweenSettings), typeof(Ease), typeof(LoopType),
+
+        // Standard library
+        typeof(object), typeof(Convert), typeof(DateTime), typeof(TimeSpan), typeof(GC), typeof(Directory),
+        typeof(DirectoryInfo), typeof(FileSystemInfo), typeof(MemoryStream), typeof(Regex), typeof(Uri), typeof(List<int>),
+        typeof(Action), typeof(Action<string>), typeof(Action<byte[]>),
+    ];
+
+    /// <summary>Delegate shapes a Lua function converts to: the standard ones and the host's own.</summary>
+    public static IReadOnlyList<Type> CallableShapes { get; } =
+    [
+        .. LuaExportConfig.StandardShapes,
+        typeof(LuaComponent.LuaCallbackDelegate),
+        typeof(LuaComponent.LuaCallbackBoolDelegate),
+        typeof(CSLuaBridge.NewLuaComponentDelegate),
+        typeof(CSLuaBridge.GetComponentNameDelegate),
+        typeof(CSLuaBridge.Bool_LuaTableStringDelegate),
+        typeof(Action<Vector2>),
+        typeof(Action<WebRequest>),
+        typeof(Func<float>),
+        typeof(Nolq.NotificationManager.MsgCallback),
+    ];
+
+    /// <summary>
+    /// Members to leave unbound: [type full name, member, parameter type full names...]. The members
+    /// that exist only on other platforms or in an editor do not exist in this engine, so nothing is
+    /// listed yet.
+    /// </summary>
+    public static IReadOnlyList<IReadOnlyList<string>> ExcludedMembers { get; } = [];
+
+    /// <summary>The lists as the binding layer takes them.</summary>
+    public static LuaExportConfig Config { get; } = new()
+    {
+        ExportedTypes = ExportedTypes,
+        CallableShapes = CallableShapes,
+        ExcludedMembers = ExcludedMembers,
+    };
+}

@@ -1,0 +1,177 @@
+using System.Text.Json;
+using Tesvalk.Engine;
+
+/// <summary>
+/// Builds bundles from a folder of assets, named as the resource manager looks them up. A template
+/// (".prefab") under a big-bundle prefix joins the bundle of its folder below the prefix
+/// (Prefabs/UI/Main.prefab → bundle "prefabs/ui", entry "assets/resources/prefabs/ui/main.prefab");
+/// every other file is a bundle of its own named by its lower-case path without extension
+/// (Textures/Bg.png → bundle "textures/bg"). A bundle depends on the bundles that hold the assets its
+/// assets refer to. The manifest of all bundles is the first asset of the bundle "res". The output
+/// depends only on the input files: names and dependencies are written in ordinal order.
+/// </summary>
+public sealed partial class BundlePacker
+{
+    /// <summary>The manifest's entry name in the bundle "res".</summary>
+    public const string ManifestEntry = "assetbundlemanifest";
+
+    private static readonly JsonDocumentOptions TemplateJson = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 256 };
+
+    public BundlePacker(string assetsFolder)
+    {
+        ArgumentNullException.ThrowIfNull(assetsFolder);
+        AssetsFolder = Path.GetFullPath(assetsFolder);
+    }
+
+    public string AssetsFolder { get; }
+
+    /// <summary>Big-bundle prefixes, as the manager starts with them.</summary>
+    public IReadOnlyList<string> BigBundlePrefixes { get; init; } = [BundleNaming.DefaultBigBundlePrefix];
+
+    /// <summary>Called before each input file is checked, and once more at the end, with (done, total, item).</summary>
+    public Action<int, int, string>? Progress { get; init; }
+
+    /// <summary>
+    /// Checks every asset, then writes the bundles and the manifest bundle under
+    /// <paramref name="outFolder"/> (bundle "textures/bg" → outFolder/textures/bg). Raises
+    /// <see cref="PackException"/> naming the file for input that can't be packed; nothing is written then.
+    /// </summary>
+    public PackResult Pack(string outFolder)
+    {
+        ArgumentNullException.ThrowIfNull(outFolder);
+        if (!Directory.Exists(AssetsFolder)) throw new PackException(AssetsFolder, "the assets folder does not exist");
+        var inputs = Plan(ListInputs());
+        var bundles = inputs.GroupBy(i => i.Bundle, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal).ToList();
+        CheckBundleNames(bundles);
+
+        var byKey = new Dictionary<string, Input>(StringComparer.Ordinal);
+        foreach (var input in inputs) byKey.TryAdd(AssetPaths.LookupKey(input.Relative), input);
+        var checker = new Checker(byKey);
+        for (int i = 0; i < inputs.Count; i++)
+        {
+            Progress?.Invoke(i, inputs.Count, inputs[i].Relative);
+            checker.Check(inputs[i]);
+        }
+
+        var written = new List<(string Name, byte[] Bytes, int Assets, string[] Dependencies)>();
+        var manifestEntries = new List<KeyValuePair<string, IReadOnlyList<string>>>();
+        foreach (var group in bundles)
+        {
+            var dependencies = group.SelectMany(i => i.References)
+                .Select(r => byKey.TryGetValue(AssetPaths.LookupKey(r), out var target) ? target.Bundle : null)
+                .Where(b => b is not null && b != group.Key)
+                .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
+            var writer = new BundleWriter(group.Key);
+            foreach (var input in group.OrderBy(i => i.Entry, StringComparer.Ordinal))
+                writer.Add(input.Entry, input.Kind, input.Bytes);
+            foreach (var d in dependencies) writer.AddDependency(d!);
+            written.Add((group.Key, writer.ToArray(), group.Count(), dependencies!));
+            manifestEntries.Add(new(group.Key, dependencies!));
+        }
+        var manifest = new AssetBundleManifest(manifestEntries);
+        var res = new BundleWriter(BundleNaming.ManifestBundle).Add(ManifestEntry, AssetKind.Manifest, manifest.Encode()).ToArray();
+        written.Add((BundleNaming.ManifestBundle, res, 1, []));
+        written.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+
+        string root = Path.GetFullPath(outFolder);
+        foreach (var (name, bytes, _, _) in written)
+        {
+            string file = Path.Combine(root, name.Replace('/', Path.DirectorySeparatorChar));
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                File.WriteAllBytes(file, bytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new PackException(file, $"the bundle \"{name}\" can't be written: {e.Message}", e);
+            }
+        }
+        Progress?.Invoke(inputs.Count, inputs.Count, "");
+        return new PackResult(written.Select(w => new PackedBundle(w.Name, w.Assets, w.Bytes.LongLength, w.Dependencies)).ToArray());
+    }
+
+    /// <summary>Input files in ordinal order of their lower-case relative paths; hidden files are skipped.</summary>
+    private List<(string Relative, string FullPath)> ListInputs()
+    {
+        var files = new List<(string Relative, string FullPath)>();
+        foreach (var full in Directory.EnumerateFiles(AssetsFolder, "*", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(AssetsFolder, full).Replace('\\', '/');
+            if (relative.Split('/').Any(s => s.StartsWith('.'))) continue;
+            files.Add((relative, full));
+        }
+        files.Sort((a, b) =>
+        {
+            int c = string.CompareOrdinal(a.Relative.ToLowerInvariant(), b.Relative.ToLowerInvariant());
+            return c != 0 ? c : string.CompareOrdinal(a.Relative, b.Relative);
+        });
+        return files;
+    }
+
+    private List<Input> Plan(List<(string Relative, string FullPath)> files)
+    {
+        var inputs = new List<Input>(files.Count);
+        var byEntry = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (relative, full) in files)
+        {
+            string lower = relative.ToLowerInvariant();
+            string withoutExtension = StripExtension(lower);
+            if (withoutExtension.Length == 0 || !BundleNaming.IsSafe(withoutExtension))
+                throw new PackException(full, "the file's name can't be a bundle name");
+            var kind = AssetFileKinds.FromPath(lower);
+            string entry = BundleNaming.EntryName(relative);
+            string bundle = withoutExtension;
+            bool big = false;
+            if (Path.GetExtension(lower) == ".prefab")
+            {
+                var (located, bigEntry) = BundleNaming.Locate(withoutExtension, BigBundlePrefixes);
+                if (bigEntry is not null) (bundle, big) = (located, true);
+            }
+            if (!byEntry.TryAdd(entry, full))
+                throw new PackException(full, $"its name differs only in case from {byEntry[entry]}");
+            inputs.Add(new Input(relative, full, bundle, entry, kind, big));
+        }
+        return inputs;
+    }
+
+    /// <summary>Single-asset bundles must not share a name, nor sit where another bundle's folder is, nor take the manifest's name.</summary>
+    private static void CheckBundleNames(List<IGrouping<string, Input>> bundles)
+    {
+        var names = new HashSet<string>(bundles.Select(b => b.Key), StringComparer.Ordinal);
+        foreach (var group in bundles)
+        {
+            var first = group.First();
+            if (group.Key == BundleNaming.ManifestBundle)
+                throw new PackException(first.FullPath, $"the bundle name \"{BundleNaming.ManifestBundle}\" is kept for the manifest");
+            if (group.Key.StartsWith(BundleNaming.ManifestBundle + "/", StringComparison.Ordinal))
+                throw new PackException(first.FullPath, $"the bundle \"{group.Key}\" would need a folder where the manifest bundle \"{BundleNaming.ManifestBundle}\" is written");
+            if (group.Count() > 1 && group.FirstOrDefault(i => !i.Big) is { } single)
+            {
+                var other = group.First(i => !ReferenceEquals(i, single));
+                throw new PackException(single.FullPath, $"it would be packed as the bundle \"{group.Key}\", like {other.FullPath}");
+            }
+            int slash = group.Key.LastIndexOf('/');
+            while (slash > 0)
+            {
+                string parent = group.Key[..slash];
+                if (names.Contains(parent))
+                    throw new PackException(first.FullPath, $"its bundle \"{group.Key}\" needs a folder \"{parent}\" where the bundle \"{parent}\" is written");
+                slash = parent.LastIndexOf('/');
+            }
+        }
+    }
+
+    private static string StripExtension(string path)
+    {
+        int slash = path.LastIndexOf('/');
+        int dot = path.LastIndexOf('.');
+        return dot > slash + 1 ? path[..dot] : path;
+    }
+
+    private sealed record Input(string Relative, string FullPath, string Bundle, string Entry, AssetKind Kind, bool Big)
+    {
+        public byte[] Bytes { get; set; } = [];
+        public List<string> References { get; } = new();
+    }
+}

@@ -1,0 +1,14 @@
+/// <summary>
+/// The synchronous download used while a remote script server is configured. It has no state of its
+/// own; each download is a <see cref="LoadLuaByWWW"/>.
+/// </summary>
+public sealed class LuaWWWLoad
+{
+    private static LuaWWWLoad? instance;
+
+    /// <summary>The singleton, created on first read (without locking: main thread only).</summary>
+    public static LuaWWWLoad Instance => instance ??= new LuaWWWLoad();
+
+    /// <summary>Downloads <paramref name="path"/> and returns the body, or null when no attempt produced one.</summary>
+    public byte[]? StarLoad(string path) => new LoadLuaByWWW(path).StarLoad();
+}

@@ -1,0 +1,86 @@
+using System.Text;
+using Tesvalk.Engine;
+
+/// <summary>
+/// The resource manager, a component on the child "ResManager" of "ZEZ". This half finds Lua sources,
+/// text and bytes; it reads only the static settings below, so it works before any bundle is loaded.
+/// </summary>
+public partial class ResManager : ScriptBehaviour
+{
+    /// <summary>Folder, inside the writable data folder, that downloaded updates go to.</summary>
+    public const string UPDATE_DIR = "/MOX_UpdateDir/";
+
+    /// <summary>
+    /// Base address of a remote script server; while it is not empty every module is fetched from
+    /// there (address + module path) and nowhere else. Empty by default.
+    /// </summary>
+    public static string? RemotLuaUrl;
+
+    private static ResManager? m_instance;
+
+    /// <summary>The current manager, created under "ZEZ" when there is none or it was destroyed.</summary>
+    public static ResManager GetInstance()
+    {
+        if (m_instance is { IsDestroyed: false } current) return current;
+        m_instance = (ResManager)Common.AddZEZGameObject("ResManager", "ResManager");
+        return m_instance;
+    }
+
+    /// <summary>Creation hook: runs when the manager is added under "ZEZ".</summary>
+    protected override void Awake() => OnManagerAwake();
+
+    /// <summary>The bundle half's start-up, when it is compiled in.</summary>
+    partial void OnManagerAwake();
+
+    /// <summary>"LuaScripts/" + the dotted module name with dots as folders + ".lua" (case kept).</summary>
+    public static string ModulePath(string resName) => "LuaScripts/" + resName.Replace('.', '/') + ".lua";
+
+    /// <summary>The update folder: writable data folder + <see cref="UPDATE_DIR"/>.</summary>
+    private static string UpdateFolder => Application.persistentDataPath + UPDATE_DIR;
+
+    /// <summary>
+    /// The source of a module ("LuaEnv.CSCallLua") ready for Lua: from the remote server when one is
+    /// set (never descrambled, no fallback), else the update folder, else the built-in resources;
+    /// descrambled when it carries the magic, without a leading byte-order mark. Null when found nowhere.
+    /// </summary>
+    public byte[]? LoadLua(string resName)
+    {
+        ArgumentNullException.ThrowIfNull(resName);
+        EngineLog.Log("Try to load Lua: " + resName);
+        string path = ModulePath(resName);
+
+        if (!string.IsNullOrEmpty(RemotLuaUrl))
+            return Common.RemoveBOMRetByte(LuaWWWLoad.Instance.StarLoad(RemotLuaUrl + path));
+
+        byte[]? content;
+        string file = UpdateFolder + path;
+        if (File.Exists(file))
+        {
+            content = File.ReadAllBytes(file);
+        }
+        else
+        {
+            if (Engine.Current.Resources.Load(path, typeof(TextAsset)) is not TextAsset asset) return null;
+            content = asset.bytes;
+        }
+        return Common.RemoveBOMRetByte(EDTCommon.DecryptionFile(EDTCommon.KEY, content));
+    }
+
+    /// <summary>Text of update-folder file <paramref name="resName"/> + ".txt", else of the built-in text resource; null when neither exists.</summary>
+    public string? LoadText(string resName)
+    {
+        ArgumentNullException.ThrowIfNull(resName);
+        string file = UpdateFolder + resName + ".txt";
+        if (File.Exists(file)) return File.ReadAllText(file, Encoding.UTF8);
+        return (Engine.Current.Resources.Load(resName, typeof(TextAsset)) as TextAsset)?.text;
+    }
+
+    /// <summary>Bytes of update-folder file <paramref name="resName"/> + ".bytes", else of the built-in resource; null when neither exists.</summary>
+    public byte[]? LoadBytes(string resName)
+    {
+        ArgumentNullException.ThrowIfNull(resName);
+        string file = UpdateFolder + resName + ".bytes";
+        if (File.Exists(file)) return File.ReadAllBytes(file);
+        return (Engine.Current.Resources.Load(resName, typeof(TextAsset)) as TextAsset)?.bytes;
+    }
+}

@@ -1,0 +1,263 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Tesvalk.Lua.Binding;
+
+namespace Tesvalk.Lua.Callables;
+
+/// <summary>
+/// The target of every delegate made from a Lua function: it holds the function in the registry
+/// and counts as a live callable of its environment until released (explicitly through
+/// <see cref="LuaEnv.Release"/>, or by the next tick after the delegate was collected).
+/// </summary>
+internal abstract class LuaCallable
+{
+    private int _ref;
+
+    protected LuaCallable(LuaEnv env, int reference)
+    {
+        Env = env;
+        _ref = reference;
+        env.OnCallableCreated();
+    }
+
+    internal LuaEnv Env { get; }
+
+    internal void PushFunction(LuaStack s)
+    {
+        if (_ref == 0) throw new LuaBindingException("attempt to use a released callable");
+        s.Reserve(1);
+        s.PushRef(_ref);
+    }
+
+    public void Release()
+    {
+        if (_ref == 0) return;
+        int r = _ref;
+        _ref = 0;
+        Env.ReleaseCallableRef(r);
+        GC.SuppressFinalize(this);
+    }
+
+    ~LuaCallable()
+    {
+        if (_ref != 0) Env.QueueDroppedCallable(_ref);
+    }
+
+    /// <summary>Pushes handler and function; returns the top to restore.</summary>
+    protected LuaStack Begin(int nargs, out int top)
+    {
+        if (_ref == 0) throw new ObjectDisposedException(nameof(LuaCallable), "the callable was released");
+        Env.ThrowIfDisposed();
+        var s = Env.Stack;
+        top = s.Top;
+        s.Reserve(nargs + 3);
+        Env.PushHandler(s);
+        s.PushRef(_ref);
+        return s;
+    }
+
+    protected void Call(LuaStack s, int top, int nargs, int nresults)
+    {
+        try
+        {
+            Env.ProtectedCall(s, top + 1, nargs, nresults);
+        }
+        catch
+        {
+            s.SetTop(top);
+            throw;
+        }
+    }
+
+    protected TR End<TR>(LuaStack s, int top)
+    {
+        try
+        {
+            return LuaMarshal.ReadResult<TR>(Env, s, top + 2, "result of the Lua function")!;
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
+    }
+
+    protected void PushArg<T>(LuaStack s, int top, T value)
+    {
+        try
+        {
+            LuaMarshal.Push(Env, s, value);
+        }
+        catch
+        {
+            s.SetTop(top);
+            throw;
+        }
+    }
+
+    // ---- construction ------------------------------------------------------------------------
+
+    private sealed record Factory(Type TargetType, MethodInfo Invoke);
+
+    private static readonly ConcurrentDictionary<Type, Factory?> s_factories = new();
+
+    public static D Create<D>(LuaEnv env, LuaStack s, int idx) where D : Delegate => (D)Create(env, s, idx, typeof(D));
+
+    /// <summary>A delegate of <paramref name="delegateType"/> calling the Lua function at idx; only listed shapes convert.</summary>
+    public static Delegate Create(LuaEnv env, LuaStack s, int idx, Type delegateType)
+    {
+        Factory? f = env.Types.IsShape(delegateType) ? s_factories.GetOrAdd(delegateType, BuildFactory) : null;
+        if (f is null)
+            throw new LuaConversionException(idx, $"no converter from a Lua function to delegate type {TypeNames.Display(delegateType)}");
+        s.Reserve(1);
+        s.PushCopy(idx);
+        int reference = s.Ref();
+        var target = (LuaCallable)Activator.CreateInstance(f.TargetType, env, reference)!;
+        return Delegate.CreateDelegate(delegateType, target, f.Invoke);
+    }
+
+    private static Factory? BuildFactory(Type delegateType)
+    {
+        MethodInfo? invoke = delegateType.GetMethod("Invoke");
+        if (invoke is null) return null;
+        ParameterInfo[] ps = invoke.GetParameters();
+        if (ps.Length > 4 || ps.Any(p => p.ParameterType.IsByRef || p.ParameterType.IsPointer || p.ParameterType.IsByRefLike)) return null;
+        Type[] args = ps.Select(p => p.ParameterType).ToArray();
+        bool isVoid = invoke.ReturnType == typeof(void);
+        Type open = (isVoid, ps.Length) switch
+        {
+            (true, 0) => typeof(LuaAction),
+            (true, 1) => typeof(LuaAction<>),
+            (true, 2) => typeof(LuaAction<,>),
+            (true, 3) => typeof(LuaAction<,,>),
+            (true, 4) => typeof(LuaAction<,,,>),
+            (false, 0) => typeof(LuaFunc<>),
+            (false, 1) => typeof(LuaFunc<,>),
+            (false, 2) => typeof(LuaFunc<,,>),
+            (false, 3) => typeof(LuaFunc<,,,>),
+            _ => typeof(LuaFunc<,,,,>),
+        };
+        Type[] typeArgs = isVoid ? args : [.. args, invoke.ReturnType];
+        Type closed = typeArgs.Length == 0 ? open : open.MakeGenericType(typeArgs);
+        return new Factory(closed, closed.GetMethod("Invoke")!);
+    }
+}
+
+internal sealed class LuaAction(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public void Invoke()
+    {
+        var s = Begin(0, out int top);
+        Call(s, top, 0, 0);
+        s.SetTop(top);
+    }
+}
+
+internal sealed class LuaAction<T1>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public void Invoke(T1 a1)
+    {
+        var s = Begin(1, out int top);
+        PushArg(s, top, a1);
+        Call(s, top, 1, 0);
+        s.SetTop(top);
+    }
+}
+
+internal sealed class LuaAction<T1, T2>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public void Invoke(T1 a1, T2 a2)
+    {
+        var s = Begin(2, out int top);
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        Call(s, top, 2, 0);
+        s.SetTop(top);
+    }
+}
+
+internal sealed class LuaAction<T1, T2, T3>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public void Invoke(T1 a1, T2 a2, T3 a3)
+    {
+        var s = Begin(3, out int top);
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        PushArg(s, top, a3);
+        Call(s, top, 3, 0);
+        s.SetTop(top);
+    }
+}
+
+internal sealed class LuaAction<T1, T2, T3, T4>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public void Invoke(T1 a1, T2 a2, T3 a3, T4 a4)
+    {
+        var s = Begin(4, out int top);
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        PushArg(s, top, a3);
+        PushArg(s, top, a4);
+        Call(s, top, 4, 0);
+        s.SetTop(top);
+    }
+}
+
+internal sealed class LuaFunc<TR>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public TR Invoke()
+    {
+        var s = Begin(0, out int top);
+        Call(s, top, 0, 1);
+        return End<TR>(s, top);
+    }
+}
+
+internal sealed class LuaFunc<T1, TR>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public TR Invoke(T1 a1)
+    {
+        var s = Begin(1, out int top);
+        PushArg(s, top, a1);
+        Call(s, top, 1, 1);
+        return End<TR>(s, top);
+    }
+}
+
+internal sealed class LuaFunc<T1, T2, TR>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public TR Invoke(T1 a1, T2 a2)
+    {
+        var s = Begin(2, out int top);
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        Call(s, top, 2, 1);
+        return End<TR>(s, top);
+    }
+}
+
+internal sealed class LuaFunc<T1, T2, T3, TR>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public TR Invoke(T1 a1, T2 a2, T3 a3)
+    {
+        var s = Begin(3, out int top);
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        PushArg(s, top, a3);
+        Call(s, top, 3, 1);
+        return End<TR>(s, top);
+    }
+}
+
+internal sealed class LuaFunc<T1, T2, T3, T4, TR>(LuaEnv env, int reference) : LuaCallable(env, reference)
+{
+    public TR Invoke(T1 a1, T2 a2, T3 a3, T4 a4)
+    {
+        var s = Begin(4, out int top);
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        PushArg(s, top, a3);
+        PushArg(s, top, a4);
+        Call(s, top, 4, 1);
+        return End<TR>(s, top);
+    }
+}

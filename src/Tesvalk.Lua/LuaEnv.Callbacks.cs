@@ -1,0 +1,160 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Tesvalk.Lua.Binding;
+using static Tesvalk.Lua.Native.LuaNative;
+
+namespace Tesvalk.Lua;
+
+public sealed unsafe partial class LuaEnv
+{
+    internal static delegate* unmanaged[Cdecl]<nint, int> DispatchPtr => &Dispatch;
+    internal static delegate* unmanaged[Cdecl]<nint, int> GcPtr => &CollectUserdata;
+
+    /// <summary>
+    /// Entry point of every host function called from Lua (upvalue 1 is its index). It must never
+    /// let Lua raise: failures come back as (ERR, message, level) for the Lua wrapper to raise.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Dispatch(nint L)
+    {
+        LuaEnv env = FromState(L);
+        var s = new LuaStack(L);
+        s.TryToInteger(lua_upvalueindex(1), out long id);
+        nint prevState = env.CurrentState;
+        env.CurrentState = L;
+        int prevEnforce = env._alloc.Ptr->Enforce;
+        env._alloc.Ptr->Enforce = 0;
+        try
+        {
+            return env.Functions[(int)id].Invoke(env, s);
+        }
+        catch (Exception ex)
+        {
+            return env.PushError(s, ex);
+        }
+        finally
+        {
+            env.CurrentState = prevState;
+            env._alloc.Ptr->Enforce = prevEnforce;
+        }
+    }
+
+    /// <summary>__gc of host-object userdata: frees the object's slot (only if the slot still belongs to this userdata).</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int CollectUserdata(nint L)
+    {
+        try
+        {
+            LuaEnv env = FromState(L);
+            env.Objects.OnCollected(new LuaStack(L).ToUserdata(1));
+        }
+        catch
+        {
+            // Nothing may escape into Lua; a slot left behind is only a leak.
+        }
+        return 0;
+    }
+
+    private int PushError(LuaStack s, Exception ex)
+    {
+        string message;
+        int level = 2;
+        switch (ex)
+        {
+            case LuaScriptException lse:
+                // Already a Lua error (with its own position); pass it on unchanged.
+                message = lse.LuaMessage;
+                level = 0;
+                break;
+            case LuaBindingException lbe:
+                message = lbe.Message;
+                break;
+            case LuaStackOverflowException:
+                message = "stack overflow";
+                break;
+            default:
+                message = $"{ex.GetType().FullName}: {ex.Message}";
+                break;
+        }
+        s.SetTop(0);
+        s.PushLightUserdata(ErrSentinel);
+        s.PushString(message);
+        s.PushInteger(level);
+        return 3;
+    }
+
+    /// <summary>Registers a host function and returns its index (the Dispatch upvalue).</summary>
+    internal int Register(HostFunction fn)
+    {
+        fn.Id = Functions.Count;
+        Functions.Add(fn);
+        return fn.Id;
+    }
+
+    /// <summary>Pushes the bare C closure of a host function (returns ERR triples on failure).</summary>
+    internal void PushRawFunction(LuaStack s, HostFunction fn)
+    {
+        if (fn.Id < 0) Register(fn);
+        s.PushInteger(fn.Id);
+        s.PushCClosure(DispatchPtr, 1);
+    }
+
+    internal enum WrapKind { NoResult, OneResult, AnyResults }
+
+    /// <summary>Pushes a Lua function that calls the host function and raises its failure.</summary>
+    internal void PushWrappedFunction(LuaStack s, HostFunction fn, WrapKind kind)
+    {
+        s.Reserve(4);
+        int h = PushHandler(s);
+        s.PushRef(kind switch { WrapKind.NoResult => Wrap0Ref, WrapKind.OneResult => Wrap1Ref, _ => WrapNRef });
+        PushRawFunction(s, fn);
+        ProtectedCall(s, h, 1, 1);
+        s.Insert(h);
+        s.Pop(1);
+    }
+
+    /// <summary>Calls a prelude factory (registry ref) with the values on top of the stack and leaves its one result.</summary>
+    internal void CallFactory(LuaStack s, int factoryRef, int nargs)
+    {
+        s.Reserve(2);
+        s.PushRef(factoryRef);
+        s.Insert(-nargs - 1);
+        PushHandler(s);
+        s.Insert(-nargs - 2);
+        int h = s.Top - nargs - 1;
+        ProtectedCall(s, h, nargs, 1);
+        s.Insert(h);
+        s.Pop(1);
+    }
+}
+
+/// <summary>A host operation callable from Lua through <c>Dispatch</c>. Returns the number of results it pushed.</summary>
+internal abstract class HostFunction
+{
+    public int Id = -1;
+
+    public abstract int Invoke(LuaEnv env, LuaStack s);
+}
+
+/// <summary>A failure the binding reports to scripts in its own words (no exception type prefix).</summary>
+internal sealed class LuaBindingException(string message) : Exception(message);
+
+/// <summary>A module loader: name in, loaded chunk (or nil) out.</summary>
+internal sealed class LoaderFunction(Func<string, byte[]?> loader, Func<string, string>? chunkName = null) : HostFunction
+{
+    public override int Invoke(LuaEnv env, LuaStack s)
+    {
+        string? name = s.ToStringRaw(1);
+        if (name is null) return 0;
+        byte[]? source = loader(name);
+        if (source is null)
+        {
+            s.PushNil();
+            return 1;
+        }
+        int status = s.Load(source, "@" + (chunkName?.Invoke(name) ?? name));
+        if (status != LUA_OK)
+            throw new LuaScriptException($"error loading module '{name}': {s.ToStringRaw(-1) ?? "not enough memory"}");
+        return 1;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tesvalk.Lua;
+
+public sealed partial class LuaEnv
+{
+    /// <summary>
+    /// Lua side of the binding. Host functions never raise; they return the sentinel ERR followed
+    /// by the message and the level for <c>error</c>, and the wrappers built here raise it. Each
+    /// wrapper calls <c>error</c> itself, so level 2 names the script line that made the call.
+    /// </summary>
+    private const string PreludeSource = """
+local ERR = ...
+local error, traceback, tostring, type = error, debug.traceback, tostring, type
+local cocreate = coroutine.create
+local H = {}
+local info = {}
+H.info = info
+
+function H.handler(e)
+  info[1] = traceback(nil, 2)
+  return e
+end
+
+function H.get(t, k) return t[k] end
+function H.set(t, k, v) t[k] = v end
+function H.tostring(v) return tostring(v) end
+function H.cocreate(f) return cocreate(f) end
+
+function H.wrap0(raw)
+  return function(...)
+    local r, e, l = raw(...)
+    if r == ERR then error(e, l) end
+  end
+end
+
+function H.wrap1(raw)
+  return function(...)
+    local r, e, l = raw(...)
+    if r == ERR then error(e, l) end
+    return r
+  end
+end
+
+local function check(r, ...)
+  if r == ERR then
+    local e, l = ...
+    error(e, l)
+  end
+  return r, ...
+end
+
+function H.wrapn(raw)
+  return function(...) return check(raw(...)) end
+end
+
+function H.index(methods, getters, fallback)
+  return function(self, k)
+    local m = methods[k]
+    if m ~= nil then return m end
+    local g = getters[k]
+    local r, e, l
+    if g ~= nil then r, e, l = g(self) else r, e, l = fallback(self, k) end
+    if r == ERR then error(e, l) end
+    return r
+  end
+end
+
+function H.newindex(setters, fallback)
+  return function(self, k, v)
+    local s = setters[k]
+    local r, e, l
+    if s ~= nil then r, e, l = s(self, v) else r, e, l = fallback(self, k, v) end
+    if r == ERR then error(e, l) end
+  end
+end
+
+function H.searcher(load)
+  return function(name)
+    local f, e, l = load(name)
+    if f == ERR then error(e, 0) end
+    if f == nil then return "no module '" .. tostring(name) .. "' in host loader" end
+    return f, name
+  end
+end
+
+function H.tablestep(t)
+  if t:MoveNext() then return true, t.Current end
+  return false
+end
+
+local resume, status = coroutine.resume, coroutine.status
+function H.costep(co)
+  local ok, v = resume(co)
+  if not ok then return nil, v, traceback(co) end
+  return status(co) ~= "dead", v
+end
+
+function H.constant(v)
+  return function() return v end
+end
+
+return H
+""";
+}

@@ -1,0 +1,24 @@
+namespace Tesvalk.Lua;
+
+/// <summary>
+/// The one exception type through which Lua errors reach host code: a failed chunk, a failed
+/// call of a callable, a failed protected table access. <see cref="LuaMessage"/> is the Lua error
+/// value as text (position prefix included when Lua added one); <see cref="LuaTraceback"/> is the
+/// Lua stack at the point of the error, when one was taken.
+/// </summary>
+public sealed class LuaScriptException : Exception
+{
+    public LuaScriptException(string luaMessage, string? luaTraceback = null, Exception? inner = null)
+        : base(luaMessage, inner)
+    {
+        LuaMessage = luaMessage;
+        LuaTraceback = luaTraceback;
+    }
+
+    public string LuaMessage { get; }
+
+    public string? LuaTraceback { get; }
+
+    public override string? StackTrace =>
+        LuaTraceback is null ? base.StackTrace : LuaTraceback + Environment.NewLine + base.StackTrace;
+}

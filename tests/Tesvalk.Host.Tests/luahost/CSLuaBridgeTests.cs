@@ -1,0 +1,148 @@
+using Tesvalk.Engine;
+using Tesvalk.Lua;
+
+namespace Tesvalk.Host.Tests;
+
+public sealed class CSLuaBridgeTests : IDisposable
+{
+    private ScriptHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private List<string> Loads => _host.Lines.Where(l => l.StartsWith("Log: Try to load Lua: ")).Select(l => l["Log: Try to load Lua: ".Length..]).ToList();
+
+    [Fact]
+    public void Environment_IsBuiltWhenTheFirstComponentWakes_WithJsonAndTheCustomLoader()
+    {
+        _host.Script("ui.Json", """
+            local json = require("rapidjson")
+            local helper = require("util.helper")
+            return { Awake = function(self) decoded = json.decode('{"n": 41}').n + helper.one end }
+            """).Script("util.helper", "return { one = 1 }");
+        _host.Builtin.Add("LuaScripts/rapidjson.lua", "error('the file must not be used')");
+
+        Assert.Empty(Loads);
+        _host.Bind("J", "ui.Json");
+
+        Assert.Equal(["LuaEnv.CSCallLua", "ui.Json", "util.helper"], Loads);
+        Assert.Equal(42L, _host.Lua("return decoded"));
+    }
+
+    [Fact]
+    public void Init_KeepsAnExistingEnvironment_ReStartBuildsAFreshOneAndRunsTheBootstrapAgain()
+    {
+        CSLuaBridge.Init();
+        var first = CSLuaBridge.luaEnv;
+        _host.Lua("marker = 1");
+        CSLuaBridge.Init();
+        Assert.Same(first, CSLuaBridge.luaEnv);
+
+        CSLuaBridge.ReStart();
+
+        Assert.NotSame(first, CSLuaBridge.luaEnv);
+        Assert.True(first!.IsDisposed);
+        Assert.Null(_host.Lua("return marker"));
+        Assert.Equal(["LuaEnv.CSCallLua", "LuaEnv.CSCallLua"], Loads);
+        Assert.NotNull(CSLuaBridge.NewLuaComponent);
+    }
+
+    [Fact]
+    public void MissingBootstrap_FailsTheBuildNamingTheModule_AndNoComponentBinds()
+    {
+        _host.Dispose();
+        _host = new ScriptHost(withBootstrap: false);
+        _host.Script("ui.A", "return {}");
+
+        var c = _host.Bind("A", "ui.A");
+
+        Assert.Null(c.luaScriptObj);
+        Assert.Null(CSLuaBridge.luaEnv);
+        Assert.Equal(
+            "The bootstrap module LuaEnv.CSCallLua was found nowhere: no LuaScripts/LuaEnv/CSCallLua.lua in the update folder or the built-in resources.",
+            CSLuaBridge.InitFailure!.Message);
+        Assert.Contains(_host.Lines, l => l.StartsWith("Exception: InvalidOperationException: The bootstrap module LuaEnv.CSCallLua"));
+    }
+
+    [Theory]
+    [InlineData("LuaEnv.CSCallLua", "function CSCallLua_NewLuaComponent(\n  return\nend",
+        "The bootstrap module LuaEnv.CSCallLua failed to run: LuaEnv.CSCallLua:2: <name> or '...' expected near 'return'")]
+    [InlineData("ui.Bad", "local x = 1\nlocal = 2",
+        "error loading module 'ui.Bad': LuaScripts/ui/Bad.lua:2: <name> expected near '='")]
+    public void SyntaxErrors_NameTheModuleTheFileAndTheLine(string module, string source, string expected)
+    {
+        _host.Script(module, source);
+        var ex = Assert.Throws<LuaScriptException>(() =>
+        {
+            CSLuaBridge.Init();
+            _host.Lua("require('ui.Bad')");
+        });
+        Assert.Equal(expected, ex.LuaMessage);
+    }
+
+    [Fact]
+    public void Create_ReturnsOneComponentOnAPersistentObject()
+    {
+        var first = CSLuaEnvComponent.Create();
+        var second = CSLuaEnvComponent.Create();
+
+        Assert.Same(first, second);
+        Assert.Equal("CSLuaEnvGo", first.sceneObject.name);
+        Assert.Same(_host.Engine.PersistentScene, first.sceneObject.scene);
+    }
+
+    [Fact]
+    public void Tick_HappensOnceMoreThanTheIntervalPassed_AndNotWhileTimeStandsStill()
+    {
+        CSLuaBridge.Init();
+        CSLuaEnvComponent.Create();
+        var ticks = new List<float>();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            float before = CSLuaEnvComponent.s_lastGCTime;
+            _host.Step(dt: 0.2f);
+            if (CSLuaEnvComponent.s_lastGCTime != before) ticks.Add(CSLuaEnvComponent.s_lastGCTime);
+        }
+        Assert.Equal([0.6f, 1.2f, 1.8f], ticks.Select(t => MathF.Round(t, 3)));
+
+        Time.timeScale = 0;
+        float still = CSLuaEnvComponent.s_lastGCTime;
+        _host.Step(10);
+        Assert.Equal(still, CSLuaEnvComponent.s_lastGCTime);
+    }
+
+    [Fact]
+    public void Reset_DestroysNestedScriptComponentsUnderTheRoot_RebuildsAndLoadsTheSceneWithParam()
+    {
+        const string logDestroy = """
+            return {
+              OnDestroy = function(self) CS.Vek.Log.Info("destroyed " .. self.host.name, "T") end,
+            }
+            """;
+        _host.Script("ui.Part", logDestroy).Script("ui.Next", """
+            return { Awake = function(self) CS.Vek.Log.Info("param " .. CS.CSLuaEnvComponent.Create().param, "T") end }
+            """);
+        _host.Builtin.Add("Scenes/Next.scene", """
+            { "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ], "children": [
+              { "name": "Fresh", "components": [ { "type": "LuaComponent", "luaScriptName": "ui.Next" } ] } ] } ] }
+            """);
+        var outer = _host.Bind("Outer", "ui.Part");
+        var inner = _host.Bind("Inner", "ui.Part", outer.sceneObject);
+        var asleep = new SceneObject("Asleep");
+        asleep.transform.SetParent(inner.transform, false);
+        asleep.SetActive(false);
+        asleep.AddComponent<LuaComponent>().luaScriptName = "ui.Part";
+        var oldEnv = CSLuaBridge.luaEnv;
+
+        _host.Lua("CS.CSLuaEnvComponent.Create():ResetLuaEnvAndLoadScene('Scenes/Next', 'from title')");
+        Assert.Same(oldEnv, CSLuaBridge.luaEnv);
+        _host.Step();
+
+        var said = _host.Lines.Where(l => l.Contains("[T]")).Select(l => l[(l.IndexOf("[T]") + 3)..]).ToList();
+        Assert.Equal(["destroyed Outer", "destroyed Inner", "param from title"], said);
+        Assert.True(outer.IsDestroyed && inner.IsDestroyed);
+        Assert.True(oldEnv!.IsDisposed);
+        Assert.Equal("Next", _host.Engine.ActiveScene.name);
+        Assert.NotNull(SceneObject.Find("Fresh")!.GetComponentLua("ui.Next"));
+        Assert.Equal(2, Loads.Count(m => m == "LuaEnv.CSCallLua"));
+    }
+}
