@@ -50,6 +50,17 @@ function Title:Start()
   self.start = find(self.canvas, "StartButton").transform
   self.ready = true
   Log.Info("Tesvalk", "Title")
+
+  -- The board tile comes from the packaged bundles (or their downloaded copies); loading it here
+  -- says early, on the title, when the bundles are missing.
+  local res = CS.ResManager.GetInstance()
+  local tile = res:LoadUI("Prefabs/Board/Tile")
+  local texture = res:LoadTexture("Textures/Board/Tile")
+  if tile ~= nil and texture ~= nil then
+    Log.Info("board tile " .. tile.name .. " with a " .. texture.width .. "x" .. texture.height .. " texture", "Title")
+  else
+    Log.Waring("board tile not found in the bundles", "Title")
+  end
 end
 
 function Title:listen(path, handler)
