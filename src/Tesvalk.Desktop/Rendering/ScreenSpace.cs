@@ -4,7 +4,8 @@ namespace Tesvalk.Desktop.Rendering;
 
 /// <summary>
 /// Conversions between the engine's screen pixels (origin bottom-left, y up) and the window's
-/// pixels (origin top-left, y down), in which the window library draws and reports the mouse.
+/// pixels (origin top-left, y down), in which the window library reports the mouse and touches.
+/// The device's framebuffer and scissor are bottom-up like the engine, so drawing needs no flip.
 /// </summary>
 internal static class ScreenSpace
 {
@@ -12,7 +13,7 @@ internal static class ScreenSpace
     public static float FlipY(float y, int screenHeight) => screenHeight - y;
 
     public static Vector2 WindowToScreenPoint(float windowX, float windowY, int screenHeight) =>
-        new(windowX, screenHeight - windowY);
+        new(windowX, FlipY(windowY, screenHeight));
 
     /// <summary>
     /// The scissor box, in the bottom-left framebuffer pixels the device expects, that keeps every

@@ -105,6 +105,11 @@ internal sealed class GameWindow
                 if (frame == 1)
                     ReportScriptFailure(errors);
             }
+            if (_settings.Screenshot is { } wanted && frame < _settings.Frames)
+            {
+                _error.WriteLine($"play: the game ended after {frame} frames, before frame {_settings.Frames}; no screenshot was written to {wanted}");
+                exit = CommandLine.Failed;
+            }
             if (_settings.Stats)
                 _error.WriteLine(stats.Summary(Screen.width, Screen.height));
             if (Application.isQuitting && exit == CommandLine.Success)
