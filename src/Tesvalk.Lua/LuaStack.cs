@@ -157,7 +157,7 @@ internal readonly unsafe struct LuaStack(nint state)
 
     public int Load(ReadOnlySpan<byte> chunk, string chunkName)
     {
-        byte[] name = Encoding.UTF8.GetBytes("@" + chunkName + "\0");
+        byte[] name = Encoding.UTF8.GetBytes(chunkName + "\0");
         byte* mode = stackalloc byte[] { (byte)'t', 0 };
         fixed (byte* p = chunk)
         fixed (byte* n = name)

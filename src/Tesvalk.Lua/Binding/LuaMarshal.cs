@@ -95,6 +95,16 @@ internal static unsafe class LuaMarshal
             case decimal v: s.PushNumber((double)v); return;
             case byte[] bytes: s.PushBytes(bytes); return;
             case LuaTable t: t.PushOnto(env, s); return;
+            case Array arr when arr.Rank == 1:
+                // Arrays reach scripts as a sequence table copy (byte arrays as strings, above).
+                s.Reserve(3);
+                s.NewTable(arr.Length, 0);
+                for (int i = 0; i < arr.Length; i++)
+                {
+                    PushObject(env, s, arr.GetValue(i));
+                    s.RawSetI(-2, i + 1);
+                }
+                return;
             case Type t:
                 // A Type reaches scripts only as the type table of an exported type.
                 if (!env.Types.TryPushTypeTable(s, t)) s.PushNil();

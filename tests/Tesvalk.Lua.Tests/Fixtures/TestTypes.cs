@@ -76,6 +76,8 @@ public class Probe
 
     public void Hit(int n) => Hits += n;
 
+    public string Hidden() => "excluded";
+
     public int this[int i]
     {
         get => _slots[i];

@@ -1,0 +1,26 @@
+using Fixture.Api;
+
+namespace Tesvalk.Lua.Tests;
+
+/// <summary>One environment per test class, exporting the fixture types.</summary>
+public sealed class LuaEnvFixture : IDisposable
+{
+    public LuaEnv Env { get; } = new(Shapes.Config);
+
+    public object? Eval(string code) => Env.DoString(code, "chunk") is { Length: > 0 } r ? r[0] : null;
+
+    public string ErrorOf(string code) => Assert.Throws<LuaScriptException>(() => Env.DoString(code, "chunk")).LuaMessage;
+
+    public void Dispose()
+    {
+        Probe.Stored = null;
+        Probe.Combiner = null;
+        Probe.Inner = null;
+        Probe.Routine = null;
+        Probe.Keep = null;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Env.Tick();
+        Env.Dispose();
+    }
+}
