@@ -46,7 +46,7 @@ internal sealed class Overload
 /// overload the invoker runs at once and a failed conversion is reported afterwards; with several,
 /// each is scored by argument count and Lua types and the best one runs.
 /// </summary>
-internal sealed class MethodGroup(string owner, string name, int argBase, Overload[] overloads, bool isConstructor = false) : HostFunction
+internal sealed class MethodGroup(string owner, string name, int argBase, Overload[] overloads, bool isConstructor = false, bool isInstance = false) : HostFunction
 {
     public string Owner { get; } = owner;
     public string Name { get; } = name;
@@ -77,7 +77,12 @@ internal sealed class MethodGroup(string owner, string name, int argBase, Overlo
                 }
             }
         }
-        if (chosen is null) throw new LuaBindingException(NoOverload(env, s));
+        if (chosen is null)
+        {
+            if (isInstance && !LuaMarshal.TryReadHostObject(env, s, 1, out _))
+                throw new LuaBindingException(new MemberInfoText(Owner, Name, false).SelfMissing(env, s));
+            throw new LuaBindingException(NoOverload(env, s));
+        }
         try
         {
             return chosen.Invoker(env, s, nargs);

@@ -264,7 +264,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         s.NewTable();
         foreach (var (name, list) in methods)
         {
-            var group = new MethodGroup(b.LuaName, name, 2, list.ToArray());
+            var group = new MethodGroup(b.LuaName, name, 2, list.ToArray(), isInstance: true);
             env.PushWrappedFunction(s, group, KindFor(list));
             s.RawSetField(-2, name);
         }
