@@ -115,8 +115,8 @@ public class LifetimeTests
         env.DoString("g = CS.Fixture.Api.Probe.MakeGadget('cog') CS.Fixture.Api.Probe.DestroyGadget(g)", "kill");
         Assert.Equal(new object?[] { true, "Fixture.Api.Gadget" }, env.DoString("return g.IsDestroyed, tostring(g)", "look"));
         Assert.Equal("spin:1: attempt to use 'Spin' of a destroyed Fixture.Api.Gadget",
-            Assert.Throws<LuaScriptException>(() => env.DoString("return g:Spin()", "spin")).LuaMessage);
+            Assert.Throws<LuaScriptException>(() => env.DoString("local n = g:Spin() return n", "spin")).LuaMessage);
         Assert.Equal("name:1: attempt to use 'Name' of a destroyed Fixture.Api.Gadget",
-            Assert.Throws<LuaScriptException>(() => env.DoString("return g.Name", "name")).LuaMessage);
+            Assert.Throws<LuaScriptException>(() => env.DoString("local n = g.Name return n", "name")).LuaMessage);
     }
 }
