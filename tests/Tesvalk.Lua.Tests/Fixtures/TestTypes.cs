@@ -159,6 +159,10 @@ public class Probe
 
     public static string FieldOf(LuaTable t, string key) => t.Get<string>(key) ?? "nil";
 
+    public static int Counted;
+
+    public static Action<int> MakeCounter() => v => Counted += v;
+
     public static Action<int>? Stored;
 
     public static void Store(Action<int> f) => Stored = f;
