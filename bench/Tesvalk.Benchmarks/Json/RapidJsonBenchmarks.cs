@@ -1,0 +1,145 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using KeraLua;
+using Tesvalk.Lua.Json;
+
+namespace Tesvalk.Benchmarks.Json;
+
+/// <summary>
+/// The Lua module's decode and encode of a ~1 MB document, each against System.Text.Json alone
+/// doing the same work on the same bytes: a reader loop that takes every value out, and a
+/// writer that writes the same data from plain objects. Target: within 2× of the baseline.
+/// </summary>
+[MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
+public unsafe class RapidJsonBenchmarks
+{
+    private sealed record Item(long Id, string Name, double Score, bool Active, string[] Tags, long X, double Y);
+
+    private Item[] _items = [];
+    private byte[] _document = [];
+    private KeraLua.Lua _lua = null!;
+    private readonly ArrayBufferWriter<byte> _output = new(2 << 20);
+    private Utf8JsonWriter _writer = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var random = new Random(7);
+        _items = Enumerable.Range(0, 5200).Select(i => new Item(
+            i * 7919L, $"item number {i} with a longer name", Math.Round(random.NextDouble() * 1000, 3), i % 3 == 0,
+            [$"tag{i % 17}", "shared", $"ü{i % 5}"], random.NextInt64(-1_000_000, 1_000_000), random.NextDouble())).ToArray();
+        _writer = new Utf8JsonWriter(_output);
+        WriteWithSystemTextJson();
+        _document = _output.WrittenSpan.ToArray();
+
+        _lua = new KeraLua.Lua(openLibs: true) { Encoding = Encoding.UTF8 };
+        _lua.GetGlobal("package");
+        _lua.GetField(-1, "preload");
+        JsonLuaApi.lua_pushcclosure(_lua.Handle, RapidJsonModule.Opener, 0);
+        _lua.SetField(-2, "rapidjson");
+        _lua.Pop(2);
+        fixed (byte* p = _document)
+            JsonLuaApi.lua_pushlstring(_lua.Handle, p, (nuint)_document.Length);
+        _lua.SetGlobal("doc");
+        if (_lua.DoString("json = require('rapidjson'); value = assert(json.decode(doc)); decode = json.decode; encode = json.encode; "
+            + "function copy(v) if type(v) ~= 'table' then return v end local t = {} for k, x in next, v do t[k] = copy(x) end return t end"))
+            throw new InvalidOperationException(_lua.ToString(-1));
+        Console.WriteLine($"// document: {_document.Length} bytes");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _lua.Dispose();
+
+    [Benchmark(Baseline = true), BenchmarkCategory("decode")]
+    public long SystemTextJson_read()
+    {
+        var reader = new Utf8JsonReader(_document);
+        long sum = 0;
+        while (reader.Read())
+        {
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.Number:
+                    sum += reader.TryGetInt64(out long l) ? l : (long)reader.GetDouble();
+                    break;
+                case JsonTokenType.String:
+                case JsonTokenType.PropertyName:
+                    sum += reader.ValueSpan.Length;
+                    break;
+            }
+        }
+        return sum;
+    }
+
+    [Benchmark, BenchmarkCategory("decode")]
+    public int Lua_rapidjson_decode()
+    {
+        _lua.GetGlobal("decode");
+        _lua.GetGlobal("doc");
+        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
+            throw new InvalidOperationException(_lua.ToString(-1));
+        int type = (int)_lua.Type(-1);
+        _lua.Pop(1);
+        return type;
+    }
+
+    // Not a target: the cost of building the same Lua tables in Lua itself, the floor under decode.
+    [Benchmark, BenchmarkCategory("decode")]
+    public int Lua_copy_of_the_decoded_value()
+    {
+        _lua.GetGlobal("copy");
+        _lua.GetGlobal("value");
+        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
+            throw new InvalidOperationException(_lua.ToString(-1));
+        _lua.Pop(1);
+        return 0;
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory("encode")]
+    public int SystemTextJson_write() => WriteWithSystemTextJson();
+
+    [Benchmark, BenchmarkCategory("encode")]
+    public long Lua_rapidjson_encode()
+    {
+        _lua.GetGlobal("encode");
+        _lua.GetGlobal("value");
+        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
+            throw new InvalidOperationException(_lua.ToString(-1));
+        long length = _lua.RawLen(-1);
+        _lua.Pop(1);
+        return length;
+    }
+
+    private int WriteWithSystemTextJson()
+    {
+        _output.ResetWrittenCount();
+        _writer.Reset(_output);
+        _writer.WriteStartArray();
+        foreach (Item item in _items)
+        {
+            _writer.WriteStartObject();
+            _writer.WriteNumber("id"u8, item.Id);
+            _writer.WriteString("name"u8, item.Name);
+            _writer.WriteNumber("score"u8, item.Score);
+            _writer.WriteBoolean("active"u8, item.Active);
+            _writer.WriteStartArray("tags"u8);
+            foreach (string tag in item.Tags)
+                _writer.WriteStringValue(tag);
+            _writer.WriteEndArray();
+            _writer.WriteStartObject("pos"u8);
+            _writer.WriteNumber("x"u8, item.X);
+            _writer.WriteNumber("y"u8, item.Y);
+            _writer.WriteEndObject();
+            _writer.WriteEndObject();
+        }
+        _writer.WriteEndArray();
+        _writer.Flush();
+        return _output.WrittenCount;
+    }
+}

@@ -1,0 +1,143 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Tesvalk.Engine;
+
+namespace Tesvalk.Desktop.Commands;
+
+/// <summary>
+/// `tesvalk run --game DIR [--data DIR] [--scene NAME] [--frames N] [--dt S]`: the game loop headless.
+/// Steps a fixed <c>dt</c> (1/60 s by default) for N frames, or until the game quits (paced to real
+/// time). Each log stream line goes to standard output as "[Kind] text" (Kind being Log, Warning,
+/// Error, Assert or Exception), an exception's stack trace following on indented lines.
+/// </summary>
+internal static class RunCommand
+{
+    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt);
+
+    public static Command Create(TextWriter output, TextWriter error)
+    {
+        var game = new Option<string>("--game") { Description = "The game folder (holding game.json).", Required = true };
+        var data = new Option<string>("--data") { Description = "The writable data folder (default under the user's data folder)." };
+        var scene = new Option<string>("--scene") { Description = "The scene to start with (default: the first in game.json)." };
+        var frames = new Option<int>("--frames") { Description = "Stop after this many frames (default: run until the game quits).", DefaultValueFactory = _ => -1 };
+        var dt = new Option<float>("--dt") { Description = "Seconds per frame.", DefaultValueFactory = _ => 1f / 60f };
+        frames.Validators.Add(r =>
+        {
+            if (!r.Implicit && TryValue<int>(r, out var v) && v < 0) r.AddError("--frames must be 0 or more");
+        });
+        dt.Validators.Add(r =>
+        {
+            if (TryValue<float>(r, out var v) && (!(v > 0) || float.IsInfinity(v))) r.AddError("--dt must be a positive number of seconds");
+        });
+
+        var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
+        {
+            game, data, scene, frames, dt,
+        };
+        command.SetAction(parsed => Execute(
+            new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt)),
+            output, error));
+        return command;
+    }
+
+    // Validators run even when the text did not convert; the parser reports that error itself.
+    private static bool TryValue<T>(System.CommandLine.Parsing.OptionResult result, out T value)
+    {
+        try
+        {
+            value = result.GetValueOrDefault<T>();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            value = default!;
+            return false;
+        }
+    }
+
+    public static int Execute(Settings settings, TextWriter output, TextWriter error)
+    {
+        if (!Directory.Exists(settings.Game))
+        {
+            error.WriteLine($"run: game folder not found: {settings.Game}");
+            return CommandLine.Failed;
+        }
+
+        LogCallback print = (condition, stackTrace, type) =>
+        {
+            lock (output)
+            {
+                output.WriteLine($"[{type}] {condition}");
+                if (type == LogType.Exception && stackTrace.Length > 0)
+                {
+                    foreach (var line in stackTrace.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                        output.WriteLine("    " + line.Trim());
+                }
+            }
+        };
+
+        EngineLog.LogMessageReceived += print;
+        var engine = new Engine.Engine();
+        try
+        {
+            GameManifest manifest;
+            try
+            {
+                manifest = GameManifest.Load(settings.Game);
+            }
+            catch (Exception e) when (e is IOException or SceneLoadException)
+            {
+                error.WriteLine($"run: {e.Message}");
+                return CommandLine.Failed;
+            }
+            if (settings.Data is not null)
+            {
+                try
+                {
+                    Directory.CreateDirectory(settings.Data);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    error.WriteLine($"run: the data folder can't be created: {settings.Data}: {e.Message}");
+                    return CommandLine.Failed;
+                }
+                Application.persistentDataPath = settings.Data;
+            }
+            engine.UseGame(manifest);
+
+            string sceneName = settings.Scene ?? manifest.Scenes[0];
+            try
+            {
+                engine.LoadSceneNow(sceneName);
+            }
+            catch (SceneLoadException e)
+            {
+                error.WriteLine($"run: {e.Message}");
+                return CommandLine.Failed;
+            }
+
+            int stepped = 0;
+            var clock = Stopwatch.StartNew();
+            while (!Application.isQuitting && (settings.Frames is not { } limit || stepped < limit))
+            {
+                engine.Step(settings.Dt);
+                stepped++;
+                if (settings.Frames is null)
+                {
+                    // Paced to real time when running until the game quits, so an idle game idles.
+                    var ahead = TimeSpan.FromSeconds(stepped * (double)settings.Dt) - clock.Elapsed;
+                    if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+                }
+            }
+            output.Flush();
+            error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run: {stepped} frames of {settings.Dt:0.####} s in scene {engine.ActiveScene.name}"));
+            return Application.isQuitting ? Application.exitCode : CommandLine.Success;
+        }
+        finally
+        {
+            engine.Dispose();
+            EngineLog.LogMessageReceived -= print;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace Tesvalk.Engine;
+
+/// <summary>
+/// The running game: platform, its folders, quitting and the log stream event.
+/// Folders: <see cref="dataPath"/> is the game folder (read only), <see cref="streamingAssetsPath"/>
+/// its packaged assets (<c>game/assets</c>, the application data folder), and
+/// <see cref="persistentDataPath"/> the writable data folder.
+/// </summary>
+public static class Application
+{
+    private static string? s_persistentDataPath;
+    private static string? s_createdDataPath;
+    private static string s_dataPath = AppContext.BaseDirectory.TrimEnd('/', '\\');
+    private static string? s_streamingAssetsPath;
+
+    /// <summary>The platform; the desktop reports its operating system. Hosts may set it to run platform code paths in tests.</summary>
+    public static RuntimePlatform platform { get; set; } = DetectPlatform();
+
+    public static bool isMobilePlatform => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+    public static bool isPlaying => true;
+    public static string productName { get; set; } = "Tesvalk";
+    public static string companyName { get; set; } = "Tesvalk";
+    public static string identifier { get; set; } = "com.dure.tesvalk";
+    public static string version { get; set; } = "1.0.0";
+    public static int targetFrameRate { get; set; } = -1;
+    public static bool runInBackground { get; set; } = true;
+
+    /// <summary>
+    /// The writable data folder. Defaults to "&lt;user data folder&gt;/Tesvalk/&lt;productName&gt;"; the folder
+    /// is created on first read. Set it to override (the command line's <c>--data DIR</c>).
+    /// </summary>
+    public static string persistentDataPath
+    {
+        get
+        {
+            string path = s_persistentDataPath ?? Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+                "Tesvalk", productName);
+            if (path != s_createdDataPath)
+            {
+                Directory.CreateDirectory(path);
+                s_createdDataPath = path;
+            }
+            return path.Replace('\\', '/');
+        }
+        set => s_persistentDataPath = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value).TrimEnd('/', '\\');
+    }
+
+    /// <summary>The game folder.</summary>
+    public static string dataPath
+    {
+        get => s_dataPath.Replace('\\', '/');
+        set => s_dataPath = Path.GetFullPath(value).TrimEnd('/', '\\');
+    }
+
+    /// <summary>The application data folder: packaged assets shipped with the game ("&lt;dataPath&gt;/assets" unless set).</summary>
+    public static string streamingAssetsPath
+    {
+        get => (s_streamingAssetsPath ?? Path.Combine(s_dataPath, "assets")).Replace('\\', '/');
+        set => s_streamingAssetsPath = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value).TrimEnd('/', '\\');
+    }
+
+    /// <summary>True once <see cref="Quit(int)"/> was called; the loop that drives the engine stops after the frame.</summary>
+    public static bool isQuitting { get; private set; }
+    public static int exitCode { get; private set; }
+
+    /// <summary>Raised once when quitting is requested.</summary>
+    public static event Action? quitting;
+
+    /// <summary>The log stream; same as <see cref="EngineLog.LogMessageReceived"/>.</summary>
+    public static event LogCallback logMessageReceived
+    {
+        add => EngineLog.LogMessageReceived += value;
+        remove => EngineLog.LogMessageReceived -= value;
+    }
+
+    public static void Quit() => Quit(0);
+
+    public static void Quit(int exitCode)
+    {
+        if (isQuitting) return;
+        isQuitting = true;
+        Application.exitCode = exitCode;
+        quitting?.Invoke();
+    }
+
+    /// <summary>Opens a URL with the platform's handler; headless runs only log it.</summary>
+    public static void OpenURL(string url) => EngineLog.Log($"OpenURL: {url}");
+
+    internal static void ResetRun()
+    {
+        isQuitting = false;
+        exitCode = 0;
+        quitting = null;
+    }
+
+    private static RuntimePlatform DetectPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer :
+        OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
+}

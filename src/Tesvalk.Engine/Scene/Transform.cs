@@ -1,0 +1,200 @@
+using System.Collections;
+
+namespace Tesvalk.Engine;
+
+/// <summary>
+/// Placement of a scene object and its place in the hierarchy: parent and children in sibling order.
+/// Every scene object has exactly one; it can't be removed.
+/// </summary>
+public partial class Transform : Component, IEnumerable<Transform>
+{
+    private Transform? _parent;
+    private readonly List<Transform> _children = new();
+
+    internal Transform() => InitPlacement();
+
+    public Transform? parent
+    {
+        get => _parent;
+        set => SetParent(value, true);
+    }
+
+    /// <summary>The topmost ancestor (itself for a root).</summary>
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null) t = t._parent;
+            return t;
+        }
+    }
+
+    public int childCount => _children.Count;
+
+    public Transform GetChild(int index)
+    {
+        if ((uint)index >= (uint)_children.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"'{name}' has {_children.Count} children");
+        return _children[index];
+    }
+
+    public void SetParent(Transform? newParent) => SetParent(newParent, true);
+
+    /// <summary>
+    /// Moves this transform under <paramref name="newParent"/> (null: a root of its scene), as the last
+    /// child. With <paramref name="worldPositionStays"/> the world position, rotation and scale are kept
+    /// (as far as a scale can be kept under a rotated parent); otherwise the local values are.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays)
+    {
+        if (newParent == _parent) return;
+        if (newParent is not null)
+        {
+            if (newParent == this || newParent.IsChildOf(this))
+                throw new InvalidOperationException($"Can't make '{newParent.name}' the parent of '{name}': it is '{name}' itself or one of its descendants.");
+            if (newParent.IsDestroyed) throw new InvalidOperationException($"Can't parent '{name}' to the destroyed '{newParent.name}'.");
+        }
+        var owner = sceneObject;
+        var world = worldPositionStays ? CaptureWorld() : default;
+        var oldParent = _parent;
+        var formerScene = owner.scene;
+
+        if (oldParent is not null) oldParent._children.Remove(this);
+        else owner.RootScene?.RemoveRoot(this.sceneObject);
+        owner.RootScene = null;
+
+        _parent = newParent;
+        if (newParent is not null) newParent._children.Add(this);
+        else
+        {
+            owner.RootScene = formerScene;
+            formerScene?.AddRoot(owner);
+        }
+
+        if (worldPositionStays) RestoreWorld(world);
+        else MarkDirty();
+
+        oldParent?.sceneObject.SendToScripts(ScriptHooks.OnTransformChildrenChanged);
+        owner.RefreshActive();
+        OnParentChanged();
+        owner.SendToScripts(ScriptHooks.OnTransformParentChanged);
+        newParent?.sceneObject.SendToScripts(ScriptHooks.OnTransformChildrenChanged);
+    }
+
+    /// <summary>Called after the parent changed, before scripts hear of it (rectangle transforms recompute).</summary>
+    private protected virtual void OnParentChanged() { }
+
+    /// <summary>Removes this transform from its parent without any placement change or notification to itself (destruction).</summary>
+    internal void DetachFromParent()
+    {
+        if (_parent is null) return;
+        var p = _parent;
+        p._children.Remove(this);
+        _parent = null;
+        p.sceneObject.SendToScripts(ScriptHooks.OnTransformChildrenChanged);
+    }
+
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            if (t == ancestor) return true;
+        }
+        return false;
+    }
+
+    public int GetSiblingIndex()
+    {
+        if (_parent is not null) return _parent._children.IndexOf(this);
+        return sceneObject.RootScene?.IndexOfRoot(sceneObject) ?? 0;
+    }
+
+    /// <summary>Moves this transform among its siblings; the index is clamped to the sibling range.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null)
+        {
+            sceneObject.RootScene?.MoveRoot(sceneObject, index);
+            return;
+        }
+        var siblings = _parent._children;
+        int current = siblings.IndexOf(this);
+        index = Math.Clamp(index, 0, siblings.Count - 1);
+        if (index == current) return;
+        siblings.RemoveAt(current);
+        siblings.Insert(index, this);
+        _parent.sceneObject.SendToScripts(ScriptHooks.OnTransformChildrenChanged);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Finds a descendant by a relative path of child names ("Panel/Button"); the first match at each step.</summary>
+    public Transform? Find(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var t = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (part == ".") continue;
+            if (part == "..")
+            {
+                t = t._parent;
+                if (t is null) return null;
+                continue;
+            }
+            Transform? next = null;
+            foreach (var c in t._children)
+            {
+                if (c.name == part)
+                {
+                    next = c;
+                    break;
+                }
+            }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>The path of names from <paramref name="ancestor"/> (exclusive) down to this transform.</summary>
+    public string GetPath(Transform? ancestor = null)
+    {
+        var parts = new List<string>();
+        for (var t = this; t is not null && t != ancestor; t = t._parent) parts.Add(t.name);
+        parts.Reverse();
+        return string.Join('/', parts);
+    }
+
+    /// <summary>Unparents every child, keeping their world placement.</summary>
+    public void DetachChildren()
+    {
+        for (int i = _children.Count - 1; i >= 0; i--) _children[i].SetParent(null, true);
+    }
+
+    internal void CopyChildrenTo(List<Transform> into) => into.AddRange(_children);
+
+    internal List<Transform> ChildList => _children;
+
+    /// <summary>Takes the place of <paramref name="old"/> in the hierarchy (a plain transform replaced by a rectangle one).</summary>
+    internal void TakeOver(Transform old)
+    {
+        _parent = old._parent;
+        if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
+        foreach (var c in old._children)
+        {
+            c._parent = this;
+            _children.Add(c);
+        }
+        old._children.Clear();
+        old._parent = null;
+        CopyPlacementFrom(old);
+    }
+
+    public IEnumerator<Transform> GetEnumerator() => _children.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Tesvalk.Engine;
+
+/// <summary>
+/// A game folder's "game.json":
+/// <code>
+/// { "name": "Sample", "resources": "Resources", "scenes": ["Scenes/Main", "Scenes/Level"] }
+/// </code>
+/// "resources" is the built-in resources folder relative to the game folder ("Resources" when
+/// omitted); "scenes" lists scene resource paths without ".scene", the first being the first scene.
+/// A scene is loaded by its path or its last name ("Main").
+/// </summary>
+public sealed class GameManifest
+{
+    public const string FileName = "game.json";
+
+    public string GameFolder { get; private init; } = "";
+    public string Name { get; private init; } = "";
+    public string ResourcesFolder { get; private init; } = "";
+    public IReadOnlyList<string> Scenes { get; private init; } = [];
+
+    /// <summary>Reads "game.json" from a game folder; errors name the file and the bad value.</summary>
+    public static GameManifest Load(string gameFolder)
+    {
+        string full = Path.GetFullPath(gameFolder);
+        if (!Directory.Exists(full)) throw new DirectoryNotFoundException($"game folder not found: {gameFolder}");
+        string file = Path.Combine(full, FileName);
+        if (!File.Exists(file)) throw new FileNotFoundException($"{FileName} not found in the game folder {gameFolder}", file);
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            throw new SceneLoadException(FileName, $"$ (line {(e.LineNumber ?? 0) + 1})", "valid JSON", e.Message);
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new SceneLoadException(FileName, "$", "an object with \"scenes\"", root.GetRawText());
+            string name = Path.GetFileName(full);
+            string resources = "Resources";
+            var scenes = new List<string>();
+            foreach (var p in root.EnumerateObject())
+            {
+                switch (p.Name)
+                {
+                    case "name" when p.Value.ValueKind == JsonValueKind.String:
+                        name = p.Value.GetString()!;
+                        break;
+                    case "resources" when p.Value.ValueKind == JsonValueKind.String && ResourcePath.Normalize(p.Value.GetString()) is not null:
+                        resources = p.Value.GetString()!;
+                        break;
+                    case "scenes" when p.Value.ValueKind == JsonValueKind.Array:
+                        int i = 0;
+                        foreach (var s in p.Value.EnumerateArray())
+                        {
+                            if (s.ValueKind != JsonValueKind.String || ResourcePath.Normalize(s.GetString()) is not { } scenePath)
+                                throw new SceneLoadException(FileName, $"$.scenes[{i}]", "a scene resource path", s.GetRawText());
+                            scenes.Add(ResourcePath.Stem(scenePath).Length > 0 && scenePath.EndsWith(".scene", StringComparison.Ordinal) ? ResourcePath.Stem(scenePath) : scenePath);
+                            i++;
+                        }
+                        break;
+                    case "name":
+                        throw new SceneLoadException(FileName, "$.name", "a text", p.Value.GetRawText());
+                    case "resources":
+                        throw new SceneLoadException(FileName, "$.resources", "a folder inside the game folder", p.Value.GetRawText());
+                    case "scenes":
+                        throw new SceneLoadException(FileName, "$.scenes", "a list of scene resource paths", p.Value.GetRawText());
+                }
+            }
+            if (scenes.Count == 0) throw new SceneLoadException(FileName, "$.scenes", "a list with at least the first scene", root.TryGetProperty("scenes", out var sc) ? sc.GetRawText() : "nothing");
+            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes };
+        }
+    }
+}

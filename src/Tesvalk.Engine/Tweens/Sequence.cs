@@ -1,0 +1,158 @@
+namespace Tesvalk.Engine.Tweens;
+
+/// <summary>
+/// A timeline of tweens and callbacks. Nested tweens are taken out of the runner and driven by the
+/// sequence; each occupies [insertion time, insertion time + its delay + all its loops]. Tweens that
+/// overlap in time on one value are applied in insertion-time order (later ones win) when playing
+/// forward, and in reverse order when a yoyo loop plays backward. The sequence can be built until it
+/// starts (the end of its own delay); its ease, if any, warps the sequence's time.
+/// </summary>
+public sealed class Sequence : Tween
+{
+    private sealed class Item
+    {
+        public float Start;
+        public float End;
+        public Tween? Tween;
+        public Action? Callback;
+    }
+
+    private readonly List<Item> m_Items = new();
+    private float m_LastAppendStart;
+    private int m_LastAppliedLoop = -1;
+
+    internal Sequence() : base(Ease.Linear) { }
+
+    /// <summary>Adds <paramref name="tween"/> at the current end of the sequence.</summary>
+    public Sequence Append(Tween tween)
+    {
+        float at = m_Duration;
+        Add(at, tween, null, "append a tween");
+        m_LastAppendStart = at;
+        return this;
+    }
+
+    /// <summary>Adds <paramref name="tween"/> at the start time of the last appended or inserted one, so they play together.</summary>
+    public Sequence Join(Tween tween)
+    {
+        Add(m_LastAppendStart, tween, null, "join a tween");
+        return this;
+    }
+
+    public Sequence Insert(float atPosition, Tween tween)
+    {
+        if (!(atPosition >= 0f)) throw new ArgumentOutOfRangeException(nameof(atPosition), atPosition, "An insertion time must be zero or more seconds.");
+        Add(atPosition, tween, null, "insert a tween");
+        m_LastAppendStart = atPosition;
+        return this;
+    }
+
+    public Sequence Prepend(Tween tween)
+    {
+        ValidateNotStarted("prepend a tween");
+        float shift = TweenLength(tween);
+        foreach (Item item in m_Items) { item.Start += shift; item.End += shift; }
+        m_Duration += shift;
+        m_LastAppendStart = 0f;
+        Add(0f, tween, null, "prepend a tween");
+        return this;
+    }
+
+    public Sequence AppendInterval(float interval)
+    {
+        ValidateNotStarted("append an interval");
+        if (!(interval >= 0f)) throw new ArgumentOutOfRangeException(nameof(interval), interval, "An interval must be zero or more seconds.");
+        m_Duration += interval;
+        return this;
+    }
+
+    public Sequence AppendCallback(Action callback)
+    {
+        Add(m_Duration, null, callback ?? throw new ArgumentNullException(nameof(callback)), "append a callback");
+        return this;
+    }
+
+    public Sequence InsertCallback(float atPosition, Action callback)
+    {
+        if (!(atPosition >= 0f)) throw new ArgumentOutOfRangeException(nameof(atPosition), atPosition, "An insertion time must be zero or more seconds.");
+        Add(atPosition, null, callback ?? throw new ArgumentNullException(nameof(callback)), "insert a callback");
+        return this;
+    }
+
+    private static float TweenLength(Tween tween)
+    {
+        if (tween.Loops < 0) throw new ArgumentException("A tween with endless loops cannot be nested in a sequence.", nameof(tween));
+        return tween.FullDuration;
+    }
+
+    private void Add(float at, Tween? tween, Action? callback, string what)
+    {
+        ValidateNotStarted(what);
+        var item = new Item { Start = at, End = at, Callback = callback };
+        if (tween != null)
+        {
+            ArgumentNullException.ThrowIfNull(tween);
+            if (tween == this) throw new ArgumentException("A sequence cannot contain itself.", nameof(tween));
+            if (tween.m_Parent != null) throw new ArgumentException("The tween already belongs to a sequence.", nameof(tween));
+            if (!tween.IsActive) throw new ArgumentException("A killed tween cannot be added to a sequence.", nameof(tween));
+            if (tween.IsInitialized) throw new ArgumentException("A tween that has already started cannot be added to a sequence.", nameof(tween));
+            item.End = at + TweenLength(tween);
+            item.Tween = tween;
+            tween.m_Parent = this;
+            TweenRunner.Detach(tween);
+        }
+        // Keep items sorted by start time, insertion order breaking ties.
+        int i = m_Items.Count;
+        while (i > 0 && m_Items[i - 1].Start > at) i--;
+        m_Items.Insert(i, item);
+        if (item.End > m_Duration) m_Duration = item.End;
+    }
+
+    protected override void Startup() { }
+
+    internal override void Rewind()
+    {
+        for (int i = m_Items.Count - 1; i >= 0; i--) m_Items[i].Tween?.GotoFromParent(-1f, forward: false);
+        m_LastAppliedLoop = -1;
+    }
+
+    internal override void ApplySegment(int loopIndex, float fromPosition, float toPosition, bool forward, bool restart)
+    {
+        if (restart && loopIndex > 0 && m_LoopType != LoopType.Yoyo && loopIndex != m_LastAppliedLoop)
+        {
+            // A new restart loop: put every value back to its start before replaying.
+            Rewind();
+        }
+        bool includeStart = restart && loopIndex != m_LastAppliedLoop;
+        m_LastAppliedLoop = loopIndex;
+
+        float from = Warp(forward ? fromPosition : m_Duration - fromPosition);
+        float to = Warp(forward ? toPosition : m_Duration - toPosition);
+        bool timeForward = to >= from;
+        float lo = MathF.Min(from, to), hi = MathF.Max(from, to);
+
+        int count = m_Items.Count;
+        for (int k = 0; k < count; k++)
+        {
+            Item item = m_Items[timeForward ? k : count - 1 - k];
+            if (item.Callback != null)
+            {
+                bool crossed = timeForward
+                    ? (item.Start > from || (includeStart && item.Start == from)) && item.Start <= to
+                    : (item.Start < from || (includeStart && item.Start == from)) && item.Start >= to;
+                if (crossed) item.Callback();
+            }
+            else if (item.Tween != null && hi >= item.Start && lo <= item.End)
+            {
+                item.Tween.GotoFromParent(to - item.Start, timeForward);
+            }
+            if (!IsActive) return;
+        }
+    }
+
+    private float Warp(float position)
+    {
+        if (m_Ease == Ease.Linear || m_Ease == Ease.Unset || m_Duration <= 0f) return position;
+        return EaseFunctions.Evaluate(m_Ease, position / m_Duration) * m_Duration;
+    }
+}

@@ -1,0 +1,228 @@
+using System.Globalization;
+using System.IO.Compression;
+using ICSharpCode.SharpZipLib.Checksum;
+using ICSharpCode.SharpZipLib.Zip;
+
+/// <summary>
+/// Packs files and folders into a zip archive and unpacks archives into a folder (the PKWARE zip
+/// format: deflate, traditional password encryption), reporting each entry to an optional
+/// callback that may skip it. Synchronous: a large archive blocks the calling thread.
+/// </summary>
+/// <remarks>
+/// Failures inside an entry are caught here and written to the error log with the failure's full
+/// text; the result tells the caller. Entry names use "/" and folder entries end in "/".
+/// </remarks>
+public static partial class ZipUtility
+{
+    internal const int DeflateLevel = 6;
+
+    /// <summary>Every written entry carries this time, so the same files always give the same archive.</summary>
+    internal static readonly DateTime EntryTime =
+        DateTime.ParseExact("2017-12-01 00:00:00", "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    /// <summary>Editor and bundle side files that never go into an archive (matched on the full path, case-sensitive).</summary>
+    internal static readonly string[] ExcludedEndings = [".meta", ".DS_Store", ".manifest"];
+
+    /// <summary>
+    /// Writes the files and folders of <paramref name="_fileOrDirectoryArray"/>, in order, to a new
+    /// archive at <paramref name="_outputPathName"/> (replacing it), below the folder
+    /// <paramref name="zipToDir"/> inside the archive when one is given. With a password every entry
+    /// is encrypted. Returns false (and leaves the incomplete file) when a path is missing or
+    /// excluded, or a folder fails; a failing file inside a folder is logged and left out.
+    /// </summary>
+    /// <exception cref="IOException">The output file cannot be created, or the archive cannot be finished.</exception>
+    public static bool Zip(string[]? _fileOrDirectoryArray, string? _outputPathName, string? _password = null,
+        ZipCallback? _zipCallback = null, string? zipToDir = null)
+    {
+        if (_fileOrDirectoryArray is null || string.IsNullOrEmpty(_outputPathName))
+        {
+            _zipCallback?.OnFinished(false);
+            return false;
+        }
+        zipToDir ??= "";
+
+        var file = new FileStream(_outputPathName, FileMode.Create, FileAccess.ReadWrite, FileShare.None, 1 << 16);
+        var writer = new ArchiveWriter(file, _password, _zipCallback, Path.GetFullPath(_outputPathName));
+        bool ok = true;
+        try
+        {
+            foreach (string path in _fileOrDirectoryArray)
+            {
+                if (Directory.Exists(path))
+                    ok = writer.AddFolder(path, zipToDir);
+                else if (File.Exists(path))
+                    ok = !IsExcluded(path) && writer.AddFile(path, zipToDir);
+                else
+                    ok = false;
+                if (!ok)
+                    break;
+            }
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+
+        if (!ok)
+        {
+            // Left unfinished on purpose: without a central directory no reader takes it for a
+            // complete archive. Only the handle is released.
+            file.Dispose();
+            _zipCallback?.OnFinished(false);
+            return false;
+        }
+
+        writer.Finish();
+        _zipCallback?.OnFinished(true);
+        return true;
+    }
+
+    /// <summary><see cref="Zip"/> with hooks supplied as callables and no <c>zipToDir</c>.</summary>
+    public static bool ZipByLua(string[]? _fileOrDirectoryArray, string? _outputPathName, string? _password = null,
+        ZipLuaCallback? _zipCallback = null)
+        => Zip(_fileOrDirectoryArray, _outputPathName, _password, _zipCallback, null);
+
+    internal static bool IsExcluded(string path)
+    {
+        foreach (string ending in ExcludedEndings)
+        {
+            if (path.EndsWith(ending, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The archive being written, and the folder and file steps over it.</summary>
+    private sealed class ArchiveWriter
+    {
+        private readonly ZipOutputStream _zip;
+        private readonly ZipCallback? _callback;
+        private readonly string _outputFullPath;
+        private readonly bool _encrypted;
+        private readonly MemoryStream _compressed = new();
+        private readonly Crc32 _crc = new();
+
+        private static readonly ZLibCompressionOptions NativeLevel = new() { CompressionLevel = DeflateLevel };
+
+        public ArchiveWriter(Stream file, string? password, ZipCallback? callback, string outputFullPath)
+        {
+            // Names are written exactly as formed here; the library's own clean-up would change them.
+            _zip = new ZipOutputStream(file) { NameTransform = null, IsStreamOwner = true };
+            _zip.SetLevel(DeflateLevel);
+            if (!string.IsNullOrEmpty(password))
+                _zip.Password = password;
+            _encrypted = !string.IsNullOrEmpty(password);
+            _callback = callback;
+            _outputFullPath = outputFullPath;
+        }
+
+        public void Finish()
+        {
+            _zip.Finish();
+            _zip.Dispose();
+        }
+
+        /// <summary>The folder entry, its files, then its subfolders; false when the folder or a subfolder fails.</summary>
+        public bool AddFolder(string folder, string parent)
+        {
+            try
+            {
+                string inner = JoinFolder(parent, LastSegment(folder));
+                var entry = new ZipEntry(inner + "/") { DateTime = EntryTime, Size = 0 };
+                if (_callback is not null && !_callback.OnPreZip(entry))
+                    return true;
+                _zip.PutNextEntry(entry);
+                _zip.Flush();
+
+                foreach (string file in Directory.EnumerateFiles(folder))
+                {
+                    // The archive may be written into a folder it packs; it never packs itself.
+                    if (IsExcluded(file) || PathsEqual(Path.GetFullPath(file), _outputFullPath))
+                        continue;
+                    AddFile(file, inner);
+                }
+                foreach (string subfolder in Directory.EnumerateDirectories(folder))
+                {
+                    if (!AddFolder(subfolder, inner))
+                        return false;
+                }
+
+                _callback?.OnPostZip(entry);
+                return true;
+            }
+            catch (Exception e)
+            {
+                LogError("[ZipUtility.ZipDirectory]: " + e);
+                return false;
+            }
+        }
+
+        public bool AddFile(string path, string parent)
+        {
+            try
+            {
+                string fileName = Path.GetFileName(path);
+                var entry = new ZipEntry(parent.Length == 0 ? fileName : parent + "/" + fileName) { DateTime = EntryTime };
+                if (_callback is not null && !_callback.OnPreZip(entry))
+                    return true;
+
+                // Read whole before the header goes out: a file that cannot be read then leaves no
+                // half-written entry behind that would break the entries after it.
+                byte[] content = File.ReadAllBytes(path);
+                entry.Size = content.Length;
+                if (_encrypted || content.Length == 0)
+                {
+                    _zip.PutNextEntry(entry);
+                    _zip.Write(content, 0, content.Length);
+                }
+                else
+                {
+                    WritePrecompressed(entry, content);
+                }
+                _zip.CloseEntry();
+
+                _callback?.OnPostZip(entry);
+                return true;
+            }
+            catch (Exception e)
+            {
+                LogError("[ZipUtility.ZipFile]: " + e);
+                return false;
+            }
+        }
+
+        /// <summary>
+        /// Deflates with the platform's native zlib at the same level (about twice the speed of the
+        /// library's managed deflater) and hands the result to the archive as it is. Encrypted
+        /// entries cannot take this road: the library only encrypts what it compresses itself. Nor can
+        /// empty ones: the platform writes no final block for an empty input.
+        /// </summary>
+        private void WritePrecompressed(ZipEntry entry, byte[] content)
+        {
+            _compressed.SetLength(0);
+            using (var deflate = new DeflateStream(_compressed, NativeLevel, leaveOpen: true))
+                deflate.Write(content);
+            _crc.Reset();
+            _crc.Update(content);
+
+            entry.CompressionMethod = CompressionMethod.Deflated;
+            entry.Crc = _crc.Value;
+            entry.CompressedSize = _compressed.Length;
+            _zip.PutNextPassthroughEntry(entry);
+            _zip.Write(_compressed.GetBuffer(), 0, (int)_compressed.Length);
+        }
+
+        private static string LastSegment(string folder) => Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
+
+        private static string JoinFolder(string parent, string name)
+        {
+            if (parent.Length == 0)
+                return name;
+            return parent.EndsWith('/') ? parent + name : parent + "/" + name;
+        }
+
+        private static bool PathsEqual(string a, string b) =>
+            a.Equals(b, OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
+    }
+}

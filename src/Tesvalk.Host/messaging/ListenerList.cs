@@ -1,0 +1,109 @@
+using System.Runtime.CompilerServices;
+
+/// <summary>
+/// Copy-on-write listener arrays changed by compare-and-exchange. An installed array is never
+/// written again, so an emitter that read the field once can walk it while other threads change
+/// the list.
+/// </summary>
+internal static class ListenerList
+{
+    public static void Add<TDelegate>(ref TDelegate[] field, TDelegate? listener) where TDelegate : Delegate
+    {
+        if (listener is null)
+        {
+            return;
+        }
+
+        TDelegate[] current = Volatile.Read(ref field);
+        while (true)
+        {
+            var next = new TDelegate[current.Length + 1];
+            Array.Copy(current, next, current.Length);
+            next[current.Length] = listener;
+            TDelegate[] found = Interlocked.CompareExchange(ref field, next, current);
+            if (ReferenceEquals(found, current))
+            {
+                return;
+            }
+
+            current = found;
+        }
+    }
+
+    /// <summary>Removes the most recently added entry equal to <paramref name="listener"/>; false when none is.</summary>
+    public static bool Remove<TDelegate>(ref TDelegate[] field, TDelegate? listener) where TDelegate : Delegate
+    {
+        if (listener is null)
+        {
+            return false;
+        }
+
+        TDelegate[] current = Volatile.Read(ref field);
+        while (true)
+        {
+            int index = LastIndexOf(current, listener);
+            if (index < 0)
+            {
+                return false;
+            }
+
+            TDelegate[] next;
+            if (current.Length == 1)
+            {
+                next = [];
+            }
+            else
+            {
+                next = new TDelegate[current.Length - 1];
+                Array.Copy(current, 0, next, 0, index);
+                Array.Copy(current, index + 1, next, index, current.Length - index - 1);
+            }
+
+            TDelegate[] found = Interlocked.CompareExchange(ref field, next, current);
+            if (ReferenceEquals(found, current))
+            {
+                return true;
+            }
+
+            current = found;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int LastIndexOf<TDelegate>(TDelegate[] list, TDelegate listener) where TDelegate : Delegate
+    {
+        for (int i = list.Length - 1; i >= 0; i--)
+        {
+            if (list[i].Equals(listener))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// Converts an untyped listener: null stays null, anything but exactly <typeparamref name="TDelegate"/>
+    /// is refused. A variance-compatible delegate (an Action of object offered as an Action of string)
+    /// is refused too, so that one name keeps one listener shape.
+    /// </summary>
+    public static TDelegate? Convert<TDelegate>(object? oListener) where TDelegate : Delegate
+    {
+        if (oListener is null)
+        {
+            return null;
+        }
+
+        if (oListener.GetType() != typeof(TDelegate))
+        {
+            throw new InvalidCastException(
+                $"Unable to cast object of type '{oListener.GetType()}' to type '{typeof(TDelegate)}'.");
+        }
+
+        return (TDelegate)oListener;
+    }
+
+    public static Exception EmitError(Exception listenerError) =>
+        new($"Error emit event {listenerError.Message} {listenerError.StackTrace}", listenerError);
+}

@@ -1,0 +1,558 @@
+using System.Buffers;
+using System.Buffers.Text;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
+using System.Text.Unicode;
+using static Tesvalk.Lua.Json.JsonLuaApi;
+
+namespace Tesvalk.Lua.Json;
+
+public static unsafe partial class RapidJsonModule
+{
+    // Integral floats in [-2^63, 2^63) are written as integers.
+    private const double IntegerRangeMin = -9223372036854775808.0, IntegerRangeEnd = 9223372036854775808.0;
+
+    // encode(value, pretty, sort_keys, empty_table_as_array, max_depth): the text, or nil and a message.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static int EncodeFunction(nint l)
+    {
+        EncodeBuffers? buffers = null;
+        try
+        {
+            lua_settop(l, 5);
+            buffers = EncodeBuffers.Acquire();
+            string? failure = Encode(l, 1, 2, buffers);
+            if (failure != null)
+            {
+                lua_settop(l, 5);
+                return PushFailure(l, failure);
+            }
+            PushBytes(l, buffers.Output.WrittenSpan);
+            return 1;
+        }
+        catch (Exception ex)
+        {
+            lua_settop(l, 5);
+            return PushFailure(l, "encode failed: " + ex.Message);
+        }
+        finally
+        {
+            buffers?.Release();
+        }
+    }
+
+    // dump(value, file, options...): true; or nil, a message and whether it is an encoding
+    // failure (raised) rather than a file failure (returned).
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static int DumpFunction(nint l)
+    {
+        EncodeBuffers? buffers = null;
+        try
+        {
+            lua_settop(l, 6);
+            if (lua_type(l, 2) != TString)
+                return PushFailure(l, "bad argument #2 to 'dump' (string expected)");
+            string path = Encoding.UTF8.GetString(ToBytes(l, 2));
+            buffers = EncodeBuffers.Acquire();
+            string? failure = Encode(l, 1, 3, buffers);
+            if (failure != null)
+            {
+                lua_settop(l, 6);
+                PushFailure(l, failure);
+                lua_pushboolean(l, 1);
+                return 3;
+            }
+            try
+            {
+                using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+                file.Write(buffers.Output.WrittenSpan);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                return PushFailure(l, $"cannot write '{path}': {FileFailureReason(ex)}");
+            }
+            lua_pushboolean(l, 1);
+            return 1;
+        }
+        catch (Exception ex)
+        {
+            lua_settop(l, 6);
+            return PushFailure(l, "dump failed: " + ex.Message);
+        }
+        finally
+        {
+            buffers?.Release();
+        }
+    }
+
+    private enum TableMark { None, Object, Array }
+
+    private ref struct EncodeContext
+    {
+        public nint L;
+        public Utf8JsonWriter Writer;
+        public EncodeBuffers Buffers;
+        public bool SortKeys;
+        public bool EmptyAsArray;
+        public int MaxDepth;
+        // Built innermost first while a failure unwinds: ".items[2].cb". Not for depth
+        // failures, whose path would be as long as the nesting.
+        public string Path;
+        public bool Pathless;
+    }
+
+    /// <summary>
+    /// Writes the value at <paramref name="valueIndex"/> with the options at
+    /// <paramref name="optionIndex"/>.. into the buffers; the failure text, or null.
+    /// </summary>
+    private static string? Encode(nint l, int valueIndex, int optionIndex, EncodeBuffers buffers)
+    {
+        bool pretty = lua_toboolean(l, optionIndex) != 0;
+        double depth = lua_tonumberx(l, optionIndex + 3, null);
+        var context = new EncodeContext
+        {
+            L = l,
+            Writer = buffers.WriterFor(pretty),
+            Buffers = buffers,
+            SortKeys = lua_toboolean(l, optionIndex + 1) != 0,
+            EmptyAsArray = lua_toboolean(l, optionIndex + 2) != 0,
+            MaxDepth = double.IsNaN(depth) || depth < 0 ? 0 : depth >= int.MaxValue ? int.MaxValue : (int)depth,
+            Path = "",
+        };
+        if (lua_checkstack(l, 8) == 0)
+            return "Lua stack overflow";
+        long collecting = StopCollector(l);
+        try
+        {
+            string? failure = WriteValue(ref context, valueIndex, 0);
+            if (failure != null)
+                return context.Path.Length == 0 || context.Pathless ? failure : $"{failure} at {context.Path}";
+            context.Writer.Flush();
+            return null;
+        }
+        finally
+        {
+            RestoreCollector(l, collecting);
+        }
+    }
+
+    private static string? WriteValue(ref EncodeContext c, int index, int depth)
+    {
+        nint l = c.L;
+        switch (lua_type(l, index))
+        {
+            case TNil:
+                c.Writer.WriteNullValue();
+                return null;
+            case TBoolean:
+                c.Writer.WriteBooleanValue(lua_toboolean(l, index) != 0);
+                return null;
+            case TNumber:
+                if (lua_isinteger(l, index) != 0)
+                {
+                    c.Writer.WriteNumberValue(lua_tointegerx(l, index, null));
+                    return null;
+                }
+                return WriteFloat(c.Writer, lua_tonumberx(l, index, null));
+            case TString:
+            {
+                ReadOnlySpan<byte> text = ToBytes(l, index);
+                if (!Utf8.IsValid(text))
+                    return "cannot encode a string that is not valid UTF-8";
+                c.Writer.WriteStringValue(text);
+                return null;
+            }
+            case TTable:
+                return WriteTable(ref c, index, depth + 1);
+            case TLightUserdata:
+                if ((nint)lua_touserdata(l, index) != Null)
+                    return "cannot encode a light userdata other than null";
+                c.Writer.WriteNullValue();
+                return null;
+            case TFunction:
+                return "cannot encode a function";
+            case TUserdata:
+                return "cannot encode a userdata";
+            case TThread:
+                return "cannot encode a thread";
+            default:
+                return "cannot encode a value of unknown type";
+        }
+    }
+
+    private static string? WriteFloat(Utf8JsonWriter writer, double value)
+    {
+        if (double.IsNaN(value))
+            return "cannot encode NaN";
+        if (double.IsInfinity(value))
+            return value > 0 ? "cannot encode inf" : "cannot encode -inf";
+        if (value >= IntegerRangeMin && value < IntegerRangeEnd && Math.Floor(value) == value)
+            writer.WriteNumberValue((long)value);
+        else
+            writer.WriteNumberValue(value); // shortest text that reads back the same
+        return null;
+    }
+
+    private static string? WriteTable(ref EncodeContext c, int index, int depth)
+    {
+        nint l = c.L;
+        if (depth > c.MaxDepth)
+        {
+            c.Pathless = true;
+            return $"nesting exceeds max_depth ({c.MaxDepth}), or the value contains a cycle";
+        }
+        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack() || lua_checkstack(l, 6) == 0)
+        {
+            c.Pathless = true;
+            return "nesting too deep to encode";
+        }
+
+        TableMark mark = MarkOf(l, index);
+        long length = (long)Math.Min(lua_rawlen(l, index), long.MaxValue);
+        bool asArray = mark == TableMark.Array
+            || (mark == TableMark.None && (length > 0 || (c.EmptyAsArray && IsEmpty(l, index))));
+        if (asArray)
+            return WriteArray(ref c, index, length, depth);
+        return c.SortKeys ? WriteSortedObject(ref c, index, depth) : WriteObject(ref c, index, depth);
+    }
+
+    private static TableMark MarkOf(nint l, int index)
+    {
+        if (lua_getmetatable(l, index) == 0)
+            return TableMark.None;
+        int meta = lua_gettop(l);
+        TableMark mark;
+        if (lua_rawequal(l, meta, UpvalueIndex(ObjectMetaUpvalue)) != 0)
+            mark = TableMark.Object;
+        else if (lua_rawequal(l, meta, UpvalueIndex(ArrayMetaUpvalue)) != 0)
+            mark = TableMark.Array;
+        else
+        {
+            lua_pushvalue(l, UpvalueIndex(JsonTypeKeyUpvalue));
+            mark = TableMark.None;
+            if (lua_rawget(l, meta) == TString)
+            {
+                ReadOnlySpan<byte> kind = ToBytes(l, -1);
+                mark = kind.SequenceEqual("object"u8) ? TableMark.Object
+                    : kind.SequenceEqual("array"u8) ? TableMark.Array
+                    : TableMark.None;
+            }
+        }
+        lua_settop(l, meta - 1);
+        return mark;
+    }
+
+    private static bool IsEmpty(nint l, int index)
+    {
+        int top = lua_gettop(l);
+        lua_pushnil(l);
+        bool empty = lua_next(l, index) == 0;
+        lua_settop(l, top);
+        return empty;
+    }
+
+    private static string? WriteArray(ref EncodeContext c, int index, long length, int depth)
+    {
+        nint l = c.L;
+        int top = lua_gettop(l);
+        c.Writer.WriteStartArray();
+        for (long i = 1; i <= length; i++)
+        {
+            lua_rawgeti(l, index, i);
+            string? failure = WriteValue(ref c, top + 1, depth);
+            lua_settop(l, top);
+            if (failure != null)
+            {
+                if (!c.Pathless)
+                    c.Path = $"[{i}]{c.Path}";
+                return failure;
+            }
+        }
+        c.Writer.WriteEndArray();
+        return null;
+    }
+
+    private static string? WriteObject(ref EncodeContext c, int index, int depth)
+    {
+        nint l = c.L;
+        int top = lua_gettop(l);
+        int key = top + 1, value = top + 2;
+        Span<byte> numberText = stackalloc byte[32];
+        c.Writer.WriteStartObject();
+        lua_pushnil(l);
+        while (lua_next(l, index) != 0)
+        {
+            ReadOnlySpan<byte> name = KeyText(l, key, numberText);
+            if (name.IsEmpty && lua_type(l, key) != TString)
+            {
+                lua_settop(l, key); // keys of other types are dropped
+                continue;
+            }
+            if (!Utf8.IsValid(name))
+            {
+                lua_settop(l, top);
+                return "cannot encode a key that is not valid UTF-8";
+            }
+            c.Writer.WritePropertyName(name);
+            string? failure = WriteValue(ref c, value, depth);
+            if (failure != null)
+            {
+                if (!c.Pathless)
+                    c.Path = KeySegment(l, key) + c.Path;
+                lua_settop(l, top);
+                return failure;
+            }
+            lua_settop(l, key);
+        }
+        c.Writer.WriteEndObject();
+        return null;
+    }
+
+    private static string? WriteSortedObject(ref EncodeContext c, int index, int depth)
+    {
+        nint l = c.L;
+        int top = lua_gettop(l);
+        int key = top + 1;
+        var entries = new PooledList<SortedKey>();
+        var texts = new PooledList<byte>();
+        try
+        {
+            Span<byte> numberText = stackalloc byte[32];
+            lua_pushnil(l);
+            while (lua_next(l, index) != 0)
+            {
+                int type = lua_type(l, key);
+                if (type == TString)
+                {
+                    nuint len;
+                    byte* p = lua_tolstring(l, key, &len);
+                    entries.Add(new SortedKey { Pointer = p, Length = (int)len, TextStart = -1 });
+                }
+                else if (type == TNumber)
+                {
+                    ReadOnlySpan<byte> name = KeyText(l, key, numberText);
+                    if (!name.IsEmpty)
+                    {
+                        bool isInteger = lua_isinteger(l, key) != 0;
+                        entries.Add(new SortedKey
+                        {
+                            TextStart = texts.Count,
+                            Length = name.Length,
+                            IsInteger = isInteger,
+                            Integer = isInteger ? lua_tointegerx(l, key, null) : 0,
+                            Float = isInteger ? 0 : lua_tonumberx(l, key, null),
+                        });
+                        texts.AddRange(name);
+                    }
+                }
+                lua_settop(l, key);
+            }
+
+            c.Buffers.KeyComparer.Texts = texts.Items;
+            Span<SortedKey> sorted = entries.Span;
+            sorted.Sort(c.Buffers.KeyComparer);
+
+            c.Writer.WriteStartObject();
+            foreach (ref readonly SortedKey entry in sorted)
+            {
+                ReadOnlySpan<byte> name = entry.Text(texts.Items);
+                if (entry.TextStart < 0)
+                {
+                    if (!Utf8.IsValid(name))
+                        return "cannot encode a key that is not valid UTF-8";
+                    fixed (byte* p = name)
+                        lua_pushlstring(l, p, (nuint)name.Length);
+                }
+                else if (entry.IsInteger)
+                    lua_pushinteger(l, entry.Integer);
+                else
+                    lua_pushnumber(l, entry.Float);
+                lua_pushvalue(l, key);
+                lua_rawget(l, index);
+                c.Writer.WritePropertyName(name);
+                string? failure = WriteValue(ref c, key + 1, depth);
+                if (failure != null)
+                {
+                    if (!c.Pathless)
+                        c.Path = KeySegment(l, key) + c.Path;
+                    lua_settop(l, top);
+                    return failure;
+                }
+                lua_settop(l, top);
+            }
+            c.Writer.WriteEndObject();
+            return null;
+        }
+        finally
+        {
+            entries.Dispose();
+            texts.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The member name for the key at <paramref name="key"/>: a string's own bytes, a number as
+    /// the text encode would write for it, or empty for keys that cannot name a member.
+    /// </summary>
+    private static ReadOnlySpan<byte> KeyText(nint l, int key, Span<byte> numberText)
+    {
+        int type = lua_type(l, key);
+        if (type == TString)
+            return ToBytes(l, key);
+        if (type != TNumber)
+            return default;
+        long integer;
+        if (lua_isinteger(l, key) != 0)
+            integer = lua_tointegerx(l, key, null);
+        else
+        {
+            double value = lua_tonumberx(l, key, null);
+            if (!double.IsFinite(value))
+                return default;
+            if (!(value >= IntegerRangeMin && value < IntegerRangeEnd && Math.Floor(value) == value))
+            {
+                Utf8Formatter.TryFormat(value, numberText, out int floatLength);
+                return numberText[..floatLength];
+            }
+            integer = (long)value;
+        }
+        Utf8Formatter.TryFormat(integer, numberText, out int length);
+        return numberText[..length];
+    }
+
+    // A path segment for failure messages, in Lua's own indexing syntax.
+    private static string KeySegment(nint l, int key)
+    {
+        if (lua_type(l, key) == TNumber)
+        {
+            Span<byte> buffer = stackalloc byte[32];
+            return $"[{Encoding.UTF8.GetString(KeyText(l, key, buffer))}]";
+        }
+        string name = Encoding.UTF8.GetString(ToBytes(l, key));
+        bool identifier = name.Length > 0 && !char.IsAsciiDigit(name[0])
+            && name.All(ch => char.IsAsciiLetterOrDigit(ch) || ch == '_');
+        return identifier ? "." + name : $"[\"{name.Replace("\\", "\\\\").Replace("\"", "\\\"")}\"]";
+    }
+
+    private struct SortedKey
+    {
+        public byte* Pointer;
+        public int Length;
+        public int TextStart; // -1: a string key at Pointer; else formatted number text
+        public bool IsInteger;
+        public long Integer;
+        public double Float;
+
+        public readonly ReadOnlySpan<byte> Text(byte[] texts) =>
+            TextStart < 0 ? new ReadOnlySpan<byte>(Pointer, Length) : texts.AsSpan(TextStart, Length);
+    }
+
+    private sealed class SortedKeyComparer : IComparer<SortedKey>
+    {
+        public byte[] Texts = Array.Empty<byte>();
+
+        // Byte order of the UTF-8 text, which is also code point order.
+        public int Compare(SortedKey x, SortedKey y) => x.Text(Texts).SequenceCompareTo(y.Text(Texts));
+    }
+
+    /// <summary>A growable array on pooled storage, for the short-lived lists of a walk.</summary>
+    private struct PooledList<T>
+    {
+        private T[]? _items;
+        public int Count { get; private set; }
+
+        public readonly T[] Items => _items ?? Array.Empty<T>();
+        public readonly Span<T> Span => _items == null ? Span<T>.Empty : _items.AsSpan(0, Count);
+
+        public void Add(T item)
+        {
+            Reserve(1);
+            _items![Count++] = item;
+        }
+
+        public void AddRange(ReadOnlySpan<T> items)
+        {
+            Reserve(items.Length);
+            items.CopyTo(_items.AsSpan(Count));
+            Count += items.Length;
+        }
+
+        private void Reserve(int more)
+        {
+            if (_items != null && Count + more <= _items.Length)
+                return;
+            T[] grown = ArrayPool<T>.Shared.Rent(Math.Max(16, (Count + more) * 2));
+            if (_items != null)
+            {
+                _items.AsSpan(0, Count).CopyTo(grown);
+                ArrayPool<T>.Shared.Return(_items);
+            }
+            _items = grown;
+        }
+
+        public void Dispose()
+        {
+            if (_items != null)
+                ArrayPool<T>.Shared.Return(_items);
+            _items = null;
+            Count = 0;
+        }
+    }
+
+    /// <summary>
+    /// The output buffer and writers of one encode, reused by the next one on the same thread.
+    /// A buffer grown past <see cref="KeepCapacity"/> is dropped rather than kept.
+    /// </summary>
+    private sealed class EncodeBuffers
+    {
+        private const int KeepCapacity = 4 << 20;
+
+        [ThreadStatic]
+        private static EncodeBuffers? t_cached;
+
+        public readonly ArrayBufferWriter<byte> Output = new(16 * 1024);
+        public readonly SortedKeyComparer KeyComparer = new();
+        private Utf8JsonWriter? _compact, _pretty;
+
+        public static EncodeBuffers Acquire()
+        {
+            EncodeBuffers? buffers = t_cached;
+            t_cached = null;
+            return buffers ?? new EncodeBuffers();
+        }
+
+        public Utf8JsonWriter WriterFor(bool pretty)
+        {
+            ref Utf8JsonWriter? writer = ref pretty ? ref _pretty : ref _compact;
+            if (writer == null)
+            {
+                writer = new Utf8JsonWriter(Output, new JsonWriterOptions
+                {
+                    Encoder = JsonStringEscaper.Instance,
+                    SkipValidation = true,
+                    MaxDepth = int.MaxValue,
+                    Indented = pretty,
+                    IndentCharacter = ' ',
+                    IndentSize = 4,
+                    NewLine = "\n",
+                });
+            }
+            else
+            {
+                writer.Reset(Output);
+            }
+            return writer;
+        }
+
+        public void Release()
+        {
+            KeyComparer.Texts = Array.Empty<byte>();
+            if (Output.Capacity > KeepCapacity)
+                return;
+            Output.ResetWrittenCount();
+            t_cached = this;
+        }
+    }
+}
