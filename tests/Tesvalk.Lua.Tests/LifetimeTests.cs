@@ -113,7 +113,7 @@ public class LifetimeTests
     {
         using var env = NewEnv();
         env.DoString("g = CS.Fixture.Api.Probe.MakeGadget('cog') CS.Fixture.Api.Probe.DestroyGadget(g)", "kill");
-        Assert.Equal(new object?[] { true, "Fixture.Api.Gadget" }, env.DoString("return g.IsDestroyed, tostring(g)", "look"));
+        Assert.Equal(new object?[] { true, "cog (Gadget)" }, env.DoString("return g.IsDestroyed, tostring(g)", "look"));
         Assert.Equal("spin:1: attempt to use 'Spin' of a destroyed Fixture.Api.Gadget",
             Assert.Throws<LuaScriptException>(() => env.DoString("local n = g:Spin() return n", "spin")).LuaMessage);
         Assert.Equal("name:1: attempt to use 'Name' of a destroyed Fixture.Api.Gadget",

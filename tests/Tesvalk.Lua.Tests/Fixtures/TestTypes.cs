@@ -196,8 +196,7 @@ public class Probe
 
     public static Gadget MakeGadget(string name) => new() { Name = name };
 
-    public static void DestroyGadget(Gadget g) =>
-        typeof(EngineObject).GetProperty(nameof(EngineObject.IsDestroyed))!.SetValue(g, true);
+    public static void DestroyGadget(Gadget g) => EngineObject.DestroyImmediate(g);
 
     public static Type TypeOf(Type t) => t;
 
