@@ -43,12 +43,18 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal const int MaxHostDepth = 160;
 
     /// <param name="config">Exported types and callable shapes; none exports nothing and converts only to <see cref="LuaExportConfig.StandardShapes"/>.</param>
-    /// <param name="memoryLimitBytes">Limit of the memory scripts may hold; 0 for none. Exceeding it is a "not enough memory" Lua error.</param>
+    /// <param name="memoryLimitBytes">
+    /// Limit of the memory scripts may hold; 0 for none. Exceeding it is a "not enough memory" Lua
+    /// error. A limit puts a managed allocator under the state, so native modules must not allocate
+    /// from calls that suppress the GC transition.
+    /// </param>
     public LuaEnv(LuaExportConfig? config = null, long memoryLimitBytes = 0)
     {
         Config = config ?? new LuaExportConfig { CallableShapes = LuaExportConfig.StandardShapes };
         _alloc = new LuaAllocator(memoryLimitBytes);
-        MainState = lua_newstate(LuaAllocator.Function, (nint)_alloc.Ptr);
+        // Without a limit Lua keeps its own C allocator: no managed transition per allocation,
+        // and native modules may allocate from code that must not call back into .NET.
+        MainState = memoryLimitBytes > 0 ? lua_newstate(LuaAllocator.Function, (nint)_alloc.Ptr) : luaL_newstate();
         if (MainState == 0)
         {
             _alloc.Dispose();
@@ -98,7 +104,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal LuaStack Stack => new(CurrentState);
 
     /// <summary>Bytes held by the Lua state.</summary>
-    public long MemoryUsed => _alloc.UsedBytes;
+    public long MemoryUsed => _disposed ? 0 : (long)lua_gc(MainState, LUA_GCCOUNT, 0) * 1024 + lua_gc(MainState, LUA_GCCOUNTB, 0);
 
     /// <summary>Callables (and enumerator adapters) held by the host that keep Lua values of this environment alive.</summary>
     public int AliveCallables => Volatile.Read(ref _aliveCallables);

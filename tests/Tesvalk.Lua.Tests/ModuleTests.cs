@@ -48,6 +48,14 @@ public unsafe class ModuleTests : IDisposable
     }
 
     [Fact]
+    public void The_json_module_registers_as_a_native_module()
+    {
+        _env.RegisterNativeModule("rapidjson", Tesvalk.Lua.Json.RapidJsonModule.Opener);
+        Assert.Equal(new object?[] { "[1,2]", 3L }, _env.DoString("local j = require('rapidjson') return j.encode({1, 2}), j.decode('{\"a\":3}').a", "json"));
+        Assert.Empty(_asked);
+    }
+
+    [Fact]
     public void Loaders_are_asked_in_order_and_null_means_not_found()
     {
         Assert.Equal(new object?[] { "from loader" }, _env.DoString("return (require('mod.a'))", "req"));
