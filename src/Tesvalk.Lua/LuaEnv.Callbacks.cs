@@ -22,8 +22,9 @@ public sealed unsafe partial class LuaEnv
         s.TryToInteger(lua_upvalueindex(1), out long id);
         nint prevState = env.CurrentState;
         env.CurrentState = L;
-        int prevEnforce = env._alloc.Ptr->Enforce;
-        env._alloc.Ptr->Enforce = 0;
+        int* enforce = &env._alloc.Ptr->Enforce;
+        int prevEnforce = *enforce;
+        *enforce = 0;
         try
         {
             return env.Functions[(int)id].Invoke(env, s);
@@ -35,7 +36,7 @@ public sealed unsafe partial class LuaEnv
         finally
         {
             env.CurrentState = prevState;
-            env._alloc.Ptr->Enforce = prevEnforce;
+            *enforce = prevEnforce;
         }
     }
 
@@ -101,14 +102,23 @@ public sealed unsafe partial class LuaEnv
 
     internal enum WrapKind { NoResult, OneResult, AnyResults }
 
-    /// <summary>Pushes a Lua function that calls the host function and raises its failure.</summary>
-    internal void PushWrappedFunction(LuaStack s, HostFunction fn, WrapKind kind)
+    /// <summary>
+    /// Pushes a Lua function that calls the host function and raises its failure. With a fixed
+    /// <paramref name="arity"/> (at most one result) the wrapper takes exactly that many arguments.
+    /// </summary>
+    internal void PushWrappedFunction(LuaStack s, HostFunction fn, WrapKind kind, int arity = -1)
     {
-        s.Reserve(4);
+        s.Reserve(6);
         int h = PushHandler(s);
-        s.PushRef(kind switch { WrapKind.NoResult => Wrap0Ref, WrapKind.OneResult => Wrap1Ref, _ => WrapNRef });
+        bool fixedArity = arity >= 0 && kind != WrapKind.AnyResults;
+        s.PushRef(fixedArity ? FixedRef : kind switch { WrapKind.NoResult => Wrap0Ref, WrapKind.OneResult => Wrap1Ref, _ => WrapNRef });
         PushRawFunction(s, fn);
-        ProtectedCall(s, h, 1, 1);
+        if (fixedArity)
+        {
+            s.PushInteger(arity);
+            s.PushBoolean(kind == WrapKind.OneResult);
+        }
+        ProtectedCall(s, h, fixedArity ? 3 : 1, 1);
         s.Insert(h);
         s.Pop(1);
     }

@@ -28,7 +28,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
 
     private int _handlerRef, _getRef, _setRef, _infoRef, _tostringRef, _cocreateRef;
     internal int TableStepRef, CoStepRef;
-    internal int Wrap0Ref, Wrap1Ref, WrapNRef, IndexRef, NewIndexRef, SearcherRef, ConstantRef;
+    internal int Wrap0Ref, Wrap1Ref, WrapNRef, FixedRef, IndexRef, NewIndexRef, SearcherRef, ConstantRef;
     internal int GlobalsRef, CacheRef, TypeOfRef, PreloadRef, SearchersRef;
 
     internal readonly List<HostFunction> Functions = [];
@@ -54,6 +54,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         _alloc = new LuaAllocator(memoryLimitBytes);
         // Without a limit Lua keeps its own C allocator: no managed transition per allocation,
         // and native modules may allocate from code that must not call back into .NET.
+        if (memoryLimitBytes > 0) LuaStack.ManagedAllocator = true;
         MainState = memoryLimitBytes > 0 ? lua_newstate(LuaAllocator.Function, (nint)_alloc.Ptr) : luaL_newstate();
         if (MainState == 0)
         {
@@ -136,6 +137,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         Wrap0Ref = ReadRef("wrap0");
         Wrap1Ref = ReadRef("wrap1");
         WrapNRef = ReadRef("wrapn");
+        FixedRef = ReadRef("fixed");
         IndexRef = ReadRef("index");
         NewIndexRef = ReadRef("newindex");
         SearcherRef = ReadRef("searcher");

@@ -125,7 +125,7 @@ internal sealed class Accessor(Invoker invoker, string owner, string name) : Hos
     {
         try
         {
-            return invoker(env, s, s.Top);
+            return invoker(env, s, 0);
         }
         catch (LuaConversionException e)
         {

@@ -267,7 +267,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         foreach (var (name, list) in methods)
         {
             var group = new MethodGroup(b.LuaName, name, 2, list.ToArray(), isInstance: true);
-            env.PushWrappedFunction(s, group, KindFor(list));
+            env.PushWrappedFunction(s, group, KindFor(list), FixedArity(list, 1));
             s.RawSetField(-2, name);
         }
         s.NewTable();
@@ -311,7 +311,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
                     .Where(m => m.Name == opName && m.IsSpecialName && m.GetParameters().Length == 2 && IsBindableMethod(m, t)).ToList();
                 if (ops.Count == 0) continue;
                 var overloads = ops.Select(m => InvokerCompiler.Compile(m, null, false, 1, new MemberInfoText(b.LuaName, opName, false))).ToArray();
-                env.PushWrappedFunction(s, new MethodGroup(b.LuaName, opName, 1, overloads), LuaEnv.WrapKind.OneResult);
+                env.PushWrappedFunction(s, new MethodGroup(b.LuaName, opName, 1, overloads), LuaEnv.WrapKind.OneResult, 2);
                 s.RawSetField(mt, ev);
                 hasEq |= ev == "__eq";
             }
@@ -345,6 +345,10 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         }
         b.MetatableRef = s.Ref();
     }
+
+    /// <summary>Arity for a fixed wrapper: one overload without optional or params arguments; else -1.</summary>
+    private static int FixedArity(List<Overload> list, int self) =>
+        list.Count == 1 && !list[0].HasParams && list[0].Required == list[0].ArgTypes.Length ? self + list[0].ArgTypes.Length : -1;
 
     private static void Add(Dictionary<string, List<Overload>> groups, string name, Overload o)
     {
@@ -380,7 +384,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             }
             foreach (var (name, list) in groups)
             {
-                env.PushWrappedFunction(s, new MethodGroup(b.LuaName, name, 1, list.ToArray()), KindFor(list));
+                env.PushWrappedFunction(s, new MethodGroup(b.LuaName, name, 1, list.ToArray()), KindFor(list), FixedArity(list, 0));
                 s.RawSetField(tt, name);
             }
             foreach (PropertyInfo p in t.GetProperties(StaticFlags))
