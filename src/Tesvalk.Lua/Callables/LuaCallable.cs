@@ -12,12 +12,15 @@ namespace Tesvalk.Lua.Callables;
 internal abstract class LuaCallable
 {
     private int _ref;
+    private readonly bool _counted;
 
-    protected LuaCallable(LuaEnv env, int reference)
+    /// <param name="counted">Whether it holds up disposal: delegates do; routines, which the engine drops when it stops them, do not.</param>
+    protected LuaCallable(LuaEnv env, int reference, bool counted = true)
     {
         Env = env;
         _ref = reference;
-        env.OnCallableCreated();
+        _counted = counted;
+        if (counted) env.OnCallableCreated();
     }
 
     internal LuaEnv Env { get; }
@@ -34,13 +37,16 @@ internal abstract class LuaCallable
         if (_ref == 0) return;
         int r = _ref;
         _ref = 0;
-        Env.ReleaseCallableRef(r);
+        if (_counted) Env.ReleaseCallableRef(r);
+        else Env.ReleaseTableRef(r);
         GC.SuppressFinalize(this);
     }
 
     ~LuaCallable()
     {
-        if (_ref != 0) Env.QueueDroppedCallable(_ref);
+        if (_ref == 0) return;
+        if (_counted) Env.QueueDroppedCallable(_ref);
+        else Env.QueueDroppedTable(_ref);
     }
 
     /// <summary>Pushes handler and function; returns the top to restore.</summary>

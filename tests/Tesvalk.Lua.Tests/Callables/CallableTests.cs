@@ -103,17 +103,28 @@ public class EnumeratorTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     }
 
     [Fact]
-    public void A_finished_or_failed_routine_releases_its_Lua_value()
+    public void A_failed_routine_reports_the_Lua_error_and_cannot_step_again()
     {
-        int before = fx.Env.AliveCallables;
         fx.Env.DoString("CS.Fixture.Api.Probe.StartRoutine(function() coroutine.yield() error('halt') end)", "rt");
-        Assert.Equal(before + 1, fx.Env.AliveCallables);
         var e = Probe.Routine!;
         Assert.True(e.MoveNext());
         var ex = Assert.Throws<LuaScriptException>(() => e.MoveNext());
         Assert.Equal("rt:1: halt", ex.LuaMessage);
         Assert.Contains("stack traceback:", ex.LuaTraceback);
-        Assert.Equal(before, fx.Env.AliveCallables);
+        Assert.Throws<ObjectDisposedException>(() => e.MoveNext());
+        Probe.Routine = null;
+    }
+
+    [Fact]
+    public void Routines_do_not_hold_up_disposal()
+    {
+        var env = new LuaEnv(Shapes.Config);
+        env.DoString("CS.Fixture.Api.Probe.StartRoutine(function() coroutine.yield(1) end)", "rt");
+        var e = Probe.Routine!;
+        Assert.True(e.MoveNext());
+        Assert.Equal(0, env.AliveCallables);
+        env.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => e.MoveNext());
         Probe.Routine = null;
     }
 }
