@@ -168,3 +168,14 @@ internal sealed class LoaderFunction(Func<string, byte[]?> loader) : HostFunctio
         return 1;
     }
 }
+
+/// <summary>The preload function of a module built by host code.</summary>
+internal sealed class ModuleOpener(Func<LuaEnv, object?> open) : HostFunction
+{
+    public override int Invoke(LuaEnv env, LuaStack s)
+    {
+        object? module = open(env);
+        LuaMarshal.PushObject(env, s, module);
+        return 1;
+    }
+}

@@ -311,6 +311,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         {
             s.SetTop(top);
         }
+        s.AssertTop(top);
         return results;
     }
 
@@ -386,6 +387,26 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.PushRef(PreloadRef);
         s.PushString(name);
         s.PushCClosure(opener, 0);
+        s.RawSet(-3);
+        s.SetTop(top);
+    }
+
+    /// <summary>
+    /// Installs a module built by host code into <c>package.preload</c>: on the first
+    /// <c>require(name)</c>, <paramref name="open"/> runs and its value (a <see cref="LuaTable"/>,
+    /// a host object, a primitive) becomes the module. Failures are Lua errors of that require.
+    /// </summary>
+    public void RegisterModule(string name, Func<LuaEnv, object?> open)
+    {
+        ThrowIfDisposed();
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(open);
+        var s = Stack;
+        int top = s.Top;
+        s.Reserve(3);
+        s.PushRef(PreloadRef);
+        s.PushString(name);
+        PushWrappedFunction(s, new ModuleOpener(open), WrapKind.OneResult);
         s.RawSet(-3);
         s.SetTop(top);
     }

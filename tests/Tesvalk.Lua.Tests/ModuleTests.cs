@@ -56,6 +56,25 @@ public unsafe class ModuleTests : IDisposable
     }
 
     [Fact]
+    public void Host_built_modules_open_once_on_first_require()
+    {
+        int opened = 0;
+        _env.RegisterModule("hostmod", env =>
+        {
+            opened++;
+            var t = env.NewTable();
+            t.Set("answer", 42);
+            return t;
+        });
+        _env.RegisterModule("failing", _ => throw new InvalidOperationException("no device"));
+        Assert.Equal(new object?[] { 42L, true }, _env.DoString("local a = require('hostmod') return a.answer, a == require('hostmod')", "req"));
+        Assert.Equal(1, opened);
+        Assert.Equal("System.InvalidOperationException: no device",
+            Assert.Throws<LuaScriptException>(() => _env.DoString("local m = require('failing') return m", "req")).LuaMessage);
+        Assert.Empty(_asked);
+    }
+
+    [Fact]
     public void Loaders_are_asked_in_order_and_null_means_not_found()
     {
         Assert.Equal(new object?[] { "from loader" }, _env.DoString("return (require('mod.a'))", "req"));
