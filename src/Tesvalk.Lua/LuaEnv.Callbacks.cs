@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tesvalk.Lua.Binding;
@@ -27,7 +28,9 @@ public sealed unsafe partial class LuaEnv
         *enforce = 0;
         try
         {
-            return env.Functions[(int)id].Invoke(env, s);
+            int results = env.Functions[(int)id].Invoke(env, s);
+            Debug.Assert(results <= s.Top, "host function returned more results than it pushed");
+            return results;
         }
         catch (Exception ex)
         {

@@ -13,6 +13,23 @@ namespace Tesvalk.Lua;
 /// callables may be dropped (finalized) on any thread; their Lua references are released by the
 /// next <see cref="Tick"/>.
 /// </summary>
+/// <remarks>
+/// <para>Scripts reach the types of <see cref="LuaExportConfig.ExportedTypes"/> as
+/// <c>CS.Namespace.Type</c> (nested types <c>CS.Namespace.Outer.Inner</c>, generic instances
+/// <c>CS.System.Collections.Generic.List_Int32</c>) and nothing else. A type table holds static
+/// members and enum values; calling it constructs. Instance members, indexers
+/// (<c>obj[key]</c> for non-name keys), operators of value types (<c>+ - * / % unary- == &lt; &lt;=</c>) and
+/// <c>tostring</c> work on objects; enum values print their name and give <c>.value</c>.</para>
+/// <para>Overloads are chosen by argument count and Lua types; defaulted arguments may be left out;
+/// out and ref parameters come back after the return value in declaration order (out takes no
+/// argument). Strings carry byte arrays; sequence tables convert to arrays and lists.</para>
+/// <para>A Lua function converts to any delegate type listed in
+/// <see cref="LuaExportConfig.CallableShapes"/>. Where an <see cref="System.Collections.IEnumerator"/>
+/// is expected, a table with <c>MoveNext(self)</c> and <c>Current</c> stands in, or a function or
+/// coroutine, resumed once per step, each <c>coroutine.yield(v)</c> giving <c>Current = v</c>.</para>
+/// <para>Errors: Lua errors reach the host as <see cref="LuaScriptException"/>; host exceptions
+/// become Lua errors "&lt;exception type&gt;: &lt;message&gt;" at the calling script line.</para>
+/// </remarks>
 public sealed unsafe partial class LuaEnv : IDisposable
 {
     private static readonly object s_envLock = new();
@@ -194,6 +211,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         _hostDepth--;
         _alloc.Ptr->Enforce = prevEnforce;
         if (status != LUA_OK) throw TakeError(s, status, handlerIdx);
+        if (nresults >= 0) s.AssertTop(handlerIdx + nresults);
     }
 
     private LuaScriptException TakeError(LuaStack s, int status, int handlerIdx)
