@@ -94,3 +94,5 @@ public class ErrorTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         Assert.Throws<LuaScriptException>(() => env.DoString("local s = string.rep('x', 8 << 20)", "big"));
     }
 }
+
+public class ErrorTestsUnderMemoryLimit(LimitedLuaEnvFixture fx) : ErrorTests(fx), IClassFixture<LimitedLuaEnvFixture>;

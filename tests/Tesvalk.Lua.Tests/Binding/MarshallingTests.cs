@@ -96,3 +96,5 @@ public class MarshallingTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         Assert.Equal(9, fx.Env.Global<Fixture.Api.Vec3>("v").x);
     }
 }
+
+public class MarshallingTestsUnderMemoryLimit(LimitedLuaEnvFixture fx) : MarshallingTests(fx), IClassFixture<LimitedLuaEnvFixture>;

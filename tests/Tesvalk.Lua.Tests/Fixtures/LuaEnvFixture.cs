@@ -3,9 +3,15 @@ using Fixture.Api;
 namespace Tesvalk.Lua.Tests;
 
 /// <summary>One environment per test class, exporting the fixture types.</summary>
-public sealed class LuaEnvFixture : IDisposable
+public class LuaEnvFixture : IDisposable
 {
-    public LuaEnv Env { get; } = new(Shapes.Config);
+    public LuaEnvFixture() : this(0)
+    {
+    }
+
+    protected LuaEnvFixture(long memoryLimit) => Env = new LuaEnv(Shapes.Config, memoryLimit);
+
+    public LuaEnv Env { get; }
 
     public object? Eval(string code) => Env.DoString(code, "chunk") is { Length: > 0 } r ? r[0] : null;
 
@@ -24,3 +30,6 @@ public sealed class LuaEnvFixture : IDisposable
         Env.Dispose();
     }
 }
+
+/// <summary>The same environment on the limited (managed) allocator.</summary>
+public sealed class LimitedLuaEnvFixture() : LuaEnvFixture(256 << 20);
