@@ -18,7 +18,15 @@ public sealed unsafe partial class LuaEnv
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Dispatch(nint L)
     {
-        LuaEnv env = FromState(L);
+        LuaEnv env;
+        try
+        {
+            env = FromState(L);
+        }
+        catch
+        {
+            return 0; // a state we do not know; nothing sensible to report into it
+        }
         var s = new LuaStack(L);
         s.TryToInteger(lua_upvalueindex(1), out long id);
         nint prevState = env.CurrentState;
@@ -34,7 +42,17 @@ public sealed unsafe partial class LuaEnv
         }
         catch (Exception ex)
         {
-            return env.PushError(s, ex);
+            try
+            {
+                return env.PushError(s, ex);
+            }
+            catch
+            {
+                // Even the report failed (the message could not be pushed): return the bare sentinel.
+                s.SetTop(0);
+                s.PushLightUserdata(env.ErrSentinel);
+                return 1;
+            }
         }
         finally
         {
