@@ -10,7 +10,13 @@ internal delegate int Invoker(LuaEnv env, LuaStack s, int nargs);
 /// <summary>One overload: its compiled invoker and what it accepts.</summary>
 internal sealed class Overload
 {
-    public required Invoker Invoker;
+    private Invoker? _invoker;
+
+    /// <summary>Compiles the invoker on first use: binding many types stays cheap at start-up.</summary>
+    public required Func<Invoker> Build;
+
+    public Invoker Invoker => _invoker ??= Build();
+
     /// <summary>Types of the parameters that take a Lua argument, in order (out parameters left out).</summary>
     public required Type[] ArgTypes;
     public required int Required;
@@ -119,13 +125,15 @@ internal sealed class UnaryOperator(MethodGroup group) : HostFunction
 }
 
 /// <summary>A getter or setter of a property or field (self at 1, value at 2).</summary>
-internal sealed class Accessor(Invoker invoker, string owner, string name) : HostFunction
+internal sealed class Accessor(Func<Invoker> build, string owner, string name) : HostFunction
 {
+    private Invoker? _invoker;
+
     public override int Invoke(LuaEnv env, LuaStack s)
     {
         try
         {
-            return invoker(env, s, 0);
+            return (_invoker ??= build())(env, s, 0);
         }
         catch (LuaConversionException e)
         {

@@ -181,7 +181,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
     }
 
     private static bool IsBindableMethod(MethodInfo m, Type owner) =>
-        !m.IsGenericMethodDefinition && !m.ContainsGenericParameters &&
+        !m.IsGenericMethodDefinition && !m.ContainsGenericParameters && !m.ReturnType.IsByRef &&
         (m.ReturnType == typeof(void) || ReflectionFilters.IsBindableParameterType(m.ReturnType)) &&
         m.GetParameters().All(p => ReflectionFilters.IsBindableParameterType(p.ParameterType)) &&
         m.GetCustomAttribute<ObsoleteAttribute>() is not { IsError: true };
@@ -235,7 +235,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             var indexSetters = new List<Overload>();
             foreach (PropertyInfo p in props.DistinctBy(p => (p.Name, p.DeclaringType)))
             {
-                if (!ReflectionFilters.IsBindableParameterType(p.PropertyType) || IsExcluded(t, p, null)) continue;
+                if (p.PropertyType.IsByRef || !ReflectionFilters.IsBindableParameterType(p.PropertyType) || IsExcluded(t, p, null)) continue;
                 var text = new MemberInfoText(b.LuaName, p.Name, ChecksDestroyed(t, p.Name));
                 if (p.GetIndexParameters().Length > 0)
                 {
@@ -389,7 +389,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             }
             foreach (PropertyInfo p in t.GetProperties(StaticFlags))
             {
-                if (p.GetIndexParameters().Length > 0 || !ReflectionFilters.IsBindableParameterType(p.PropertyType) || IsExcluded(t, p, null) || getters.ContainsKey(p.Name)) continue;
+                if (p.GetIndexParameters().Length > 0 || p.PropertyType.IsByRef || !ReflectionFilters.IsBindableParameterType(p.PropertyType) || IsExcluded(t, p, null) || getters.ContainsKey(p.Name)) continue;
                 var text = new MemberInfoText(b.LuaName, p.Name, false);
                 if (p.GetMethod is { IsPublic: true }) getters[p.Name] = new Accessor(InvokerCompiler.CompileGetter(p, null, text), b.LuaName, p.Name);
                 if (p.SetMethod is { IsPublic: true }) setters[p.Name] = new Accessor(InvokerCompiler.CompileSetter(p, null, text), b.LuaName, p.Name);
