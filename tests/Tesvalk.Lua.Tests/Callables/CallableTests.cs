@@ -38,6 +38,18 @@ public class CallableTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     }
 
     [Fact]
+    public void A_result_of_the_wrong_kind_fails_the_call_clearly()
+    {
+        fx.Env.DoString("function tbl() return {} end function big() return 2^40 end", "defs");
+        var tbl = fx.Env.Global<Func<string>>("tbl")!;
+        var big = fx.Env.Global<Func<float>>("big")!;
+        Assert.Equal("result of the Lua function is table, expected System.String", Assert.Throws<LuaScriptException>(() => tbl()).LuaMessage);
+        Assert.Equal(1099511627776f, big());
+        fx.Env.Release(tbl);
+        fx.Env.Release(big);
+    }
+
+    [Fact]
     public void Unlisted_shapes_are_refused_on_the_host_side_too()
     {
         fx.Env.DoString("function three(a, b, c) end", "defs");
