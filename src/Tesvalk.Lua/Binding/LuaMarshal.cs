@@ -238,8 +238,14 @@ internal static unsafe class LuaMarshal
             if (payload == null) throw new LuaBindingException(member.SelfMissing(env, s));
             return Unsafe.ReadUnaligned<T>(payload);
         }
-        if (!TryReadHostObject(env, s, 1, out object? o) || o is not T self)
+        // Inline values keep slot 0, which never holds an object, so the slot alone decides.
+        UserdataHeader* h = Header(s, 1);
+        object? o = h == null ? null : env.Objects.Get(h->Slot);
+        if (o is not T self)
+        {
+            if (TryReadHostObject(env, s, 1, out o) && o is T boxedSelf) return boxedSelf;
             throw new LuaBindingException(member.SelfMissing(env, s));
+        }
         if (member.ChecksDestroyed && o is Engine.EngineObject { IsDestroyed: true })
             throw new LuaBindingException(member.Destroyed(env, o));
         return self;
