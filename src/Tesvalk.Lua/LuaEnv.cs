@@ -254,6 +254,9 @@ public sealed unsafe partial class LuaEnv : IDisposable
         }
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal void PushHandlerOnly(LuaStack s) => s.PushRef(_handlerRef);
+
     /// <summary>Pushes the message handler and returns its index.</summary>
     internal int PushHandler(LuaStack s)
     {

@@ -58,7 +58,7 @@ internal abstract class LuaCallable
         var s = Env.Stack;
         top = s.Top;
         s.Reserve(nargs + 3);
-        Env.PushHandler(s);
+        Env.PushHandlerOnly(s);
         s.PushRef(_ref);
         return s;
     }
