@@ -16,6 +16,7 @@ internal static class InvokerCompiler
     private static readonly MethodInfo s_push = typeof(LuaMarshal).GetMethod(nameof(LuaMarshal.Push))!;
     private static readonly MethodInfo s_readSelf = typeof(LuaMarshal).GetMethod(nameof(LuaMarshal.ReadSelf))!;
     private static readonly MethodInfo s_writeInline = typeof(LuaMarshal).GetMethod(nameof(LuaMarshal.WriteInline))!;
+    private static readonly MethodInfo s_writeBoxed = typeof(LuaMarshal).GetMethod(nameof(LuaMarshal.WriteBoxed))!;
     private static readonly MethodInfo s_readParams = typeof(InvokerCompiler).GetMethod(nameof(ReadParams), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     private sealed class Frame
@@ -190,8 +191,7 @@ internal static class InvokerCompiler
             results++;
         }
         // Methods on a value type act on the script's copy; keep what they changed.
-        if (self is not null && !extensionAsMethod && selfType!.IsValueType && IsInlineStruct(selfType))
-            f.Body.Add(Call(s_writeInline.MakeGenericMethod(selfType), f.Env, f.S, Constant(1), self));
+        if (self is not null && !extensionAsMethod && selfType!.IsValueType) f.Body.Add(WriteBack(f, selfType, self));
 
         Invoker compiled = f.Compile(results);
         return new Overload
@@ -267,10 +267,13 @@ internal static class InvokerCompiler
         Type t = member is PropertyInfo pp ? pp.PropertyType : ((FieldInfo)member).FieldType;
         Expr target = member is PropertyInfo p ? Property(self, p) : Field(self, (FieldInfo)member);
         f.Body.Add(Assign(target, f.Read(t, 2)));
-        if (self is not null && selfType!.IsValueType && IsInlineStruct(selfType))
-            f.Body.Add(Call(s_writeInline.MakeGenericMethod(selfType), f.Env, f.S, Constant(1), self));
+        if (self is not null && selfType!.IsValueType) f.Body.Add(WriteBack(f, selfType, self));
         return f.Compile(0);
     }
+
+    private static Expr WriteBack(Frame f, Type selfType, ParamExpr self) => IsInlineStruct(selfType)
+        ? Call(s_writeInline.MakeGenericMethod(selfType), f.Env, f.S, Constant(1), self)
+        : Call(s_writeBoxed, f.Env, f.S, Constant(1), Convert(self, typeof(object)));
 
     private static Expr DefaultFor(ParameterInfo p, Type t)
     {

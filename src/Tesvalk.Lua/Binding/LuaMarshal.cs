@@ -201,6 +201,13 @@ internal static unsafe class LuaMarshal
         if (payload != null) Unsafe.WriteUnaligned(payload, value);
     }
 
+    /// <summary>Stores a changed copy of a boxed value back into the userdata at idx.</summary>
+    public static void WriteBoxed(LuaEnv env, LuaStack s, int idx, object box)
+    {
+        UserdataHeader* h = Header(s, idx);
+        if (h != null && env.Objects.Get(h->Slot)?.GetType() == box.GetType()) env.Objects.Replace(h->Slot, box);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte* InlinePayload<T>(LuaEnv env, LuaStack s, int idx)
     {

@@ -31,6 +31,7 @@ public class MarshallingTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     [InlineData("return P.Describe(nil)", "null")]
     [InlineData("return P.ReadTagged(P.MakeTagged('ab'))", "ab:2")]
     [InlineData("return P.MakeTagged('abc').Count", 3L)]
+    [InlineData("local t = P.MakeTagged('ab') t.Count = 7 t.Tag = 'z' return P.ReadTagged(t)", "z:7")]
     [InlineData("return P.TypeOf(P) == P", true)]
     public void Values_cross_both_ways(string code, object? expected)
     {
