@@ -95,11 +95,22 @@ public sealed unsafe partial class LuaEnv : IDisposable
         // environment from any thread of this state without a handle lookup.
         *(int*)(MainState - sizeof(nint)) = _envIndex;
 
-        luaL_openlibs(MainState);
-        RunPrelude();
         Objects = new ObjectRegistry(this);
         Types = new TypeRegistry(this);
-        Types.Build();
+        try
+        {
+            luaL_openlibs(MainState);
+            RunPrelude();
+            Types.Build();
+        }
+        catch
+        {
+            lua_close(MainState);
+            lock (s_envLock) s_envs[_envIndex] = null;
+            _alloc.Dispose();
+            _disposed = true;
+            throw;
+        }
     }
 
     internal TypeRegistry Types { get; }
