@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tesvalk.Lua.Binding;
@@ -17,25 +18,46 @@ public sealed unsafe partial class LuaEnv
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Dispatch(nint L)
     {
-        LuaEnv env = FromState(L);
+        LuaEnv env;
+        try
+        {
+            env = FromState(L);
+        }
+        catch
+        {
+            return 0; // a state we do not know; nothing sensible to report into it
+        }
         var s = new LuaStack(L);
         s.TryToInteger(lua_upvalueindex(1), out long id);
         nint prevState = env.CurrentState;
         env.CurrentState = L;
-        int prevEnforce = env._alloc.Ptr->Enforce;
-        env._alloc.Ptr->Enforce = 0;
+        int* enforce = &env._alloc.Ptr->Enforce;
+        int prevEnforce = *enforce;
+        *enforce = 0;
         try
         {
-            return env.Functions[(int)id].Invoke(env, s);
+            int results = env.Functions[(int)id].Invoke(env, s);
+            Debug.Assert(results <= s.Top, "host function returned more results than it pushed");
+            return results;
         }
         catch (Exception ex)
         {
-            return env.PushError(s, ex);
+            try
+            {
+                return env.PushError(s, ex);
+            }
+            catch
+            {
+                // Even the report failed (the message could not be pushed): return the bare sentinel.
+                s.SetTop(0);
+                s.PushLightUserdata(env.ErrSentinel);
+                return 1;
+            }
         }
         finally
         {
             env.CurrentState = prevState;
-            env._alloc.Ptr->Enforce = prevEnforce;
+            *enforce = prevEnforce;
         }
     }
 
@@ -101,14 +123,23 @@ public sealed unsafe partial class LuaEnv
 
     internal enum WrapKind { NoResult, OneResult, AnyResults }
 
-    /// <summary>Pushes a Lua function that calls the host function and raises its failure.</summary>
-    internal void PushWrappedFunction(LuaStack s, HostFunction fn, WrapKind kind)
+    /// <summary>
+    /// Pushes a Lua function that calls the host function and raises its failure. With a fixed
+    /// <paramref name="arity"/> (at most one result) the wrapper takes exactly that many arguments.
+    /// </summary>
+    internal void PushWrappedFunction(LuaStack s, HostFunction fn, WrapKind kind, int arity = -1)
     {
-        s.Reserve(4);
+        s.Reserve(6);
         int h = PushHandler(s);
-        s.PushRef(kind switch { WrapKind.NoResult => Wrap0Ref, WrapKind.OneResult => Wrap1Ref, _ => WrapNRef });
+        bool fixedArity = arity >= 0 && kind != WrapKind.AnyResults;
+        s.PushRef(fixedArity ? FixedRef : kind switch { WrapKind.NoResult => Wrap0Ref, WrapKind.OneResult => Wrap1Ref, _ => WrapNRef });
         PushRawFunction(s, fn);
-        ProtectedCall(s, h, 1, 1);
+        if (fixedArity)
+        {
+            s.PushInteger(arity);
+            s.PushBoolean(kind == WrapKind.OneResult);
+        }
+        ProtectedCall(s, h, fixedArity ? 3 : 1, 1);
         s.Insert(h);
         s.Pop(1);
     }
@@ -155,6 +186,17 @@ internal sealed class LoaderFunction(Func<string, byte[]?> loader, Func<string, 
         int status = s.Load(source, "@" + (chunkName?.Invoke(name) ?? name));
         if (status != LUA_OK)
             throw new LuaScriptException($"error loading module '{name}': {s.ToStringRaw(-1) ?? "not enough memory"}");
+        return 1;
+    }
+}
+
+/// <summary>The preload function of a module built by host code.</summary>
+internal sealed class ModuleOpener(Func<LuaEnv, object?> open) : HostFunction
+{
+    public override int Invoke(LuaEnv env, LuaStack s)
+    {
+        object? module = open(env);
+        LuaMarshal.PushObject(env, s, module);
         return 1;
     }
 }

@@ -52,6 +52,25 @@ function H.wrapn(raw)
   return function(...) return check(raw(...)) end
 end
 
+-- Fixed-arity wrappers skip vararg adjustment on every call. Missing arguments arrive as nil,
+-- extra ones are dropped, as with any Lua function.
+local load, concat = load, table.concat
+local fixedcache = {}
+function H.fixed(raw, n, one)
+  local key = n * 2 + (one and 1 or 0)
+  local make = fixedcache[key]
+  if not make then
+    local args = {}
+    for i = 1, n do args[i] = "a" .. i end
+    local a = concat(args, ", ")
+    make = load("local ERR, error = ... return function(raw) return function(" .. a ..
+      ") local r, e, l = raw(" .. a .. ") if r == ERR then error(e, l) end" ..
+      (one and " return r" or "") .. " end end", "=[binding]")(ERR, error)
+    fixedcache[key] = make
+  end
+  return make(raw)
+end
+
 function H.index(methods, getters, fallback)
   return function(self, k)
     local m = methods[k]

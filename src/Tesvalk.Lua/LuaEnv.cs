@@ -13,6 +13,23 @@ namespace Tesvalk.Lua;
 /// callables may be dropped (finalized) on any thread; their Lua references are released by the
 /// next <see cref="Tick"/>.
 /// </summary>
+/// <remarks>
+/// <para>Scripts reach the types of <see cref="LuaExportConfig.ExportedTypes"/> as
+/// <c>CS.Namespace.Type</c> (nested types <c>CS.Namespace.Outer.Inner</c>, generic instances
+/// <c>CS.System.Collections.Generic.List_Int32</c>) and nothing else. A type table holds static
+/// members and enum values; calling it constructs. Instance members, indexers
+/// (<c>obj[key]</c> for non-name keys), operators of value types (<c>+ - * / % unary- == &lt; &lt;=</c>) and
+/// <c>tostring</c> work on objects; enum values print their name and give <c>.value</c>.</para>
+/// <para>Overloads are chosen by argument count and Lua types; defaulted arguments may be left out;
+/// out and ref parameters come back after the return value in declaration order (out takes no
+/// argument). Strings carry byte arrays; sequence tables convert to arrays and lists.</para>
+/// <para>A Lua function converts to any delegate type listed in
+/// <see cref="LuaExportConfig.CallableShapes"/>. Where an <see cref="System.Collections.IEnumerator"/>
+/// is expected, a table with <c>MoveNext(self)</c> and <c>Current</c> stands in, or a function or
+/// coroutine, resumed once per step, each <c>coroutine.yield(v)</c> giving <c>Current = v</c>.</para>
+/// <para>Errors: Lua errors reach the host as <see cref="LuaScriptException"/>; host exceptions
+/// become Lua errors "&lt;exception type&gt;: &lt;message&gt;" at the calling script line.</para>
+/// </remarks>
 public sealed unsafe partial class LuaEnv : IDisposable
 {
     private static readonly object s_envLock = new();
@@ -28,7 +45,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
 
     private int _handlerRef, _getRef, _setRef, _infoRef, _tostringRef, _cocreateRef;
     internal int TableStepRef, CoStepRef;
-    internal int Wrap0Ref, Wrap1Ref, WrapNRef, IndexRef, NewIndexRef, SearcherRef, ConstantRef;
+    internal int Wrap0Ref, Wrap1Ref, WrapNRef, FixedRef, IndexRef, NewIndexRef, SearcherRef, ConstantRef;
     internal int GlobalsRef, CacheRef, TypeOfRef, PreloadRef, SearchersRef;
 
     internal readonly List<HostFunction> Functions = [];
@@ -46,12 +63,19 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal const int MaxHostDepth = 160;
 
     /// <param name="config">Exported types and callable shapes; none exports nothing and converts only to <see cref="LuaExportConfig.StandardShapes"/>.</param>
-    /// <param name="memoryLimitBytes">Limit of the memory scripts may hold; 0 for none. Exceeding it is a "not enough memory" Lua error.</param>
+    /// <param name="memoryLimitBytes">
+    /// Limit of the memory scripts may hold; 0 for none. Exceeding it is a "not enough memory" Lua
+    /// error. A limit puts a managed allocator under the state, so native modules must not allocate
+    /// from calls that suppress the GC transition.
+    /// </param>
     public LuaEnv(LuaExportConfig? config = null, long memoryLimitBytes = 0)
     {
         Config = config ?? new LuaExportConfig { CallableShapes = LuaExportConfig.StandardShapes };
         _alloc = new LuaAllocator(memoryLimitBytes);
-        MainState = lua_newstate(LuaAllocator.Function, (nint)_alloc.Ptr);
+        // Without a limit Lua keeps its own C allocator: no managed transition per allocation,
+        // and native modules may allocate from code that must not call back into .NET.
+        if (memoryLimitBytes > 0) LuaStack.ManagedAllocator = true;
+        MainState = memoryLimitBytes > 0 ? lua_newstate(LuaAllocator.Function, (nint)_alloc.Ptr) : luaL_newstate();
         if (MainState == 0)
         {
             _alloc.Dispose();
@@ -74,11 +98,22 @@ public sealed unsafe partial class LuaEnv : IDisposable
         // environment from any thread of this state without a handle lookup.
         *(int*)(MainState - sizeof(nint)) = _envIndex;
 
-        luaL_openlibs(MainState);
-        RunPrelude();
         Objects = new ObjectRegistry(this);
         Types = new TypeRegistry(this);
-        Types.Build();
+        try
+        {
+            luaL_openlibs(MainState);
+            RunPrelude();
+            Types.Build();
+        }
+        catch
+        {
+            lua_close(MainState);
+            lock (s_envLock) s_envs[_envIndex] = null;
+            _alloc.Dispose();
+            _disposed = true;
+            throw;
+        }
     }
 
     internal TypeRegistry Types { get; }
@@ -101,7 +136,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal LuaStack Stack => new(CurrentState);
 
     /// <summary>Bytes held by the Lua state.</summary>
-    public long MemoryUsed => _alloc.UsedBytes;
+    public long MemoryUsed => _disposed ? 0 : (long)lua_gc(MainState, LUA_GCCOUNT, 0) * 1024 + lua_gc(MainState, LUA_GCCOUNTB, 0);
 
     /// <summary>Callables (and enumerator adapters) held by the host that keep Lua values of this environment alive.</summary>
     public int AliveCallables => Volatile.Read(ref _aliveCallables);
@@ -133,6 +168,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         Wrap0Ref = ReadRef("wrap0");
         Wrap1Ref = ReadRef("wrap1");
         WrapNRef = ReadRef("wrapn");
+        FixedRef = ReadRef("fixed");
         IndexRef = ReadRef("index");
         NewIndexRef = ReadRef("newindex");
         SearcherRef = ReadRef("searcher");
@@ -189,6 +225,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         _hostDepth--;
         _alloc.Ptr->Enforce = prevEnforce;
         if (status != LUA_OK) throw TakeError(s, status, handlerIdx);
+        if (nresults >= 0) s.AssertTop(handlerIdx + nresults);
     }
 
     private LuaScriptException TakeError(LuaStack s, int status, int handlerIdx)
@@ -230,6 +267,9 @@ public sealed unsafe partial class LuaEnv : IDisposable
                 return text;
         }
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal void PushHandlerOnly(LuaStack s) => s.PushRef(_handlerRef);
 
     /// <summary>Pushes the message handler and returns its index.</summary>
     internal int PushHandler(LuaStack s)
@@ -306,6 +346,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         {
             s.SetTop(top);
         }
+        s.AssertTop(top);
         return results;
     }
 
@@ -381,6 +422,26 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.PushRef(PreloadRef);
         s.PushString(name);
         s.PushCClosure(opener, 0);
+        s.RawSet(-3);
+        s.SetTop(top);
+    }
+
+    /// <summary>
+    /// Installs a module built by host code into <c>package.preload</c>: on the first
+    /// <c>require(name)</c>, <paramref name="open"/> runs and its value (a <see cref="LuaTable"/>,
+    /// a host object, a primitive) becomes the module. Failures are Lua errors of that require.
+    /// </summary>
+    public void RegisterModule(string name, Func<LuaEnv, object?> open)
+    {
+        ThrowIfDisposed();
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(open);
+        var s = Stack;
+        int top = s.Top;
+        s.Reserve(3);
+        s.PushRef(PreloadRef);
+        s.PushString(name);
+        PushWrappedFunction(s, new ModuleOpener(open), WrapKind.OneResult);
         s.RawSet(-3);
         s.SetTop(top);
     }

@@ -28,12 +28,17 @@ internal readonly unsafe struct LuaStack(nint state)
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public void Insert(int idx) => lua_rotate(L, idx, 1);
 
     /// <summary>Grows the stack for <paramref name="n"/> more slots; false when Lua's limit is reached.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)] public bool TryReserve(int n) => lua_checkstack(L, n) != 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryReserve(int n) => (ManagedAllocator ? lua_checkstack(L, n) : lua_checkstack_native_alloc(L, n)) != 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Reserve(int n)
     {
-        if (lua_checkstack(L, n) == 0) throw new LuaStackOverflowException();
+        if (!TryReserve(n)) throw new LuaStackOverflowException();
     }
+
+    /// <summary>Set once a state runs on the managed (limited) allocator; stack growth then needs a GC transition.</summary>
+    internal static bool ManagedAllocator;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public int TypeAt(int idx) => lua_type(L, idx);
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public bool IsInteger(int idx) => lua_isinteger(L, idx) != 0;

@@ -1,26 +1,66 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using Tesvalk.Desktop.Window;
 
 namespace Tesvalk.Desktop.Commands;
 
-/// <summary>`tesvalk play [--game DIR] [--data DIR] [--size WxH] [--frames N] [--screenshot FILE] [--remote-lua URL]`: the windowed game.</summary>
+/// <summary>
+/// `tesvalk play [--game DIR] [--data DIR] [--size WxH] [--frames N] [--screenshot FILE] [--remote-lua URL]`:
+/// the game in a window (the default command). Without <c>--game</c> it plays the sample game: the
+/// "game" folder of the working directory or of a parent of it.
+/// </summary>
 internal static class PlayCommand
 {
     public static Command Create(TextWriter output, TextWriter error)
     {
+        var game = new Option<string>("--game") { Description = "The game folder (holding game.json); default: the sample game." };
+        var data = new Option<string>("--data") { Description = "The writable data folder (default under the user's data folder)." };
+        var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT (default 1280x720)." };
+        var frames = new Option<int?>("--frames") { Description = "Exit after this many frames, each stepping 1/60 s." };
+        var screenshot = new Option<string>("--screenshot") { Description = "Write the last frame to this PNG file (with --frames; 60 frames when alone)." };
+        var remoteLua = RemoteLuaOption.Create();
+        var scene = new Option<string>("--scene") { Description = "The scene to start with (default: the first in game.json)." };
+        var stats = new Option<bool>("--stats") { Description = "Run without frame-rate cap and print frame times on exit." };
+
+        size.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && PlaySettings.TryParseSize(r.Tokens[0].Value, out var problem) is null) r.AddError(problem!);
+        });
+        frames.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, out int n) && n < 1) r.AddError("--frames must be 1 or more");
+        });
+
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            new Option<string>("--game") { Description = "The game folder (holding game.json)." },
-            new Option<string>("--data") { Description = "The writable data folder." },
-            new Option<string>("--size") { Description = "Window size as WxH." },
-            new Option<int>("--frames") { Description = "Stop after this many frames." },
-            new Option<string>("--screenshot") { Description = "Save the last frame to this PNG file." },
-            RemoteLuaOption.Create(),
+            game, data, size, frames, screenshot, remoteLua, scene, stats,
         };
-        command.SetAction(_ =>
+        command.SetAction(parsed =>
         {
-            error.WriteLine("play: the window is not built yet; use run");
-            return CommandLine.Failed;
+            var (w, h) = parsed.GetValue(size) is { } text ? PlaySettings.TryParseSize(text, out _)!.Value : (PlaySettings.DefaultWidth, PlaySettings.DefaultHeight);
+            string? shot = parsed.GetValue(screenshot);
+            int? limit = parsed.GetValue(frames) ?? (shot is not null ? 60 : null);
+            string? gameFolder = parsed.GetValue(game) ?? FindSampleGame();
+            if (gameFolder is null)
+            {
+                error.WriteLine("play: no --game given and no sample game folder ('game' with game.json) here or above");
+                return CommandLine.Failed;
+            }
+            var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene));
+            return new GameWindow(settings, output, error).Run();
         });
         return command;
+    }
+
+    /// <summary>The sample game: "game/game.json" in the working directory or the nearest parent holding one.</summary>
+    internal static string? FindSampleGame()
+    {
+        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "game");
+            if (File.Exists(Path.Combine(candidate, "game.json")))
+                return candidate;
+        }
+        return null;
     }
 }

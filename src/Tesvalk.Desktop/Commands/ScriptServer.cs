@@ -23,7 +23,16 @@ internal sealed class ScriptServer : IDisposable
 
     private ScriptServer(string root, int port, TextWriter log)
     {
-        _root = ResolveReal(Path.GetFullPath(root)).TrimEnd(Path.DirectorySeparatorChar);
+        string full = Path.GetFullPath(root);
+        try
+        {
+            full = RealPath(full);
+        }
+        catch (IOException)
+        {
+            // A looping link above the folder: serve it as spelled; nothing below it resolves either.
+        }
+        _root = full.TrimEnd(Path.DirectorySeparatorChar);
         _log = log;
         _listener = new TcpListener(IPAddress.Loopback, port);
         _listener.Start();
@@ -148,7 +157,14 @@ internal sealed class ScriptServer : IDisposable
         {
             if (segment.Length == 0 || segment is "." or "..") return null;
             if (segment.IndexOfAny(['\\', ':']) >= 0 || segment.Any(char.IsControl)) return null;
-            current = ResolveReal(Path.Combine(current, segment));
+            try
+            {
+                current = ResolveReal(Path.Combine(current, segment));
+            }
+            catch (IOException)
+            {
+                return null;
+            }
             if (!IsInside(current)) return null;
         }
         return File.Exists(current) ? current : null;
@@ -157,20 +173,37 @@ internal sealed class ScriptServer : IDisposable
     private bool IsInside(string full) =>
         full.StartsWith(_root + Path.DirectorySeparatorChar, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
 
-    /// <summary>The path with a symbolic link at its end followed to its final target.</summary>
-    private static string ResolveReal(string path)
+    private const int MaxLinks = 40;
+
+    /// <summary>
+    /// <paramref name="path"/> (whose folder is already a real path) with a symbolic link at its end
+    /// followed. The link's target is walked again from the top, since it may pass through other
+    /// links on its way; a broken link keeps its target, which then is not found as a file.
+    /// Fails with <see cref="IOException"/> on a chain of more than <see cref="MaxLinks"/> links.
+    /// </summary>
+    private static string ResolveReal(string path, int depth = 0)
     {
+        string? target;
         try
         {
-            FileSystemInfo info = Directory.Exists(path) ? new DirectoryInfo(path) : new FileInfo(path);
-            if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is { } target)
-                return Path.GetFullPath(target.FullName);
+            target = (Directory.Exists(path) ? (FileSystemInfo)new DirectoryInfo(path) : new FileInfo(path)).LinkTarget;
         }
-        catch (IOException)
+        catch (UnauthorizedAccessException)
         {
-            // A broken or looping link: keep the path; it will not be found as a file.
+            return path;
         }
-        return path;
+        if (target is null) return path;
+        if (depth >= MaxLinks) throw new IOException($"Too many levels of symbolic links: {path}");
+        return RealPath(Path.GetFullPath(target, Path.GetDirectoryName(path)!), depth + 1);
+    }
+
+    /// <summary>The full path <paramref name="full"/> with every link on it followed, segment by segment from its root.</summary>
+    private static string RealPath(string full, int depth = 0)
+    {
+        string current = Path.GetPathRoot(full)!;
+        foreach (string segment in full[current.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+            current = ResolveReal(Path.Combine(current, segment), depth);
+        return current;
     }
 
     public void Dispose()

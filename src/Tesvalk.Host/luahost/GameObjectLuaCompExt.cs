@@ -51,7 +51,8 @@ public static class GameObjectLuaCompExt
         ArgumentNullException.ThrowIfNull(obj);
         foreach (var c in obj.GetComponents<ILuaComponent>())
         {
-            if (Matches(c, name)) EngineObject.Destroy(c.csCompObj);
+            // A component that has not woken yet has no csCompObj; it is its own host component.
+            if (Matches(c, name)) EngineObject.Destroy(c.csCompObj ?? c as EngineObject);
         }
     }
 

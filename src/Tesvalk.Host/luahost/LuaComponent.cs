@@ -98,7 +98,7 @@ public class LuaComponent : ScriptBehaviour, ILuaComponent
         }
         luaScriptObj = table;
 
-        LuaCallbackDelegate? awake;
+        LuaCallbackDelegate? awake = null;
         try
         {
             awake = table.Get<LuaCallbackDelegate>("Awake");
@@ -112,6 +112,8 @@ public class LuaComponent : ScriptBehaviour, ILuaComponent
         }
         catch (LuaScriptException e)
         {
+            // "Awake" is held only for this call; the others are dropped with the table by Dispose.
+            CSLuaBridge.Release(awake);
             throw Describe(e, "reading the lifecycle functions");
         }
 
@@ -192,7 +194,11 @@ public class LuaComponent : ScriptBehaviour, ILuaComponent
     /// to its end; anything else is what a routine would yield: null or a plain value waits one frame)
     /// and then calls <paramref name="callback"/>. Stopped with the component, the callback never runs.
     /// </summary>
-    public void YieldAndCallback(object? to_yield, Action? callback) => StartRoutine(WaitThenCall(to_yield, callback));
+    public void YieldAndCallback(object? to_yield, Action? callback)
+    {
+        // Refused on an inactive or destroyed component: the routine's own release never runs then.
+        if (StartRoutine(WaitThenCall(to_yield, callback)) is null) CSLuaBridge.Release(callback);
+    }
 
     private IEnumerator WaitThenCall(object? toYield, Action? callback)
     {

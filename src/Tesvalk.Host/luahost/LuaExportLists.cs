@@ -35,6 +35,11 @@ public static class LuaExportLists
         // Engine drawing and animation assets
         typeof(Material), typeof(Shader), typeof(Texture), typeof(Texture2D), typeof(RenderTexture), typeof(Sprite),
         typeof(TextureWrapMode), typeof(FilterMode), typeof(Font), typeof(AnimationClip), typeof(AnimatorController),
+        // Engine UI: what a screen script needs to read its controls and hear their clicks
+        typeof(Tesvalk.Engine.UI.UIComponent), typeof(Tesvalk.Engine.UI.Canvas), typeof(Tesvalk.Engine.UI.Graphic),
+        typeof(Tesvalk.Engine.UI.Image), typeof(Tesvalk.Engine.UI.RawImage), typeof(Tesvalk.Engine.UI.Text),
+        typeof(Tesvalk.Engine.UI.Selectable), typeof(Tesvalk.Engine.UI.Button), typeof(Tesvalk.Engine.UI.UIEvent),
+        typeof(Tesvalk.Engine.UI.GraphicTweens),
         // Input, device, application and time
         typeof(Screen), typeof(ScreenOrientation), typeof(SleepTimeout), typeof(SystemInfo), typeof(RuntimePlatform),
         typeof(Application), typeof(Time), typeof(EngineLog), typeof(LogType),

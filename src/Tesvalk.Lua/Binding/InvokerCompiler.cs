@@ -16,6 +16,7 @@ internal static class InvokerCompiler
     private static readonly MethodInfo s_push = typeof(LuaMarshal).GetMethod(nameof(LuaMarshal.Push))!;
     private static readonly MethodInfo s_readSelf = typeof(LuaMarshal).GetMethod(nameof(LuaMarshal.ReadSelf))!;
     private static readonly MethodInfo s_writeInline = typeof(LuaMarshal).GetMethod(nameof(LuaMarshal.WriteInline))!;
+    private static readonly MethodInfo s_writeBoxed = typeof(LuaMarshal).GetMethod(nameof(LuaMarshal.WriteBoxed))!;
     private static readonly MethodInfo s_readParams = typeof(InvokerCompiler).GetMethod(nameof(ReadParams), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     private sealed class Frame
@@ -54,6 +55,63 @@ internal static class InvokerCompiler
     /// Lua arguments start at <paramref name="argBase"/>.
     /// </summary>
     public static Overload Compile(MethodBase m, Type? selfType, bool extensionAsMethod, int argBase, MemberInfoText text)
+    {
+        Overload shape = Describe(m, extensionAsMethod);
+        shape.Build = () =>
+        {
+            try
+            {
+                return CompileCore(m, selfType, extensionAsMethod, argBase, text).Build();
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+            {
+                // A member the expression compiler cannot call stays visible but fails when used.
+                return Unbindable(text, e);
+            }
+        };
+        return shape;
+    }
+
+    /// <summary>What an overload accepts and returns, without compiling it.</summary>
+    private static Overload Describe(MethodBase m, bool extensionAsMethod)
+    {
+        ParameterInfo[] ps = m.GetParameters();
+        var argTypes = new List<Type>();
+        int required = 0, results = 0;
+        bool hasParams = false;
+        Type? paramsElement = null;
+        for (int i = extensionAsMethod ? 1 : 0; i < ps.Length; i++)
+        {
+            ParameterInfo p = ps[i];
+            Type pt = p.ParameterType;
+            if (pt.IsByRef) results++;
+            if (pt.IsByRef && p.IsOut && !p.IsIn) continue;
+            Type vt = pt.IsByRef ? pt.GetElementType()! : pt;
+            if (i == ps.Length - 1 && vt.IsArray && p.IsDefined(typeof(ParamArrayAttribute)))
+            {
+                hasParams = true;
+                paramsElement = vt.GetElementType();
+            }
+            else if (!(p.IsOptional || p.HasDefaultValue)) required = argTypes.Count + 1;
+            argTypes.Add(vt);
+        }
+        Type ret = m is ConstructorInfo ? m.DeclaringType! : ((MethodInfo)m).ReturnType;
+        if (ret != typeof(void)) results++;
+        return new Overload
+        {
+            Build = null!,
+            ArgTypes = argTypes.ToArray(),
+            Required = required,
+            HasParams = hasParams,
+            ParamsElement = paramsElement,
+            Results = results,
+        };
+    }
+
+    private static Invoker Unbindable(MemberInfoText text, Exception e) =>
+        (_, _, _) => throw new LuaBindingException($"'{text.Owner}.{text.Name}' cannot be called from Lua ({e.Message})");
+
+    private static Overload CompileCore(MethodBase m, Type? selfType, bool extensionAsMethod, int argBase, MemberInfoText text)
     {
         var f = new Frame();
         ParameterInfo[] ps = m.GetParameters();
@@ -133,12 +191,12 @@ internal static class InvokerCompiler
             results++;
         }
         // Methods on a value type act on the script's copy; keep what they changed.
-        if (self is not null && !extensionAsMethod && selfType!.IsValueType && IsInlineStruct(selfType))
-            f.Body.Add(Call(s_writeInline.MakeGenericMethod(selfType), f.Env, f.S, Constant(1), self));
+        if (self is not null && !extensionAsMethod && selfType!.IsValueType) f.Body.Add(WriteBack(f, selfType, self));
 
+        Invoker compiled = f.Compile(results);
         return new Overload
         {
-            Invoker = f.Compile(results),
+            Build = () => compiled,
             ArgTypes = argTypes.ToArray(),
             Required = required,
             HasParams = hasParams,
@@ -150,12 +208,43 @@ internal static class InvokerCompiler
     /// <summary>A default constructor of a value type (which has no ConstructorInfo).</summary>
     public static Overload CompileDefaultValue(Type t)
     {
-        var f = new Frame();
-        f.Body.Add(f.Push(t, Default(t)));
-        return new Overload { Invoker = f.Compile(1), ArgTypes = [], Required = 0, HasParams = false, Results = 1 };
+        return new Overload
+        {
+            Build = () =>
+            {
+                var f = new Frame();
+                f.Body.Add(f.Push(t, Default(t)));
+                return f.Compile(1);
+            },
+            ArgTypes = [], Required = 0, HasParams = false, Results = 1,
+        };
     }
 
-    public static Invoker CompileGetter(MemberInfo member, Type? selfType, MemberInfoText text)
+    public static Func<Invoker> CompileGetter(MemberInfo member, Type? selfType, MemberInfoText text) => () =>
+    {
+        try
+        {
+            return CompileGetterCore(member, selfType, text);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            return Unbindable(text, e);
+        }
+    };
+
+    public static Func<Invoker> CompileSetter(MemberInfo member, Type? selfType, MemberInfoText text) => () =>
+    {
+        try
+        {
+            return CompileSetterCore(member, selfType, text);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            return Unbindable(text, e);
+        }
+    };
+
+    private static Invoker CompileGetterCore(MemberInfo member, Type? selfType, MemberInfoText text)
     {
         var f = new Frame();
         ParamExpr? self = selfType is null ? null : ReadSelf(f, selfType, text);
@@ -171,17 +260,20 @@ internal static class InvokerCompiler
         return f.Compile(1);
     }
 
-    public static Invoker CompileSetter(MemberInfo member, Type? selfType, MemberInfoText text)
+    private static Invoker CompileSetterCore(MemberInfo member, Type? selfType, MemberInfoText text)
     {
         var f = new Frame();
         ParamExpr? self = selfType is null ? null : ReadSelf(f, selfType, text);
         Type t = member is PropertyInfo pp ? pp.PropertyType : ((FieldInfo)member).FieldType;
         Expr target = member is PropertyInfo p ? Property(self, p) : Field(self, (FieldInfo)member);
         f.Body.Add(Assign(target, f.Read(t, 2)));
-        if (self is not null && selfType!.IsValueType && IsInlineStruct(selfType))
-            f.Body.Add(Call(s_writeInline.MakeGenericMethod(selfType), f.Env, f.S, Constant(1), self));
+        if (self is not null && selfType!.IsValueType) f.Body.Add(WriteBack(f, selfType, self));
         return f.Compile(0);
     }
+
+    private static Expr WriteBack(Frame f, Type selfType, ParamExpr self) => IsInlineStruct(selfType)
+        ? Call(s_writeInline.MakeGenericMethod(selfType), f.Env, f.S, Constant(1), self)
+        : Call(s_writeBoxed, f.Env, f.S, Constant(1), Convert(self, typeof(object)));
 
     private static Expr DefaultFor(ParameterInfo p, Type t)
     {

@@ -95,6 +95,16 @@ internal static unsafe class LuaMarshal
             case decimal v: s.PushNumber((double)v); return;
             case byte[] bytes: s.PushBytes(bytes); return;
             case LuaTable t: t.PushOnto(env, s); return;
+            case Array arr when arr.Rank == 1:
+                // Arrays reach scripts as a sequence table copy (byte arrays as strings, above).
+                s.Reserve(3);
+                s.NewTable(arr.Length, 0);
+                for (int i = 0; i < arr.Length; i++)
+                {
+                    PushObject(env, s, arr.GetValue(i));
+                    s.RawSetI(-2, i + 1);
+                }
+                return;
             case Type t:
                 // A Type reaches scripts only as the type table of an exported type.
                 if (!env.Types.TryPushTypeTable(s, t)) s.PushNil();
@@ -191,6 +201,13 @@ internal static unsafe class LuaMarshal
         if (payload != null) Unsafe.WriteUnaligned(payload, value);
     }
 
+    /// <summary>Stores a changed copy of a boxed value back into the userdata at idx.</summary>
+    public static void WriteBoxed(LuaEnv env, LuaStack s, int idx, object box)
+    {
+        UserdataHeader* h = Header(s, idx);
+        if (h != null && env.Objects.Get(h->Slot)?.GetType() == box.GetType()) env.Objects.Replace(h->Slot, box);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte* InlinePayload<T>(LuaEnv env, LuaStack s, int idx)
     {
@@ -228,8 +245,14 @@ internal static unsafe class LuaMarshal
             if (payload == null) throw new LuaBindingException(member.SelfMissing(env, s));
             return Unsafe.ReadUnaligned<T>(payload);
         }
-        if (!TryReadHostObject(env, s, 1, out object? o) || o is not T self)
+        // Inline values keep slot 0, which never holds an object, so the slot alone decides.
+        UserdataHeader* h = Header(s, 1);
+        object? o = h == null ? null : env.Objects.Get(h->Slot);
+        if (o is not T self)
+        {
+            if (TryReadHostObject(env, s, 1, out o) && o is T boxedSelf) return boxedSelf;
             throw new LuaBindingException(member.SelfMissing(env, s));
+        }
         if (member.ChecksDestroyed && o is Engine.EngineObject { IsDestroyed: true })
             throw new LuaBindingException(member.Destroyed(env, o));
         return self;

@@ -10,7 +10,13 @@ internal delegate int Invoker(LuaEnv env, LuaStack s, int nargs);
 /// <summary>One overload: its compiled invoker and what it accepts.</summary>
 internal sealed class Overload
 {
-    public required Invoker Invoker;
+    private Invoker? _invoker;
+
+    /// <summary>Compiles the invoker on first use: binding many types stays cheap at start-up.</summary>
+    public required Func<Invoker> Build;
+
+    public Invoker Invoker => _invoker ??= Build();
+
     /// <summary>Types of the parameters that take a Lua argument, in order (out parameters left out).</summary>
     public required Type[] ArgTypes;
     public required int Required;
@@ -46,7 +52,7 @@ internal sealed class Overload
 /// overload the invoker runs at once and a failed conversion is reported afterwards; with several,
 /// each is scored by argument count and Lua types and the best one runs.
 /// </summary>
-internal sealed class MethodGroup(string owner, string name, int argBase, Overload[] overloads, bool isConstructor = false) : HostFunction
+internal sealed class MethodGroup(string owner, string name, int argBase, Overload[] overloads, bool isConstructor = false, bool isInstance = false) : HostFunction
 {
     public string Owner { get; } = owner;
     public string Name { get; } = name;
@@ -77,7 +83,12 @@ internal sealed class MethodGroup(string owner, string name, int argBase, Overlo
                 }
             }
         }
-        if (chosen is null) throw new LuaBindingException(NoOverload(env, s));
+        if (chosen is null)
+        {
+            if (isInstance && !LuaMarshal.TryReadHostObject(env, s, 1, out _))
+                throw new LuaBindingException(new MemberInfoText(Owner, Name, false).SelfMissing(env, s));
+            throw new LuaBindingException(NoOverload(env, s));
+        }
         try
         {
             return chosen.Invoker(env, s, nargs);
@@ -114,13 +125,15 @@ internal sealed class UnaryOperator(MethodGroup group) : HostFunction
 }
 
 /// <summary>A getter or setter of a property or field (self at 1, value at 2).</summary>
-internal sealed class Accessor(Invoker invoker, string owner, string name) : HostFunction
+internal sealed class Accessor(Func<Invoker> build, string owner, string name) : HostFunction
 {
+    private Invoker? _invoker;
+
     public override int Invoke(LuaEnv env, LuaStack s)
     {
         try
         {
-            return invoker(env, s, s.Top);
+            return (_invoker ??= build())(env, s, 0);
         }
         catch (LuaConversionException e)
         {

@@ -38,6 +38,12 @@ internal sealed unsafe class ObjectRegistry(LuaEnv env)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public object? Get(int slot) => (uint)slot < (uint)_next ? _objects[slot] : null;
 
+    /// <summary>A boxed value's slot takes its changed copy (boxed values have no identity entry).</summary>
+    public void Replace(int slot, object box)
+    {
+        if (slot > 0 && slot < _next) _objects[slot] = box;
+    }
+
     private int Allocate(object o)
     {
         int slot;

@@ -21,6 +21,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
     private readonly HashSet<Type> _shapes = [];
     private readonly Dictionary<Type, List<MethodInfo>> _extensions = [];
     private readonly Dictionary<string, int> _namespaces = [];
+    private readonly Dictionary<Type, int> _statics = [];
 
     private static readonly (string Method, string Event)[] s_binaryOperators =
     [
@@ -68,8 +69,9 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         var s = env.Stack;
         s.Reserve(4);
         PushNamespace(s, "");
+        s.Pop(1);
         s.PushRef(env.GlobalsRef);
-        s.Insert(-2);
+        PushRootProxy(s);
         s.RawSetField(-2, "CS");
         s.Pop(1);
 
@@ -179,7 +181,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
     }
 
     private static bool IsBindableMethod(MethodInfo m, Type owner) =>
-        !m.IsGenericMethodDefinition && !m.ContainsGenericParameters &&
+        !m.IsGenericMethodDefinition && !m.ContainsGenericParameters && !m.ReturnType.IsByRef &&
         (m.ReturnType == typeof(void) || ReflectionFilters.IsBindableParameterType(m.ReturnType)) &&
         m.GetParameters().All(p => ReflectionFilters.IsBindableParameterType(p.ParameterType)) &&
         m.GetCustomAttribute<ObsoleteAttribute>() is not { IsError: true };
@@ -233,7 +235,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             var indexSetters = new List<Overload>();
             foreach (PropertyInfo p in props.DistinctBy(p => (p.Name, p.DeclaringType)))
             {
-                if (!ReflectionFilters.IsBindableParameterType(p.PropertyType) || IsExcluded(t, p, null)) continue;
+                if (p.PropertyType.IsByRef || !ReflectionFilters.IsBindableParameterType(p.PropertyType) || IsExcluded(t, p, null)) continue;
                 var text = new MemberInfoText(b.LuaName, p.Name, ChecksDestroyed(t, p.Name));
                 if (p.GetIndexParameters().Length > 0)
                 {
@@ -266,8 +268,8 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         s.NewTable();
         foreach (var (name, list) in methods)
         {
-            var group = new MethodGroup(b.LuaName, name, 2, list.ToArray());
-            env.PushWrappedFunction(s, group, KindFor(list));
+            var group = new MethodGroup(b.LuaName, name, 2, list.ToArray(), isInstance: true);
+            env.PushWrappedFunction(s, group, KindFor(list), FixedArity(list, 1));
             s.RawSetField(-2, name);
         }
         s.NewTable();
@@ -311,7 +313,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
                     .Where(m => m.Name == opName && m.IsSpecialName && m.GetParameters().Length == 2 && IsBindableMethod(m, t)).ToList();
                 if (ops.Count == 0) continue;
                 var overloads = ops.Select(m => InvokerCompiler.Compile(m, null, false, 1, new MemberInfoText(b.LuaName, opName, false))).ToArray();
-                env.PushWrappedFunction(s, new MethodGroup(b.LuaName, opName, 1, overloads), LuaEnv.WrapKind.OneResult);
+                env.PushWrappedFunction(s, new MethodGroup(b.LuaName, opName, 1, overloads), LuaEnv.WrapKind.OneResult, 2);
                 s.RawSetField(mt, ev);
                 hasEq |= ev == "__eq";
             }
@@ -345,6 +347,10 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         }
         b.MetatableRef = s.Ref();
     }
+
+    /// <summary>Arity for a fixed wrapper: one overload without optional or params arguments; else -1.</summary>
+    private static int FixedArity(List<Overload> list, int self) =>
+        list.Count == 1 && !list[0].HasParams && list[0].Required == list[0].ArgTypes.Length ? self + list[0].ArgTypes.Length : -1;
 
     private static void Add(Dictionary<string, List<Overload>> groups, string name, Overload o)
     {
@@ -380,12 +386,12 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             }
             foreach (var (name, list) in groups)
             {
-                env.PushWrappedFunction(s, new MethodGroup(b.LuaName, name, 1, list.ToArray()), KindFor(list));
+                env.PushWrappedFunction(s, new MethodGroup(b.LuaName, name, 1, list.ToArray()), KindFor(list), FixedArity(list, 0));
                 s.RawSetField(tt, name);
             }
             foreach (PropertyInfo p in t.GetProperties(StaticFlags))
             {
-                if (p.GetIndexParameters().Length > 0 || !ReflectionFilters.IsBindableParameterType(p.PropertyType) || IsExcluded(t, p, null) || getters.ContainsKey(p.Name)) continue;
+                if (p.GetIndexParameters().Length > 0 || p.PropertyType.IsByRef || !ReflectionFilters.IsBindableParameterType(p.PropertyType) || IsExcluded(t, p, null) || getters.ContainsKey(p.Name)) continue;
                 var text = new MemberInfoText(b.LuaName, p.Name, false);
                 if (p.GetMethod is { IsPublic: true }) getters[p.Name] = new Accessor(InvokerCompiler.CompileGetter(p, null, text), b.LuaName, p.Name);
                 if (p.SetMethod is { IsPublic: true }) setters[p.Name] = new Accessor(InvokerCompiler.CompileSetter(p, null, text), b.LuaName, p.Name);
@@ -399,9 +405,10 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             }
         }
 
-        s.NewTable(); // metatable of the type table
-        int mt = s.Top;
-        s.NewTable();
+        // The statics table S holds methods, enum values and nested types raw; its metatable finds
+        // properties. Scripts get an empty proxy whose __index is S, so nothing in S can be replaced.
+        s.NewTable(); // metatable of S
+        s.NewTable(); // no methods at this level
         s.NewTable();
         foreach (var (name, fn) in getters)
         {
@@ -410,6 +417,14 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         }
         env.PushRawFunction(s, new IndexFallback(b.LuaName, null, false, false));
         env.CallFactory(s, env.IndexRef, 3);
+        s.RawSetField(-2, "__index");
+        s.SetMetatable(tt);
+
+        s.NewTable(); // the proxy
+        int proxy = s.Top;
+        s.NewTable(); // metatable of the proxy
+        int mt = s.Top;
+        s.PushCopy(tt);
         s.RawSetField(mt, "__index");
         s.NewTable();
         foreach (var (name, fn) in setters)
@@ -441,26 +456,27 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         s.RawSetField(mt, "__tostring");
         s.PushString("CS type");
         s.RawSetField(mt, "__metatable");
-        s.SetMetatable(tt);
+        s.SetMetatable(proxy);
 
         s.PushRef(env.TypeOfRef);
-        s.PushCopy(tt);
+        s.PushCopy(proxy);
         s.PushInteger(b.Id);
         s.RawSet(-3);
         s.Pop(1);
 
         // Place it: inside the declaring type's table when that is exported, else under its namespace path.
         string last = b.LuaName[(b.LuaName.LastIndexOf('.') + 1)..];
-        if (t.IsNested && _byType.TryGetValue(t.DeclaringType!, out var parent) && parent.Exported && parent.TypeTableRef != 0)
-            s.PushRef(parent.TypeTableRef);
+        if (t.IsNested && _statics.TryGetValue(t.DeclaringType!, out int parentStatics))
+            s.PushRef(parentStatics);
         else
             PushNamespace(s, b.LuaName.Contains('.') ? b.LuaName[..b.LuaName.LastIndexOf('.')] : "");
-        s.PushCopy(tt);
+        s.PushCopy(proxy);
         s.RawSetField(-2, last);
         s.Pop(1);
-        s.PushCopy(tt);
+        s.PushCopy(proxy);
         b.TypeTableRef = s.Ref();
-        s.Pop(1);
+        s.PushCopy(tt);
+        _statics[t] = s.Ref();
     }
 
     /// <summary>Pushes the namespace table for a dotted path, creating the chain from <c>CS</c> down.</summary>
@@ -472,20 +488,29 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             s.PushRef(r);
             return;
         }
-        s.NewTable();
+        string display = path.Length == 0 ? "CS" : "CS." + path;
+        s.NewTable(); // contents, entries raw; misses raise
         s.NewTable();
         env.PushWrappedFunction(s, new NamespaceMiss(path), LuaEnv.WrapKind.OneResult);
         s.RawSetField(-2, "__index");
-        env.PushWrappedFunction(s, new ReadOnlyTable(path.Length == 0 ? "CS" : "CS." + path), LuaEnv.WrapKind.NoResult);
+        s.SetMetatable(-2);
+        s.PushCopy(-1);
+        int contentsRef = s.Ref();
+        s.NewTable(); // the proxy scripts see
+        s.NewTable();
+        s.PushCopy(-3);
+        s.RawSetField(-2, "__index");
+        env.PushWrappedFunction(s, new ReadOnlyTable(display), LuaEnv.WrapKind.NoResult);
         s.RawSetField(-2, "__newindex");
-        s.PushString(path.Length == 0 ? "CS" : "CS." + path);
+        s.PushString(display);
         env.CallFactory(s, env.ConstantRef, 1);
         s.RawSetField(-2, "__tostring");
         s.PushString("CS namespace");
         s.RawSetField(-2, "__metatable");
         s.SetMetatable(-2);
-        s.PushCopy(-1);
-        _namespaces[path] = s.Ref();
+        s.Insert(-2);
+        s.Pop(1); // proxy stays
+        _namespaces[path] = contentsRef;
         if (path.Length > 0)
         {
             int dot = path.LastIndexOf('.');
@@ -494,5 +519,17 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             s.RawSetField(-2, dot < 0 ? path : path[(dot + 1)..]);
             s.Pop(1);
         }
+        else
+        {
+            s.PushCopy(-1);
+            _rootProxyRef = s.Ref();
+        }
+        // Callers want the contents table (to add entries), not the proxy.
+        s.Pop(1);
+        s.PushRef(contentsRef);
     }
+
+    private int _rootProxyRef;
+
+    public void PushRootProxy(LuaStack s) => s.PushRef(_rootProxyRef);
 }

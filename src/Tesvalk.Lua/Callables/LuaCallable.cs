@@ -12,17 +12,20 @@ namespace Tesvalk.Lua.Callables;
 internal abstract class LuaCallable
 {
     private int _ref;
+    private readonly bool _counted;
     // Holders sharing this callable: every conversion of the same function to the same shape hands
     // out this one delegate (so a listener added and later removed with the same function matches).
     // Each holder counts as a live callable of the environment, and an explicit release lets go of
     // the function only once the last holder has released it.
     private int _holders = 1;
 
-    protected LuaCallable(LuaEnv env, int reference)
+    /// <param name="counted">Whether it holds up disposal: delegates do; routines, which the engine drops when it stops them, do not.</param>
+    protected LuaCallable(LuaEnv env, int reference, bool counted = true)
     {
         Env = env;
         _ref = reference;
-        env.OnCallableCreated();
+        _counted = counted;
+        if (counted) env.OnCallableCreated();
     }
 
     internal LuaEnv Env { get; }
@@ -44,14 +47,15 @@ internal abstract class LuaCallable
         }
         int r = _ref;
         _ref = 0;
-        Env.ReleaseCallableRef(r);
+        if (_counted) Env.ReleaseCallableRef(r);
+        else Env.ReleaseTableRef(r);
         GC.SuppressFinalize(this);
     }
 
     /// <summary>Counts one more holder; false once released.</summary>
     internal bool TryShare()
     {
-        if (_ref == 0) return false;
+        if (_ref == 0 || !_counted) return false;
         _holders++;
         Env.OnCallableCreated();
         return true;
@@ -59,10 +63,13 @@ internal abstract class LuaCallable
 
     ~LuaCallable()
     {
-        if (_ref != 0) Env.QueueDroppedCallable(_ref, _holders);
+        if (_ref == 0) return;
+        if (_counted) Env.QueueDroppedCallable(_ref, _holders);
+        else Env.QueueDroppedTable(_ref);
     }
 
     /// <summary>Pushes handler and function; returns the top to restore.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     protected LuaStack Begin(int nargs, out int top)
     {
         if (_ref == 0) throw new ObjectDisposedException(nameof(LuaCallable), "the callable was released");
@@ -70,7 +77,7 @@ internal abstract class LuaCallable
         var s = Env.Stack;
         top = s.Top;
         s.Reserve(nargs + 3);
-        Env.PushHandler(s);
+        Env.PushHandlerOnly(s);
         s.PushRef(_ref);
         return s;
     }
@@ -88,30 +95,11 @@ internal abstract class LuaCallable
         }
     }
 
-    protected TR End<TR>(LuaStack s, int top)
-    {
-        try
-        {
-            return LuaMarshal.ReadResult<TR>(Env, s, top + 2, "result of the Lua function")!;
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
-    }
-
-    protected void PushArg<T>(LuaStack s, int top, T value)
-    {
-        try
-        {
-            LuaMarshal.Push(Env, s, value);
-        }
-        catch
-        {
-            s.SetTop(top);
-            throw;
-        }
-    }
+    /// <summary>A result that does not convert, reported like any failure of the call.</summary>
+    protected LuaScriptException BadResult<TR>(LuaStack s, int idx, LuaConversionException e) =>
+        new(e.Detail is null
+            ? $"result of the Lua function is {LuaMarshal.DescribeLuaType(Env, s, idx)}, expected {TypeNames.Display(typeof(TR))}"
+            : $"result of the Lua function: {e.Detail}");
 
     // ---- construction ------------------------------------------------------------------------
 
@@ -173,8 +161,14 @@ internal sealed class LuaAction(LuaEnv env, int reference) : LuaCallable(env, re
     public void Invoke()
     {
         var s = Begin(0, out int top);
-        Call(s, top, 0, 0);
-        s.SetTop(top);
+        try
+        {
+            Env.ProtectedCall(s, top + 1, 0, 0);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -183,9 +177,15 @@ internal sealed class LuaAction<T1>(LuaEnv env, int reference) : LuaCallable(env
     public void Invoke(T1 a1)
     {
         var s = Begin(1, out int top);
-        PushArg(s, top, a1);
-        Call(s, top, 1, 0);
-        s.SetTop(top);
+        try
+        {
+            LuaMarshal.Push(Env, s, a1);
+            Env.ProtectedCall(s, top + 1, 1, 0);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -194,10 +194,16 @@ internal sealed class LuaAction<T1, T2>(LuaEnv env, int reference) : LuaCallable
     public void Invoke(T1 a1, T2 a2)
     {
         var s = Begin(2, out int top);
-        PushArg(s, top, a1);
-        PushArg(s, top, a2);
-        Call(s, top, 2, 0);
-        s.SetTop(top);
+        try
+        {
+            LuaMarshal.Push(Env, s, a1);
+            LuaMarshal.Push(Env, s, a2);
+            Env.ProtectedCall(s, top + 1, 2, 0);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -206,11 +212,17 @@ internal sealed class LuaAction<T1, T2, T3>(LuaEnv env, int reference) : LuaCall
     public void Invoke(T1 a1, T2 a2, T3 a3)
     {
         var s = Begin(3, out int top);
-        PushArg(s, top, a1);
-        PushArg(s, top, a2);
-        PushArg(s, top, a3);
-        Call(s, top, 3, 0);
-        s.SetTop(top);
+        try
+        {
+            LuaMarshal.Push(Env, s, a1);
+            LuaMarshal.Push(Env, s, a2);
+            LuaMarshal.Push(Env, s, a3);
+            Env.ProtectedCall(s, top + 1, 3, 0);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -219,12 +231,18 @@ internal sealed class LuaAction<T1, T2, T3, T4>(LuaEnv env, int reference) : Lua
     public void Invoke(T1 a1, T2 a2, T3 a3, T4 a4)
     {
         var s = Begin(4, out int top);
-        PushArg(s, top, a1);
-        PushArg(s, top, a2);
-        PushArg(s, top, a3);
-        PushArg(s, top, a4);
-        Call(s, top, 4, 0);
-        s.SetTop(top);
+        try
+        {
+            LuaMarshal.Push(Env, s, a1);
+            LuaMarshal.Push(Env, s, a2);
+            LuaMarshal.Push(Env, s, a3);
+            LuaMarshal.Push(Env, s, a4);
+            Env.ProtectedCall(s, top + 1, 4, 0);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -233,8 +251,19 @@ internal sealed class LuaFunc<TR>(LuaEnv env, int reference) : LuaCallable(env, 
     public TR Invoke()
     {
         var s = Begin(0, out int top);
-        Call(s, top, 0, 1);
-        return End<TR>(s, top);
+        try
+        {
+            Env.ProtectedCall(s, top + 1, 0, 1);
+            return LuaMarshal.Read<TR>(Env, s, top + 2);
+        }
+        catch (LuaConversionException e)
+        {
+            throw BadResult<TR>(s, top + 2, e);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -243,9 +272,20 @@ internal sealed class LuaFunc<T1, TR>(LuaEnv env, int reference) : LuaCallable(e
     public TR Invoke(T1 a1)
     {
         var s = Begin(1, out int top);
-        PushArg(s, top, a1);
-        Call(s, top, 1, 1);
-        return End<TR>(s, top);
+        try
+        {
+            LuaMarshal.Push(Env, s, a1);
+            Env.ProtectedCall(s, top + 1, 1, 1);
+            return LuaMarshal.Read<TR>(Env, s, top + 2);
+        }
+        catch (LuaConversionException e)
+        {
+            throw BadResult<TR>(s, top + 2, e);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -254,10 +294,21 @@ internal sealed class LuaFunc<T1, T2, TR>(LuaEnv env, int reference) : LuaCallab
     public TR Invoke(T1 a1, T2 a2)
     {
         var s = Begin(2, out int top);
-        PushArg(s, top, a1);
-        PushArg(s, top, a2);
-        Call(s, top, 2, 1);
-        return End<TR>(s, top);
+        try
+        {
+            LuaMarshal.Push(Env, s, a1);
+            LuaMarshal.Push(Env, s, a2);
+            Env.ProtectedCall(s, top + 1, 2, 1);
+            return LuaMarshal.Read<TR>(Env, s, top + 2);
+        }
+        catch (LuaConversionException e)
+        {
+            throw BadResult<TR>(s, top + 2, e);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -266,11 +317,22 @@ internal sealed class LuaFunc<T1, T2, T3, TR>(LuaEnv env, int reference) : LuaCa
     public TR Invoke(T1 a1, T2 a2, T3 a3)
     {
         var s = Begin(3, out int top);
-        PushArg(s, top, a1);
-        PushArg(s, top, a2);
-        PushArg(s, top, a3);
-        Call(s, top, 3, 1);
-        return End<TR>(s, top);
+        try
+        {
+            LuaMarshal.Push(Env, s, a1);
+            LuaMarshal.Push(Env, s, a2);
+            LuaMarshal.Push(Env, s, a3);
+            Env.ProtectedCall(s, top + 1, 3, 1);
+            return LuaMarshal.Read<TR>(Env, s, top + 2);
+        }
+        catch (LuaConversionException e)
+        {
+            throw BadResult<TR>(s, top + 2, e);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }
 
@@ -279,11 +341,22 @@ internal sealed class LuaFunc<T1, T2, T3, T4, TR>(LuaEnv env, int reference) : L
     public TR Invoke(T1 a1, T2 a2, T3 a3, T4 a4)
     {
         var s = Begin(4, out int top);
-        PushArg(s, top, a1);
-        PushArg(s, top, a2);
-        PushArg(s, top, a3);
-        PushArg(s, top, a4);
-        Call(s, top, 4, 1);
-        return End<TR>(s, top);
+        try
+        {
+            LuaMarshal.Push(Env, s, a1);
+            LuaMarshal.Push(Env, s, a2);
+            LuaMarshal.Push(Env, s, a3);
+            LuaMarshal.Push(Env, s, a4);
+            Env.ProtectedCall(s, top + 1, 4, 1);
+            return LuaMarshal.Read<TR>(Env, s, top + 2);
+        }
+        catch (LuaConversionException e)
+        {
+            throw BadResult<TR>(s, top + 2, e);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
     }
 }

@@ -15,13 +15,14 @@ namespace Tesvalk.Lua.Callables;
 /// </list>
 /// A yielded table with <c>MoveNext</c>, function or coroutine becomes a nested routine; host objects
 /// (wait objects) are passed as they are; nil waits one frame. Errors surface as
-/// <see cref="LuaScriptException"/>. The Lua value is released when the routine ends.
+/// <see cref="LuaScriptException"/>. The Lua value is released when the routine ends; a routine does
+/// not hold up disposal of its environment (stepping it afterwards throws <see cref="ObjectDisposedException"/>).
 /// </summary>
 internal sealed class LuaEnumerator : LuaCallable, IEnumerator, IDisposable
 {
     private readonly bool _isTable;
 
-    private LuaEnumerator(LuaEnv env, int reference, bool isTable) : base(env, reference) => _isTable = isTable;
+    private LuaEnumerator(LuaEnv env, int reference, bool isTable) : base(env, reference, counted: false) => _isTable = isTable;
 
     public object? Current { get; private set; }
 

@@ -14,6 +14,9 @@ internal static unsafe partial class LuaNative
 {
     private const string Lib = "lua54";
 
+    // [SuppressGCTransition] marks only calls that never allocate, never run a metamethod or the
+    // collector, and so can never re-enter managed code (the allocator and callbacks are managed).
+
     public const int LUA_MULTRET = -1;
     public const int LUAI_MAXSTACK = 1000000;
     public const int LUA_REGISTRYINDEX = -LUAI_MAXSTACK - 1000;
@@ -51,57 +54,63 @@ internal static unsafe partial class LuaNative
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial nint lua_newstate(delegate* unmanaged[Cdecl]<nint, nint, nuint, nuint, nint> f, nint ud);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial nint luaL_newstate();
+    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_close(nint L);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void luaL_openlibs(nint L);
 
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_gettop(nint L);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    // Safe to suppress: the binding never marks to-be-closed slots, so settop runs no __close.
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_settop(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_absindex(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_pushvalue(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_rotate(nint L, int idx, int n);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_checkstack(nint L, int n);
+    /// <summary>lua_checkstack for states on Lua's own allocator, where growing the stack cannot call managed code.</summary>
+    [LibraryImport(Lib, EntryPoint = "lua_checkstack")] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial int lua_checkstack_native_alloc(nint L, int n);
 
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_type(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_isinteger(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial double lua_tonumberx(nint L, int idx, int* isnum);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial long lua_tointegerx(nint L, int idx, int* isnum);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_toboolean(nint L, int idx);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial byte* lua_tolstring(nint L, int idx, nuint* len);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial nuint lua_rawlen(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial nint lua_touserdata(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial nint lua_tothread(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_rawequal(nint L, int a, int b);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial nint lua_topointer(nint L, int idx);
 
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_pushnil(nint L);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_pushnumber(nint L, double n);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_pushinteger(nint L, long n);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial byte* lua_pushlstring(nint L, byte* s, nuint len);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_pushboolean(nint L, int b);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_pushlightuserdata(nint L, nint p);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_pushcclosure(nint L, delegate* unmanaged[Cdecl]<nint, int> fn, int n);
@@ -117,9 +126,9 @@ internal static unsafe partial class LuaNative
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_setmetatable(nint L, int idx);
 
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_rawget(nint L, int idx);
-    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_rawgeti(nint L, int idx, long n);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_rawset(nint L, int idx);

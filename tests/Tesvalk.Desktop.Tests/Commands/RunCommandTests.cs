@@ -51,8 +51,8 @@ public sealed class RunCommandTests : IDisposable
         { ["run", "--game", "GAME", "--dt", "0"], 2, "tesvalk: --dt must be a positive number of seconds" },
         { ["run", "--game", "GAME", "--bogus"], 2, "tesvalk: Unrecognized command or argument '--bogus'." },
         { ["explode"], 2, "tesvalk: Unrecognized command or argument 'explode'." },
-        { [], 1, "play: the window is not built yet; use run" },
-        { ["--game", "GAME"], 1, "play: the window is not built yet; use run" },
+        { ["--size", "12"], 2, "tesvalk: --size must be WIDTHxHEIGHT, for example 1280x720, got '12'" },
+        { ["--game", "GAME", "--frames", "0"], 2, "tesvalk: --frames must be 1 or more" },
     };
 
     [Theory]

@@ -90,10 +90,13 @@ public sealed class ScriptCommandsTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(resources, "LuaScripts", "out.lua"), Path.Combine(_game.Root, "game.json"));
         Directory.CreateSymbolicLink(Path.Combine(resources, "up"), _game.Root);
         File.CreateSymbolicLink(Path.Combine(resources, "LuaScripts", "in.lua"), Path.Combine(resources, "LuaScripts", "ui", "Title.lua"));
+        // Spelled inside, but through the link "up" on the way.
+        File.CreateSymbolicLink(Path.Combine(resources, "LuaScripts", "via.lua"), Path.Combine(resources, "up", "game.json"));
         using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(resources, 0, new StringWriter());
 
         Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /LuaScripts/out.lua HTTP/1.1"));
         Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /up/game.json HTTP/1.1"));
+        Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /LuaScripts/via.lua HTTP/1.1"));
         Assert.StartsWith("HTTP/1.1 200 ", Send(server.Port, "GET /LuaScripts/in.lua HTTP/1.1"));
     }
 

@@ -78,6 +78,21 @@ public sealed class LuaComponentTests : IDisposable
         Assert.NotNull(c.luaScriptObj);
     }
 
+    [Theory]
+    [InlineData("return { Awake = function() end, Start = 5 }", "field 'Start' is number")]
+    [InlineData("return setmetatable({ Awake = function() end }, { __index = function(t, k) if k == 'Update' then error('no ' .. k) end end })", "no Update")]
+    [InlineData("return { Start = function(self) self.host.sceneObject:SetActive(false); self.host:YieldAndCallback(nil, function() end) end }", "is inactive")]
+    public void FaultyBinding_IsLoggedAndLeavesNoCallableBehindOnceDestroyed(string source, string logged)
+    {
+        _host.Script("ui.Odd", source);
+        var c = _host.Bind("Odd", "ui.Odd");
+        _host.Step();
+        EngineObject.DestroyImmediate(c);
+
+        Assert.Contains(_host.Lines, l => (l.StartsWith("Exception: LuaScriptException: ui.Odd.") || l.StartsWith("Error: Routine")) && l.Contains(logged));
+        Assert.Equal(BridgeCallables, CSLuaBridge.luaEnv!.AliveCallables);
+    }
+
     [Fact]
     public void EmptyScriptName_LogsTheErrorAndLeavesTheComponentUnbound()
     {
@@ -164,6 +179,21 @@ public sealed class LuaComponentTests : IDisposable
         _host.Step();
 
         Assert.Equal(["C"], obj.GetComponents<LuaComponent>().Select(c => c.scriptName));
+    }
+
+    [Fact]
+    public void RemoveComponentLua_AlsoRemovesAStoredNameComponentThatHasNotWokenYet()
+    {
+        _host.Script("ui.Rec", Recorder);
+        var sleeper = _host.Bind("Sleeper", "ui.Rec", active: false);
+
+        sleeper.sceneObject.RemoveComponentLua("ui.Rec");
+        _host.Step();
+        sleeper.sceneObject.SetActive(true);
+
+        Assert.True(sleeper.IsDestroyed);
+        Assert.Empty(sleeper.sceneObject.GetComponents<LuaComponent>());
+        Assert.Null(_host.Lua("return calls"));
     }
 
     [Fact]

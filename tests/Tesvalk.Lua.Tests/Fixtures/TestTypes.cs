@@ -76,6 +76,8 @@ public class Probe
 
     public void Hit(int n) => Hits += n;
 
+    public string Hidden() => "excluded";
+
     public int this[int i]
     {
         get => _slots[i];
@@ -157,6 +159,10 @@ public class Probe
 
     public static string FieldOf(LuaTable t, string key) => t.Get<string>(key) ?? "nil";
 
+    public static int Counted;
+
+    public static Action<int> MakeCounter() => v => Counted += v;
+
     public static Action<int>? Stored;
 
     public static void Store(Action<int> f) => Stored = f;
@@ -190,8 +196,7 @@ public class Probe
 
     public static Gadget MakeGadget(string name) => new() { Name = name };
 
-    public static void DestroyGadget(Gadget g) =>
-        typeof(EngineObject).GetProperty(nameof(EngineObject.IsDestroyed))!.SetValue(g, true);
+    public static void DestroyGadget(Gadget g) => EngineObject.DestroyImmediate(g);
 
     public static Type TypeOf(Type t) => t;
 

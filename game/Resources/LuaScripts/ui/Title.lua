@@ -1,19 +1,58 @@
--- The title screen.
+-- The title screen: the side tiles drift, Start opens the board, Settings opens its panel.
 local class = require("core.class")
 local Log = CS.Vek.Log
+local SceneObject = CS.Tesvalk.Engine.SceneObject
+local Time = CS.Tesvalk.Engine.Time
+local Vector2 = CS.Tesvalk.Engine.Vector2
+local Vector3 = CS.Tesvalk.Engine.Vector3
+local GC = CS.System.GC
+
+local BUTTON = "Tesvalk.Engine.UI.Button"
+local BOARD_SCENE = "Scenes/Board"
 
 local Title = class.define("ui.Title")
 
+-- The object at `path` under `root`; a missing one is a mistake in the scene, said plainly.
+local function find(root, path)
+  local t = root.transform:Find(path)
+  if t == nil then
+    error("the title screen has no object '" .. root.name .. "/" .. path .. "'", 2)
+  end
+  return t.sceneObject
+end
+
 function Title:Awake()
   -- The environment ticker lives on a persistent object; scripts create it.
-  CS.CSLuaEnvComponent.Create()
+  self.env = CS.CSLuaEnvComponent.Create()
   self.frames = 0
+  self.buttons = {}
   Log.Info("title awake on " .. self.host.name, "Title")
 end
 
+-- The first frame: every object of the scene is awake and can be found.
 function Title:Start()
+  self.canvas = SceneObject.Find("TitleCanvas")
+  if self.canvas == nil then
+    error("the title scene has no 'TitleCanvas'")
+  end
+  self.panel = find(self.canvas, "SettingsPanel")
+  self:listen("StartButton", function() self:onStart() end)
+  self:listen("SettingsButton", function() self:showSettings(true) end)
+  self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+
+  -- Each tile drifts on its own phase around where the scene put it.
+  self.tiles = {}
+  local tiles = find(self.canvas, "Tiles").transform
+  for i = 0, tiles.childCount - 1 do
+    local rt = tiles:GetChild(i)
+    self.tiles[#self.tiles + 1] = { rt = rt, pos = rt.anchoredPosition, angle = rt.localEulerAngles.z, phase = i * 1.7 }
+  end
+  self.start = find(self.canvas, "StartButton").transform
+  self.ready = true
   Log.Info("Tesvalk", "Title")
-  -- The board tile comes from the packaged bundles (or their downloaded copies).
+
+  -- The board tile comes from the packaged bundles (or their downloaded copies); loading it here
+  -- says early, on the title, when the bundles are missing.
   local res = CS.ResManager.GetInstance()
   local tile = res:LoadUI("Prefabs/Board/Tile")
   local texture = res:LoadTexture("Textures/Board/Tile")
@@ -24,11 +63,47 @@ function Title:Start()
   end
 end
 
+function Title:listen(path, handler)
+  local button = find(self.canvas, path):GetComponent(BUTTON)
+  button.onClick:AddListener(handler)
+  self.buttons[#self.buttons + 1] = button
+end
+
 function Title:Update()
   self.frames = self.frames + 1
+  if not self.ready then
+    return
+  end
+  local t = Time.time
+  for _, tile in ipairs(self.tiles) do
+    local s = math.sin(t * 0.9 + tile.phase)
+    tile.rt.anchoredPosition = Vector2(tile.pos.x, tile.pos.y + 8 * s)
+    tile.rt.localEulerAngles = Vector3(0, 0, tile.angle + 4 * math.sin(t * 0.6 + tile.phase))
+  end
+  -- The Start button breathes while the panel is closed, to say where to begin.
+  local k = self.panel.activeSelf and 1 or 1 + 0.025 * math.sin(t * 3)
+  self.start.localScale = Vector3(k, k, 1)
+end
+
+function Title:showSettings(open)
+  self.panel:SetActive(open)
+  Log.Info(open and "settings opened" or "settings closed", "Title")
+end
+
+function Title:onStart()
+  Log.Info("starting the board", "Title")
+  self.env:ResetLuaEnvAndLoadScene(BOARD_SCENE, "")
 end
 
 function Title:OnDestroy()
+  -- The environment is rebuilt on a scene change and refuses to close while host-held callables
+  -- into it are alive: drop the click handlers and let the collector finalise them.
+  for _, button in ipairs(self.buttons) do
+    button.onClick:RemoveAllListeners()
+  end
+  self.buttons = {}
+  GC.Collect()
+  GC.WaitForPendingFinalizers()
   Log.Info("title closed after " .. self.frames .. " frames", "Title")
 end
 

@@ -1,0 +1,87 @@
+using System.Text;
+using Raylib_cs;
+using Tesvalk.Desktop.Rendering;
+using Tesvalk.Engine;
+using Tesvalk.Engine.UI;
+
+namespace Tesvalk.Desktop.Input;
+
+/// <summary>
+/// The window's keyboard and mouse as the engine's input, read once per frame in the input phase.
+/// The mouse is the pointer and the first touch; positions are engine screen pixels (bottom-left
+/// origin). Losing the window's focus pauses the application and regaining it resumes it.
+/// </summary>
+internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
+{
+    private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+
+    private readonly FocusTracker _focus;
+    private readonly StringBuilder _typed = new();
+
+    public RaylibInputSource(Engine.Engine engine) => _focus = new FocusTracker(engine.SetApplicationPaused);
+
+    /// <summary>The state read by the last <see cref="Poll"/>.</summary>
+    public InputState State { get; } = new();
+
+    public bool pointerPresent => State.PointerPresent;
+
+    public Engine.Vector2 pointerPosition => State.PointerPosition;
+
+    public bool pointerHeld => State.ButtonDown[0] || State.TouchHeld;
+
+    public Engine.Vector2 scrollDelta => State.Scroll;
+
+    public string typedText => State.TypedText;
+
+    /// <summary>True while the key of this engine key code is held.</summary>
+    public bool GetKey(int keyCode) => State.KeysDown.Contains(keyCode);
+
+    /// <summary>True in the frame the key was pressed.</summary>
+    public bool GetKeyDown(int keyCode) => State.KeysPressed.Contains(keyCode);
+
+    public bool GetKeyUp(int keyCode) => State.KeysReleased.Contains(keyCode);
+
+    public void Poll()
+    {
+        int height = Screen.height;
+        var s = State;
+        s.BeginFrame();
+
+        var mouse = Raylib.GetMousePosition();
+        s.PointerPosition = ScreenSpace.WindowToScreenPoint(mouse.X, mouse.Y, height);
+        s.PointerPresent = Raylib.IsCursorOnScreen();
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            // A touch screen: the first touch is the pointer, held while it lasts.
+            var touch = Raylib.GetTouchPosition(0);
+            s.PointerPosition = ScreenSpace.WindowToScreenPoint(touch.X, touch.Y, height);
+            s.PointerPresent = true;
+            s.TouchHeld = true;
+        }
+        for (int b = 0; b < Buttons.Length; b++)
+        {
+            s.ButtonDown[b] = Raylib.IsMouseButtonDown(Buttons[b]);
+            s.ButtonPressed[b] = Raylib.IsMouseButtonPressed(Buttons[b]);
+            s.ButtonReleased[b] = Raylib.IsMouseButtonReleased(Buttons[b]);
+        }
+        var wheel = Raylib.GetMouseWheelMoveV();
+        // The window reports wheel notches with up positive, which is also the engine's scroll sense.
+        s.Scroll = new Engine.Vector2(wheel.X, wheel.Y);
+
+        foreach (var (key, code) in KeyMap.Table)
+        {
+            if (Raylib.IsKeyDown(key)) s.KeysDown.Add(code);
+            if (Raylib.IsKeyPressed(key)) s.KeysPressed.Add(code);
+            if (Raylib.IsKeyReleased(key)) s.KeysReleased.Add(code);
+        }
+        _typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            TypedText.AppendCodepoint(_typed, c);
+        // Editing keys that input fields read as characters; held backspace repeats.
+        if (s.KeysPressed.Contains(8) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) _typed.Append('\b');
+        if (s.KeysPressed.Contains(13) || s.KeysPressed.Contains(271)) _typed.Append('\n');
+        s.TypedText = _typed.ToString();
+
+        _focus.Update(Raylib.IsWindowFocused());
+    }
+}

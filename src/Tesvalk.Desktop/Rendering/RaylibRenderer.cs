@@ -1,0 +1,141 @@
+using Raylib_cs;
+using Tesvalk.Desktop.Window;
+using Tesvalk.Engine;
+using Tesvalk.Engine.UI;
+using Color = Raylib_cs.Color;
+using Image = Raylib_cs.Image;
+
+namespace Tesvalk.Desktop.Rendering;
+
+/// <summary>
+/// The engine's renderer in the window: clears, lets the frame's drawing through
+/// <see cref="Batcher"/>, draws the error panel on top, captures the screenshot when asked, and
+/// presents. Only valid while the window is open.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
+{
+    public static readonly Color Clear = new(18, 20, 32, 255);
+
+    private readonly TextureCache<uint> _textures = new(new RaylibTextureUploader());
+    private readonly ShaderPrograms _programs = new();
+    private readonly ErrorOverlay _errors;
+    private readonly OverlayFont _font = new();
+    private int _width, _height;
+
+    public RaylibRenderer(ErrorOverlay errors)
+    {
+        _errors = errors;
+        Batcher = new MeshBatcher(_textures, _programs);
+    }
+
+    public MeshBatcher Batcher { get; }
+
+    public TextureCache<uint> Textures => _textures;
+
+    /// <summary>Set to capture the next frame: called with its pixels, top row first, before presenting.</summary>
+    public Action<Image>? CaptureNextFrame { get; set; }
+
+    /// <summary>Raised after each frame was presented, with the time presenting took.</summary>
+    public event Action<TimeSpan>? Presented;
+
+    public void BeginFrame(int width, int height)
+    {
+        _width = width;
+        _height = height;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Clear);
+        Batcher.BeginFrame(width, height);
+    }
+
+    /// <summary>Draws the UI's list in order; shaders in canvas units get the item's root canvas placement.</summary>
+    public void DrawUI(UIDrawList drawList)
+    {
+        foreach (ref readonly var item in drawList.Items)
+        {
+            var mesh = item.mesh;
+            var material = item.material;
+            var canvasToScreen = default(Engine.Vector4);
+            if (material.shader.Name is Engine.Shader.GuideHighlight or Engine.Shader.FocusCover && item.source?.canvas?.rootCanvas is { } canvas)
+            {
+                var origin = canvas.transform.position;
+                canvasToScreen = new Engine.Vector4(origin.x, origin.y, canvas.scaleFactor, 0f);
+            }
+            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen);
+        }
+    }
+
+    public void EndFrame()
+    {
+        Batcher.EndFrame();
+        DrawErrors();
+        if (CaptureNextFrame is { } capture)
+        {
+            CaptureNextFrame = null;
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                capture(image);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        Presented?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(presentStart));
+        _textures.EndFrame();
+    }
+
+    private void DrawErrors()
+    {
+        var entries = _errors.Entries;
+        if (entries.Count == 0)
+            return;
+        const int pad = 12, line = OverlayFont.Size + 4;
+        var lines = new List<string>();
+        foreach (var e in entries)
+        {
+            var first = true;
+            foreach (var l in e.Text.Split('\n').Take(4))
+            {
+                string text = first && e.Count > 1 ? $"{l}  (x{e.Count})" : l;
+                lines.AddRange(Wrap((first ? "- " : "  ") + text.TrimEnd(), _width - 2 * pad));
+                first = false;
+            }
+        }
+        int height = pad * 2 + line * (lines.Count + 1);
+        Raylib.DrawRectangle(0, 0, _width, height, new Color(120, 16, 24, 235));
+        _font.Draw(_errors.Total == 1 ? "1 error" : $"{_errors.Total} errors", pad, pad, new Color(255, 214, 214, 255));
+        for (int i = 0; i < lines.Count; i++)
+            _font.Draw(lines[i], pad, pad + line * (i + 1), Color.White);
+    }
+
+    private IEnumerable<string> Wrap(string text, float width)
+    {
+        if (width <= 0 || _font.Measure(text) <= width)
+        {
+            yield return text;
+            yield break;
+        }
+        int start = 0;
+        while (start < text.Length)
+        {
+            int end = text.Length;
+            while (end > start + 1 && _font.Measure(text[start..end]) > width)
+                end = text.LastIndexOf(' ', end - 1, end - start - 1) is int sp && sp > start ? sp : end - 1;
+            yield return text[start..end];
+            start = end;
+            while (start < text.Length && text[start] == ' ') start++;
+        }
+    }
+
+    public void Dispose()
+    {
+        Batcher.Dispose();
+        _textures.Dispose();
+        _programs.Dispose();
+        _font.Dispose();
+    }
+}

@@ -1,0 +1,235 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tesvalk.Desktop.Audio;
+using Tesvalk.Desktop.Input;
+using Tesvalk.Desktop.Rendering;
+using Tesvalk.Engine;
+using Tesvalk.Lua;
+
+namespace Tesvalk.Desktop.Window;
+
+/// <summary>
+/// The game in a native window: opens it (resizable, vsync, 60 frames per second), runs the engine's
+/// frame loop until the window closes, the game quits or the frame limit is reached, and keeps the
+/// engine's screen size equal to the window's. A game that fails to start leaves the window open
+/// with the error shown in it.
+/// </summary>
+internal sealed class GameWindow
+{
+    public const int TargetFps = 60;
+    public const float FixedDt = 1f / TargetFps;
+    // A stall (debugger, dragged window) must not turn into one huge step.
+    public const float MaxDt = 0.1f;
+
+    private readonly PlaySettings _settings;
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+
+    public GameWindow(PlaySettings settings, TextWriter output, TextWriter error)
+    {
+        _settings = settings;
+        _output = output;
+        _error = error;
+    }
+
+    public int Run()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            _error.WriteLine("play: no display to open a window on; on a machine without one, run it under `xvfb-run -a`");
+            return CommandLine.Failed;
+        }
+
+        LogCallback print = Print;
+        EngineLog.LogMessageReceived += print;
+        using var errors = new ErrorOverlay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_settings.Stats)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_settings.Width, _settings.Height, "Tesvalk");
+        if (!Raylib.IsWindowReady())
+        {
+            EngineLog.LogMessageReceived -= print;
+            _error.WriteLine("play: the window could not be opened (no usable display or OpenGL 3.3)");
+            return CommandLine.Failed;
+        }
+        // Escape belongs to the game (key code 27), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(PlaySettings.MinSide, PlaySettings.MinSide);
+        Raylib.SetTargetFPS(_settings.Stats ? 0 : TargetFps);
+
+        var engine = new Engine.Engine();
+        var renderer = new RaylibRenderer(errors);
+        var audio = RaylibAudioOutput.TryOpen();
+        var stats = new FrameStats();
+        renderer.Presented += stats.AddPresent;
+        int exit = CommandLine.Success;
+        string? previousRemote = ResManager.RemotLuaUrl;
+        CSLuaBridge.PrintSink = line =>
+        {
+            lock (_output) _output.WriteLine(line);
+        };
+        try
+        {
+            if (_settings.RemoteLua is not null)
+                ResManager.RemotLuaUrl = _settings.RemoteLua;
+            engine.Renderer = renderer;
+            if (audio is not null)
+                engine.AudioOutput = audio;
+            engine.InputSource = new RaylibInputSource(engine);
+            BuiltinAssetKinds.Register(engine);
+            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            StartGame(engine, errors);
+
+            int frame = 0;
+            var wall = Stopwatch.StartNew();
+            double last = 0;
+            while (!Raylib.WindowShouldClose() && !Application.isQuitting && (_settings.Frames is not { } limit || frame < limit))
+            {
+                if (Raylib.IsWindowResized())
+                    Screen.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+                double now = wall.Elapsed.TotalSeconds;
+                // A bounded run steps a fixed time so its frames (and screenshots) repeat exactly.
+                float dt = _settings.Frames is not null || frame == 0 ? FixedDt : (float)Math.Min(MaxDt, now - last);
+                last = now;
+                frame++;
+                if (_settings.Screenshot is { } path && frame == _settings.Frames)
+                    renderer.CaptureNextFrame = image => exit = SaveScreenshot(image, path);
+                stats.BeginFrame();
+                engine.Step(dt);
+                audio?.Pump();
+                stats.EndFrame();
+                if (frame == 1)
+                    ReportScriptFailure(errors);
+            }
+            if (_settings.Screenshot is { } wanted && frame < _settings.Frames)
+            {
+                _error.WriteLine($"play: the game ended after {frame} frames, before frame {_settings.Frames}; no screenshot was written to {wanted}");
+                exit = CommandLine.Failed;
+            }
+            if (_settings.Stats)
+                _error.WriteLine(stats.Summary(Screen.width, Screen.height));
+            if (Application.isQuitting && exit == CommandLine.Success)
+                exit = Application.exitCode;
+            return exit;
+        }
+        finally
+        {
+            engine.Dispose();
+            try
+            {
+                CSLuaBridge.Forget();
+            }
+            catch (InvalidOperationException e)
+            {
+                _error.WriteLine($"play: the Lua environment was left open: {e.Message}");
+            }
+            CSLuaBridge.PrintSink = null;
+            ResManager.RemotLuaUrl = previousRemote;
+            audio?.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+            EngineLog.LogMessageReceived -= print;
+            _output.Flush();
+        }
+    }
+
+    // A game whose Lua environment did not boot (missing bootstrap, syntax error) keeps the window
+    // open on its error instead of running on without scripts in silence.
+    private void ReportScriptFailure(ErrorOverlay errors)
+    {
+        if (CSLuaBridge.InitFailure is not { } failure)
+            return;
+        string trace = failure is LuaScriptException { LuaTraceback: { Length: > 0 } t } ? "\n" + t : "";
+        Fail(errors, $"play: the game failed to start: {failure.Message}{trace}");
+    }
+
+    private void StartGame(Engine.Engine engine, ErrorOverlay errors)
+    {
+        if (!Directory.Exists(_settings.Game))
+        {
+            Fail(errors, $"play: game folder not found: {Path.GetFullPath(_settings.Game)}");
+            return;
+        }
+        GameManifest manifest;
+        try
+        {
+            manifest = GameManifest.Load(_settings.Game);
+        }
+        catch (Exception e) when (e is IOException or SceneLoadException or UnauthorizedAccessException)
+        {
+            Fail(errors, $"play: {e.Message}");
+            return;
+        }
+        Raylib.SetWindowTitle(string.IsNullOrWhiteSpace(manifest.Name) ? "Tesvalk" : manifest.Name);
+        if (_settings.Data is not null)
+        {
+            try
+            {
+                Directory.CreateDirectory(_settings.Data);
+                Application.persistentDataPath = _settings.Data;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Fail(errors, $"play: the data folder can't be created: {_settings.Data}: {e.Message}");
+            }
+        }
+        engine.UseGame(manifest);
+        string? scene = _settings.Scene ?? manifest.Scenes.FirstOrDefault();
+        if (scene is null)
+        {
+            Fail(errors, $"play: {Path.Combine(manifest.GameFolder, GameManifest.FileName)} lists no scene to start with");
+            return;
+        }
+        try
+        {
+            engine.LoadSceneNow(scene);
+        }
+        catch (SceneLoadException e)
+        {
+            Fail(errors, $"play: {e.Message}");
+        }
+    }
+
+    // Start-up failures go to standard error and into the window; the window stays open.
+    private void Fail(ErrorOverlay errors, string message)
+    {
+        _error.WriteLine(message);
+        errors.Add(message);
+    }
+
+    private int SaveScreenshot(Image image, string path)
+    {
+        try
+        {
+            var png = Screenshot.EncodePng(image);
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+                Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, png);
+            _error.WriteLine($"play: screenshot of frame {_settings.Frames} written to {path}");
+            return CommandLine.Success;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _error.WriteLine($"play: the screenshot can't be written to {path}: {e.Message}");
+            return CommandLine.Failed;
+        }
+    }
+
+    private void Print(string condition, string stackTrace, LogType type)
+    {
+        lock (_output)
+        {
+            _output.WriteLine($"[{type}] {condition}");
+            if (type == LogType.Exception && stackTrace.Length > 0)
+            {
+                foreach (var line in stackTrace.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                    _output.WriteLine("    " + line.Trim());
+            }
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Tesvalk.Engine;
+
+namespace Tesvalk.Desktop.Tests.Window;
+
+public class PlayWindowTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tesvalk-window-").FullName;
+    private readonly Engine.Engine _engine = new();
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private Texture2D Screenshot(string name, params string[] args)
+    {
+        string png = Path.Combine(_folder, name);
+        var (exit, output, error) = WindowRun.Play([.. args, "--size", "1280x720", "--frames", "20", "--screenshot", png]);
+        Assert.True(exit == 0, $"exit {exit}\n{error}\n{output}");
+        Assert.True(File.Exists(png), $"no screenshot\n{error}");
+        return Texture2D.Decode(name, File.ReadAllBytes(png));
+    }
+
+    // Pixels within the box (bottom-left screen pixels) whose colour is near the given one.
+    private static int CountNear(Texture2D image, int x0, int y0, int x1, int y1, Color32 colour, int tolerance = 40)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+        for (int x = x0; x < x1; x++)
+        {
+            var p = image.GetPixel32(x, y);
+            if (Math.Abs(p.r - colour.r) + Math.Abs(p.g - colour.g) + Math.Abs(p.b - colour.b) <= tolerance) n++;
+        }
+        return n;
+    }
+
+    [WindowFact]
+    public void The_title_screen_shows_its_title_and_start_button_where_the_layout_puts_them()
+    {
+        var shot = Screenshot("title.png", "--game", WindowRun.SampleGame);
+        Assert.Equal((1280, 720), (shot.width, shot.height));
+        var gold = new Color32(0xFF, 0xD1, 0x66, 255);
+        var coral = new Color32(0xFF, 0x6B, 0x6B, 255);
+
+        // The title sits 142 canvas units above the centre; its glyphs are gold there and nowhere low.
+        Assert.True(CountNear(shot, 340, 460, 940, 545, gold) > 5000, "no gold title above the centre");
+        Assert.Equal(0, CountNear(shot, 340, 0, 940, 120, gold, 20));
+        // The Start button's face 70 units below the centre.
+        Assert.True(CountNear(shot, 470, 270, 560, 300, coral) > 2000, "no coral Start button below the centre");
+
+        var distinct = new HashSet<Color32>();
+        for (int y = 0; y < shot.height; y += 7)
+            for (int x = 0; x < shot.width; x += 7)
+                distinct.Add(shot.GetPixel32(x, y));
+        Assert.True(distinct.Count > 200, $"only {distinct.Count} colours: the frame is close to blank");
+    }
+
+    [WindowFact]
+    public void A_missing_game_folder_still_opens_the_window_and_shows_the_error()
+    {
+        string missing = Path.Combine(_folder, "no-such-game");
+        var shot = Screenshot("error.png", "--game", missing);
+        var panel = shot.GetPixel32(4, shot.height - 4);
+        Assert.True(panel.r > 90 && panel.g < 40 && panel.b < 50, $"no error panel at the top: {panel}");
+        // Some light text on the panel.
+        Assert.True(CountNear(shot, 0, shot.height - 60, 600, shot.height, new Color32(255, 255, 255, 255), 90) > 100);
+    }
+}

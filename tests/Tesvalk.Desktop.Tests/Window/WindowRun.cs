@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Tesvalk.Desktop.Tests.Window;
+
+/// <summary>Runs the built `tesvalk` program in a child process, with a display.</summary>
+internal static class WindowRun
+{
+    private static readonly string? XvfbRun = FindOnPath("xvfb-run");
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static bool CanOpenWindow => !OperatingSystem.IsLinux() || HasDisplay || XvfbRun is not null;
+
+    /// <summary>The repository's sample game folder.</summary>
+    public static string SampleGame
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                string candidate = Path.Combine(dir.FullName, "game");
+                if (File.Exists(Path.Combine(candidate, "game.json")))
+                    return candidate;
+            }
+            throw new InvalidOperationException("the sample game folder was not found above " + AppContext.BaseDirectory);
+        }
+    }
+
+    public static (int ExitCode, string Output, string Error) Play(params string[] args)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "tesvalk.dll");
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (OperatingSystem.IsLinux() && !HasDisplay)
+        {
+            start.FileName = XvfbRun!;
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-s");
+            start.ArgumentList.Add("-screen 0 1920x1080x24");
+            start.ArgumentList.Add("dotnet");
+        }
+        else
+        {
+            start.FileName = "dotnet";
+        }
+        start.ArgumentList.Add(program);
+        start.ArgumentList.Add("play");
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("tesvalk play did not finish within two minutes");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
+}
