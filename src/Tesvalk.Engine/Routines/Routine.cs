@@ -89,7 +89,12 @@ public sealed class Routine : YieldInstruction
                     WaitingOn = op;
                     break;
                 case Routine other:
-                    if (other == this) throw new InvalidOperationException("A routine can't wait for itself.");
+                    if (other == this)
+                    {
+                        EngineLog.LogException(new InvalidOperationException("A routine can't wait for itself."), Owner);
+                        Finish();
+                        return;
+                    }
                     Wait = RoutineWait.Routine;
                     WaitingOn = other;
                     break;
