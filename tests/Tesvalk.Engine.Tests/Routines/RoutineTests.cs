@@ -207,6 +207,22 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    private sealed class BrokenCurrent : IEnumerator
+    {
+        public object Current => throw new InvalidOperationException("no current value");
+        public bool MoveNext() => true;
+        public void Reset() { }
+    }
+
+    [Fact]
+    public void An_enumerator_whose_current_value_throws_ends_the_routine_and_is_logged()
+    {
+        var r = _host.StartRoutine(Yields(() => new BrokenCurrent()))!;
+        Step(2);
+        Assert.Equal(["InvalidOperationException: no current value"], LogTexts(LogType.Exception));
+        Assert.True(r.IsDone);
+    }
+
     [Fact]
     public void Starting_on_an_inactive_object_fails_with_an_error_line()
     {
