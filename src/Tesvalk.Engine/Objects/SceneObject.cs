@@ -74,32 +74,48 @@ public sealed partial class SceneObject : EngineObject
         RefreshActive();
     }
 
+    /// <summary>
+    /// Brings the object and its descendants in line with their flags. Every object whose state changes
+    /// gets it first and only then do scripts hear of it, so a creation hook already sees its active
+    /// children (and, on a scene load, the other roots).
+    /// </summary>
     internal void RefreshActive()
+    {
+        var changed = ListPool<SceneObject>.Rent();
+        CollectActivityChanges(changed);
+        NotifyActivityChanges(changed);
+        ListPool<SceneObject>.Return(changed);
+    }
+
+    private void CollectActivityChanges(List<SceneObject> into)
     {
         bool want = _activeSelf && !IsDestroyed && !_destroying &&
                     (transform.parent is { } p ? p.sceneObject._activeInHierarchy : RootScene is { IsLoaded: true });
         if (want == _activeInHierarchy) return;
         _activeInHierarchy = want;
+        into.Add(this);
+        foreach (var child in transform.ChildList) child.sceneObject.CollectActivityChanges(into);
+    }
 
+    // Hooks may change the hierarchy again; each script checks its object's state as it is now.
+    private static void NotifyActivityChanges(List<SceneObject> changed)
+    {
         var comps = ListPool<Component>.Rent();
-        comps.AddRange(_components);
-        foreach (var c in comps)
+        for (int i = 0; i < changed.Count; i++)
         {
-            if (c is ScriptBehaviour sb && !sb.IsDestroyed && sb.sceneObject == this)
+            var o = changed[i];
+            comps.Clear();
+            comps.AddRange(o._components);
+            foreach (var c in comps)
             {
-                sb.RefreshLive();
-                if (!want) sb.StopAllRoutines();
+                if (c is ScriptBehaviour sb && !sb.IsDestroyed && sb.sceneObject == o)
+                {
+                    sb.RefreshLive();
+                    if (!o._activeInHierarchy) sb.StopAllRoutines();
+                }
             }
         }
         ListPool<Component>.Return(comps);
-
-        var children = ListPool<Transform>.Rent();
-        transform.CopyChildrenTo(children);
-        foreach (var child in children)
-        {
-            if (child.parent == transform) child.sceneObject.RefreshActive();
-        }
-        ListPool<Transform>.Return(children);
     }
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
@@ -348,11 +364,32 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Makes a root object a root of another scene (survive-scene-load marker and scene loading).</summary>
     internal void MoveToScene(Scene? target)
     {
-        if (transform.parent is not null || RootScene == target) return;
+        if (!PlaceInScene(target)) return;
+        RefreshActive();
+    }
+
+    /// <summary>Moves several roots at once: all are in the scene before the first of them wakes.</summary>
+    internal static void MoveToScene(IReadOnlyList<SceneObject> roots, Scene target)
+    {
+        var changed = ListPool<SceneObject>.Rent();
+        var moved = ListPool<SceneObject>.Rent();
+        foreach (var root in roots)
+        {
+            if (!root.IsDestroyed && root.PlaceInScene(target)) moved.Add(root);
+        }
+        foreach (var root in moved) root.CollectActivityChanges(changed);
+        NotifyActivityChanges(changed);
+        ListPool<SceneObject>.Return(moved);
+        ListPool<SceneObject>.Return(changed);
+    }
+
+    private bool PlaceInScene(Scene? target)
+    {
+        if (transform.parent is not null || RootScene == target) return false;
         RootScene?.RemoveRoot(this);
         RootScene = target;
         target?.AddRoot(this);
-        RefreshActive();
+        return true;
     }
 
     /// <summary>Calls a hook on the object's scripts (for transform notifications).</summary>

@@ -43,9 +43,11 @@ public sealed class Routine : YieldInstruction
         {
             var top = _stack[^1];
             bool moved;
+            object? yielded = null;
             try
             {
                 moved = top.MoveNext();
+                if (moved) yielded = top.Current;
             }
             catch (Exception e)
             {
@@ -67,7 +69,7 @@ public sealed class Routine : YieldInstruction
 
             YieldFrame = Time.frameCount;
             WaitingOn = null;
-            switch (top.Current)
+            switch (yielded)
             {
                 case null:
                     Wait = RoutineWait.NextFrame;
@@ -89,7 +91,12 @@ public sealed class Routine : YieldInstruction
                     WaitingOn = op;
                     break;
                 case Routine other:
-                    if (other == this) throw new InvalidOperationException("A routine can't wait for itself.");
+                    if (other == this)
+                    {
+                        EngineLog.LogException(new InvalidOperationException("A routine can't wait for itself."), Owner);
+                        Finish();
+                        return;
+                    }
                     Wait = RoutineWait.Routine;
                     WaitingOn = other;
                     break;

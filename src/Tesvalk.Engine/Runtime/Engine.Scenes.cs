@@ -67,10 +67,7 @@ public sealed partial class Engine
         _loadedScenes[_loadedScenes.IndexOf(old)] = scene;
         ActiveScene = scene;
         Time.LevelLoadTime = Time.time;
-        foreach (var root in roots)
-        {
-            if (!root.IsDestroyed) root.MoveToScene(scene);
-        }
+        SceneObject.MoveToScene(roots, scene);
         SceneLoaded?.Invoke(scene);
         return scene;
     }

@@ -236,3 +236,80 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(["on.OnApplicationPause(True)"], Journal);
     }
 }
+
+/// <summary>Notes, in its creation hook, what of the hierarchy that is waking it can already see.</summary>
+public sealed class Seeker : ScriptBehaviour
+{
+    public static List<string>? Seen;
+
+    protected override void Awake() =>
+        Seen?.Add($"{name}: child={GetComponentInChildren<Empty>()?.name ?? "none"} other={SceneObject.Find("Other")?.name ?? "none"}");
+}
+
+public sealed class WakingHierarchyTests : EngineTest
+{
+    private static SceneObject Tree(bool active)
+    {
+        var root = new SceneObject("Root");
+        if (!active) root.SetActive(false);
+        root.AddComponent<Seeker>();
+        var child = new SceneObject("Child");
+        child.AddComponent<Empty>();
+        child.transform.SetParent(root.transform);
+        return root;
+    }
+
+    private static readonly Dictionary<string, Action<WakingHierarchyTests>> Scenarios = new()
+    {
+        ["activate"] = t =>
+        {
+            var root = Tree(active: false);
+            new SceneObject("Other");
+            root.SetActive(true);
+        },
+        ["instantiate"] = t =>
+        {
+            var template = Tree(active: false);
+            new SceneObject("Other");
+            EngineObject.Instantiate(template).SetActive(true);
+        },
+        ["instantiate active"] = t =>
+        {
+            var template = Tree(active: false);
+            template.SetActive(true);
+            Seeker.Seen!.Clear();
+            new SceneObject("Other");
+            EngineObject.Instantiate(template);
+        },
+        ["scene load"] = t =>
+        {
+            t.Files.Add("Scenes/Main.scene", """
+            { "objects": [
+              { "name": "Root", "components": [ { "type": "Tesvalk.Engine.Tests.Objects.Seeker" } ],
+                "children": [ { "name": "Child", "components": [ { "type": "Tesvalk.Engine.Tests.Empty" } ] } ] },
+              { "name": "Other" } ] }
+            """);
+            t.Engine.SceneList.Add("Scenes/Main");
+            t.Engine.LoadSceneNow("Main");
+        },
+    };
+
+    [Theory]
+    [InlineData("activate", "Root: child=Child other=Other")]
+    [InlineData("instantiate", "Root(Clone): child=Child other=Other")]
+    [InlineData("instantiate active", "Root(Clone): child=Child other=Other")]
+    [InlineData("scene load", "Root: child=Child other=Other")]
+    public void Creation_hook_sees_the_active_children_and_the_other_roots(string scenario, string expected)
+    {
+        Seeker.Seen = new();
+        try
+        {
+            Scenarios[scenario](this);
+            Assert.Equal([expected], Seeker.Seen);
+        }
+        finally
+        {
+            Seeker.Seen = null;
+        }
+    }
+}

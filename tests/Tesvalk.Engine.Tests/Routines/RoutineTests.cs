@@ -190,6 +190,40 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_waiting_for_itself_is_logged_and_ends_without_breaking_the_frame()
+    {
+        Routine? self = null;
+        self = _host.StartRoutine(WaitsForItself());
+        var other = _host.StartRoutine(Yields(() => null, 5))!;
+        Step(2);
+        Assert.Equal(["InvalidOperationException: A routine can't wait for itself."], LogTexts(LogType.Exception));
+        Assert.True(self!.IsDone);
+        Assert.False(other.IsDone);
+
+        IEnumerator WaitsForItself()
+        {
+            yield return null;
+            yield return self;
+        }
+    }
+
+    private sealed class BrokenCurrent : IEnumerator
+    {
+        public object Current => throw new InvalidOperationException("no current value");
+        public bool MoveNext() => true;
+        public void Reset() { }
+    }
+
+    [Fact]
+    public void An_enumerator_whose_current_value_throws_ends_the_routine_and_is_logged()
+    {
+        var r = _host.StartRoutine(Yields(() => new BrokenCurrent()))!;
+        Step(2);
+        Assert.Equal(["InvalidOperationException: no current value"], LogTexts(LogType.Exception));
+        Assert.True(r.IsDone);
+    }
+
+    [Fact]
     public void Starting_on_an_inactive_object_fails_with_an_error_line()
     {
         _host.sceneObject.SetActive(false);

@@ -65,4 +65,13 @@ public sealed class TimeTests : EngineTest
     [Fact]
     public void Negative_time_scale_is_refused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.timeScale = -1);
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)] // would feed the fixed steps an endless amount of time
+    public void A_time_scale_that_is_not_a_number_of_times_is_refused(float scale)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.timeScale = scale);
+        Assert.Equal(1f, Time.timeScale);
+    }
 }

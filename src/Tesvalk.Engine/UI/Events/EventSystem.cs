@@ -230,6 +230,7 @@ public sealed partial class EventSystem : UIComponent
     /// <summary>Sends exit to the objects the pointer left and enter to those it reached, stopping at their common parent.</summary>
     private void HandleEnterExit(PointerEventData data, SceneObject? newEnter)
     {
+        if (data.pointerEnter is { IsDestroyed: true }) data.pointerEnter = DeepestLiveHovered(data.hovered);
         var oldEnter = Live(data.pointerEnter);
         if (newEnter is null || oldEnter is null)
         {
@@ -261,6 +262,21 @@ public sealed partial class EventSystem : UIComponent
             EventRouter.Execute(t.sceneObject, data, EventRouter.pointerEnterHandler);
             if (!data.hovered.Contains(t.sceneObject)) data.hovered.Add(t.sceneObject);
         }
+    }
+
+    /// <summary>
+    /// The element under the pointer was destroyed (and left its parent): the hovered ancestors that
+    /// remain still need their exit, so the deepest of them stands in for it.
+    /// </summary>
+    private static SceneObject? DeepestLiveHovered(List<SceneObject> hovered)
+    {
+        hovered.RemoveAll(static o => o.IsDestroyed);
+        SceneObject? deepest = null;
+        foreach (var o in hovered)
+        {
+            if (deepest is null || o.transform.IsChildOf(deepest.transform)) deepest = o;
+        }
+        return deepest;
     }
 
     private void ReleaseAll(PointerEventData data)

@@ -81,6 +81,22 @@ public class ScrollViewTests : UITest
         Assert.Equal(60f, _content.anchoredPosition.y, 1);
     }
 
+    [Theory]
+    [InlineData(1200f, -100f, 800f)] // past the end
+    [InlineData(1200f, 100f, 0f)] // before the start
+    [InlineData(300f, -100f, 0f)] // content shorter than the view can't move
+    public void Clamped_wheel_scroll_stops_at_the_ends(float contentHeight, float wheel, float expected)
+    {
+        _view.movementType = ScrollView.MovementType.Clamped;
+        _view.scrollSensitivity = 20f;
+        _content.sizeDelta = new Vector2(400f, contentHeight);
+        Step();
+        Input.pointerPosition = At(0f, 0f);
+        Input.Scroll(new Vector2(0f, wheel));
+        Step(3);
+        Assert.Equal(expected, _content.anchoredPosition.y, 1);
+    }
+
     [Fact]
     public void Setting_the_normalised_position_places_the_content()
     {

@@ -122,6 +122,54 @@ public class PointerEventTests : UITest
         Assert.Contains("Parent.Click1", _log);
     }
 
+    [Theory]
+    [InlineData(0, 1, "Top")]
+    [InlineData(5, -5, "Top")]
+    [InlineData(2, 2, "Top")] // equal orders: the canvas enabled later is in front
+    public void Overlapping_canvases_send_the_press_to_the_higher_sort_order(int firstOrder, int secondOrder, string expected)
+    {
+        Canvas.sortingOrder = firstOrder;
+        var second = new SceneObject("Canvas2", typeof(RectTransform)).AddComponent<Tesvalk.Engine.UI.Canvas>();
+        second.sortingOrder = secondOrder;
+        var first = Element(firstOrder > secondOrder ? "Top" : "Bottom", Vector2.zero, new Vector2(200f, 200f));
+        var other = Element(firstOrder > secondOrder ? "Bottom" : "Top", Vector2.zero, new Vector2(200f, 200f), second.transform);
+        Press(At(0f, 0f));
+        Assert.Equal([$"{expected}.Enter", $"{expected}.Down", $"{expected}.InitDrag"], _log);
+    }
+
+    public static TheoryData<string, string[]> Hierarchy => new()
+    {
+        { "hovered child destroyed, pointer leaves", ["Child.Enter", "Panel.Enter", "Panel.Exit"] },
+        { "drag out of the pressed element", ["Child.Enter", "Panel.Enter", "Child.Down", "Child.InitDrag", "Child.Exit", "Panel.Exit", "Child.BeginDrag(0.00, 300.00)", "Child.Drag", "Child.Up", "Child.EndDrag"] },
+        { "event system disabled while pressed", ["Child.Enter", "Panel.Enter", "Child.Down", "Child.InitDrag", "Child.Up", "Child.Exit", "Panel.Exit"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hierarchy))]
+    public void Pointer_leaving_a_changed_hierarchy_sends_the_events_still_due(string scenario, string[] expected)
+    {
+        var panel = Element("Panel", Vector2.zero, new Vector2(200f, 200f));
+        var child = Element("Child", Vector2.zero, new Vector2(100f, 100f), panel.transform);
+        MoveTo(At(0f, 0f));
+        switch (scenario)
+        {
+            case "hovered child destroyed, pointer leaves":
+                EngineObject.DestroyImmediate(child.sceneObject);
+                MoveTo(At(0f, 300f));
+                break;
+            case "drag out of the pressed element":
+                Press(At(0f, 0f));
+                MoveTo(At(0f, 300f));
+                Release();
+                break;
+            case "event system disabled while pressed":
+                Press(At(0f, 0f));
+                Events.enabled = false;
+                break;
+        }
+        Assert.Equal(expected, _log);
+    }
+
     [Fact]
     public void Wheel_scrolls_the_element_under_the_pointer_and_selection_gets_per_frame_notices()
     {
