@@ -100,6 +100,34 @@ public sealed class ScriptCommandsTests : IDisposable
         Assert.StartsWith("HTTP/1.1 200 ", Send(server.Port, "GET /LuaScripts/in.lua HTTP/1.1"));
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:8765", "http://127.0.0.1:8765/")]
+    [InlineData("http://127.0.0.1:8765/", "http://127.0.0.1:8765/")]
+    [InlineData("https://cdn.example.com/game/v2", "https://cdn.example.com/game/v2/")]
+    public void RemoteLua_AddressAlwaysEndsWithASlash(string given, string used)
+    {
+        var option = global::Tesvalk.Desktop.Commands.RemoteLuaOption.Create();
+        var parsed = new System.CommandLine.RootCommand { option }.Parse(["--remote-lua", given]);
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(used, parsed.GetValue(option));
+    }
+
+    [Fact]
+    public void Run_WithARemoteLuaAddressWithoutTrailingSlash_LoadsTheModulesFromTheServer()
+    {
+        var log = new StringWriter();
+        using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(Path.Combine(_game.Root, "Resources"), 0, log);
+        string check = _game.Write("check.lua", "print('started', title_started)");
+
+        var (code, output, error) = GameFolder.Tesvalk("run", "--game", _game.Root, "--data", _game.Data, "--frames", "0",
+            "--eval", check, "--remote-lua", $"http://127.0.0.1:{server.Port}");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("started\ttrue\n", output.Replace("\r\n", "\n"));
+        Assert.Contains("serve: GET /LuaScripts/ui/Title.lua", log.ToString());
+    }
+
     private static string Send(int port, string requestLine)
     {
         using var client = new TcpClient("127.0.0.1", port);
