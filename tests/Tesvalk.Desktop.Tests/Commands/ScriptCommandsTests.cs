@@ -56,7 +56,7 @@ public sealed class ScriptCommandsTests : IDisposable
         var (code, output, error) = GameFolder.Tesvalk("run", "--game", _game.Root, "--data", _game.Data, "--frames", "0", "--eval", check);
 
         Assert.Equal(0, scrambled.Code);
-        Assert.Equal("[1/1] ui/Title.lua (seed 250)\nscramble: 1 scrambled, 0 already scrambled, written to " + updateLua + "\n", scrambled.Out.Replace("\r\n", "\n"));
+        Assert.Equal("[1/1] ui/Title.lua (seed 250)\nscramble: 1 scrambled, written to " + updateLua + "\n", scrambled.Out.Replace("\r\n", "\n"));
         Assert.True(code == 0, error);
         Assert.Contains("scrambled\n", output.Replace("\r\n", "\n"));
     }
