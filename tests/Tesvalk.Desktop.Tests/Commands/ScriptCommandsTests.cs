@@ -100,6 +100,23 @@ public sealed class ScriptCommandsTests : IDisposable
         Assert.StartsWith("HTTP/1.1 200 ", Send(server.Port, "GET /LuaScripts/in.lua HTTP/1.1"));
     }
 
+    [Fact]
+    public void Serve_AnswersAFileItCannotRead_WithForbiddenAndALogLine()
+    {
+        // Opening a socket file fails even for root, unlike a file without read permission.
+        string resources = Path.Combine(_game.Root, "Resources");
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(Path.Combine(resources, "LuaScripts", "held.lua")));
+        var log = new StringWriter();
+        using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(resources, 0, log);
+
+        string answer = Send(server.Port, "GET /LuaScripts/held.lua HTTP/1.1");
+
+        Assert.StartsWith("HTTP/1.1 403 Forbidden\r\n", answer);
+        Assert.StartsWith("serve: GET /LuaScripts/held.lua 403 (cannot read ", log.ToString());
+        Assert.StartsWith("HTTP/1.1 200 ", Send(server.Port, "GET /LuaScripts/ui/Title.lua HTTP/1.1"));
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1:8765", "http://127.0.0.1:8765/")]
     [InlineData("http://127.0.0.1:8765/", "http://127.0.0.1:8765/")]
