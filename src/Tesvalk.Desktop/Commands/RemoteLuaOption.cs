@@ -10,22 +10,19 @@ internal static class RemoteLuaOption
         var option = new Option<string>("--remote-lua")
         {
             Description = "Fetch every Lua module from this script server (address + \"LuaScripts/...\"), e.g. http://127.0.0.1:8765/.",
+            // Module addresses are the plain concatenation address + "LuaScripts/...", so a bare
+            // "http://host:port" would glue the port to the path; the "/" is added here, once.
+            CustomParser = r =>
+            {
+                string url = r.Tokens[0].Value;
+                if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+                {
+                    r.AddError($"--remote-lua must be an http:// or https:// address, not '{url}'");
+                    return null;
+                }
+                return url.EndsWith('/') ? url : url + "/";
+            },
         };
-        option.Validators.Add(r =>
-        {
-            string? url = null;
-            try
-            {
-                url = r.GetValueOrDefault<string>();
-            }
-            catch (InvalidOperationException)
-            {
-                return;
-            }
-            if (url is null) return;
-            if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-                r.AddError($"--remote-lua must be an http:// or https:// address, not '{url}'");
-        });
         return option;
     }
 }

@@ -46,10 +46,12 @@ internal static class ScrambleCommand
             }
             var tool = new ScrambleTool(key) { Seed = seed is { } s ? (byte)s : null };
             var summary = tool.ScrambleFolder(input, outDir, p => output.WriteLine(
-                p.AlreadyScrambled
-                    ? $"[{p.Index}/{p.Total}] {p.RelativePath} (already scrambled, copied)"
+                p.StartedWithMagic
+                    ? $"[{p.Index}/{p.Total}] {p.RelativePath} (seed {p.Seed}; it began with the scrambling magic: if it was scrambled already, the game will read scrambled bytes)"
                     : $"[{p.Index}/{p.Total}] {p.RelativePath} (seed {p.Seed})"));
-            output.WriteLine($"scramble: {summary.Scrambled} scrambled, {summary.AlreadyScrambled} already scrambled, written to {outDir}");
+            output.WriteLine(summary.StartedWithMagic == 0
+                ? $"scramble: {summary.Scrambled} scrambled, written to {outDir}"
+                : $"scramble: {summary.Scrambled} scrambled ({summary.StartedWithMagic} began with the scrambling magic), written to {outDir}");
             return CommandLine.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)

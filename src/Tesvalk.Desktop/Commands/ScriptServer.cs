@@ -9,7 +9,7 @@ namespace Tesvalk.Desktop.Commands;
 /// setting. A request path is taken from the raw request line, percent-decoded and checked segment by
 /// segment: "..", ".", empty segments, backslashes, drive or stream colons and control characters
 /// are refused, and a symbolic link on the way must stay inside the folder. Everything refused and
-/// everything missing is 404; other methods are 405. Each request is logged as one line.
+/// everything missing is 404, a file that cannot be read 403; other methods are 405. Each request is logged as one line.
 /// </summary>
 internal sealed class ScriptServer : IDisposable
 {
@@ -86,7 +86,7 @@ internal sealed class ScriptServer : IDisposable
                 }
                 string method = requestLine[0], target = requestLine[1];
                 if (method != "GET") await AnswerAsync(stream, method, target, 405, "Method Not Allowed", null).ConfigureAwait(false);
-                else if (MapToFile(target) is { } file) await AnswerAsync(stream, method, target, 200, "OK", file).ConfigureAwait(false);
+                else if (MapToFile(target) is { } file) await AnswerFileAsync(stream, method, target, file).ConfigureAwait(false);
                 else await AnswerAsync(stream, method, target, 404, "Not Found", null).ConfigureAwait(false);
             }
             catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
@@ -112,9 +112,25 @@ internal sealed class ScriptServer : IDisposable
         return null;
     }
 
-    private async Task AnswerAsync(NetworkStream stream, string method, string target, int status, string reason, string? file)
+    // A file that exists but cannot be read (permissions, a socket, a device) is answered, not dropped.
+    private async Task AnswerFileAsync(NetworkStream stream, string method, string target, string file)
     {
-        byte[] body = file is not null ? await File.ReadAllBytesAsync(file).ConfigureAwait(false) : Encoding.UTF8.GetBytes($"{status} {reason.ToLowerInvariant()}\n");
+        byte[] body;
+        try
+        {
+            body = await File.ReadAllBytesAsync(file).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            await AnswerAsync(stream, method, target, 403, "Forbidden", null, $"cannot read it: {e.Message}").ConfigureAwait(false);
+            return;
+        }
+        await AnswerAsync(stream, method, target, 200, "OK", file, body: body).ConfigureAwait(false);
+    }
+
+    private async Task AnswerAsync(NetworkStream stream, string method, string target, int status, string reason, string? file, string? why = null, byte[]? body = null)
+    {
+        body ??= Encoding.UTF8.GetBytes($"{status} {reason.ToLowerInvariant()}\n");
         string type = file is null || file.EndsWith(".lua", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".txt", StringComparison.OrdinalIgnoreCase)
             ? "text/plain; charset=utf-8"
             : "application/octet-stream";
@@ -126,12 +142,14 @@ internal sealed class ScriptServer : IDisposable
         head.Append("Cache-Control: no-store\r\nConnection: close\r\n\r\n");
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString())).ConfigureAwait(false);
         await stream.WriteAsync(body).ConfigureAwait(false);
-        Log(method, target, status, file is null ? 0 : body.Length);
+        Log(method, target, status, file is null ? 0 : body.Length, why);
     }
 
-    private void Log(string method, string raw, int status, long length)
+    private void Log(string method, string raw, int status, long length, string? why)
     {
-        string line = status == 200 ? $"serve: {method} {raw} 200 {length} bytes" : $"serve: {method} {raw} {status}";
+        string line = status == 200 ? $"serve: {method} {raw} 200 {length} bytes"
+            : why is null ? $"serve: {method} {raw} {status}"
+            : $"serve: {method} {raw} {status} ({why})";
         lock (_log) _log.WriteLine(line);
     }
 

@@ -138,14 +138,38 @@ public static class CSLuaBridge
         }
     }
 
-    /// <summary>Drops the three callables and disposes the environment (refused while other host-held callables are alive).</summary>
+    /// <summary>
+    /// Drops the three callables and disposes the environment. Refused while other host-held
+    /// callables are alive; the check comes first, so a refused dispose leaves the bridge working.
+    /// </summary>
     public static void Dispose()
     {
         var env = s_luaEnv;
+        if (env is null)
+        {
+            DropCallables(null);
+            return;
+        }
+        int alive = HostHeldCallables();
+        if (alive > 0)
+            throw new InvalidOperationException(
+                $"cannot dispose the Lua environment: {alive} host-held callable{(alive == 1 ? " is" : "s are")} still alive; release them first");
         DropCallables(env);
-        if (env is null) return;
         env.Dispose();
         s_luaEnv = null;
+    }
+
+    /// <summary>
+    /// Callables into the current environment held by anyone but the bridge itself (0 without an
+    /// environment). Callables dropped without release are collected first, so they do not count.
+    /// </summary>
+    internal static int HostHeldCallables()
+    {
+        var env = s_luaEnv;
+        if (env is null || env.IsDisposed) return 0;
+        env.Tick();
+        int own = (s_newLuaComponent is null ? 0 : 1) + (s_getComponentName is null ? 0 : 1) + (s_isKindOf is null ? 0 : 1);
+        return env.AliveCallables - own;
     }
 
     /// <summary><see cref="Dispose"/> then <see cref="Init"/>: a fresh environment whose bootstrap has run again.</summary>

@@ -60,6 +60,15 @@ public class CSLuaEnvComponent : ScriptBehaviour
             ?? throw new InvalidOperationException($"The Lua environment can't be reset: there is no active scene object \"{Common.SceneRootName}\".");
         foreach (var component in root.GetComponentsInChildren<ILuaComponent>(includeInactive: true))
             DestroyImmediate(component.csCompObj ?? component as EngineObject);
+        // Refuse before anything is dropped: the old environment stays whole and the game usable.
+        int alive = CSLuaBridge.HostHeldCallables();
+        if (alive > 0)
+        {
+            EngineLog.LogError(
+                $"Lua environment reset refused: {alive} host-held callable{(alive == 1 ? " into the old environment is" : "s into the old environment are")} "
+                + $"still alive; release {(alive == 1 ? "it" : "them")} before asking for a reset");
+            yield break;
+        }
         CSLuaBridge.ReStart();
         Engine.Current.LoadScene(sceneName);
     }

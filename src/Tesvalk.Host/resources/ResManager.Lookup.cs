@@ -52,18 +52,14 @@ public partial class ResManager : ScriptBehaviour
         if (!string.IsNullOrEmpty(RemotLuaUrl))
             return Common.RemoveBOMRetByte(LuaWWWLoad.Instance.StarLoad(RemotLuaUrl + path));
 
-        byte[]? content;
         string file = UpdateFolder + path;
         if (File.Exists(file))
-        {
-            content = File.ReadAllBytes(file);
-        }
-        else
-        {
-            if (Engine.Current.Resources.Load(path, typeof(TextAsset)) is not TextAsset asset) return null;
-            content = asset.bytes;
-        }
-        return Common.RemoveBOMRetByte(EDTCommon.DecryptionFile(EDTCommon.KEY, content));
+            return Common.RemoveBOMRetByte(EDTCommon.DecryptionFile(EDTCommon.KEY, File.ReadAllBytes(file)));
+
+        if (Engine.Current.Resources.Load(path, typeof(TextAsset)) is not TextAsset asset) return null;
+        byte[] source = Common.RemoveBOMRetByte(EDTCommon.DecryptionFile(EDTCommon.KEY, asset.bytes))!;
+        // A plain source without a mark comes back as the asset's own array; the caller gets a copy.
+        return ReferenceEquals(source, asset.bytes) ? (byte[])source.Clone() : source;
     }
 
     /// <summary>Text of update-folder file <paramref name="resName"/> + ".txt", else of the built-in text resource; null when neither exists.</summary>
@@ -81,6 +77,7 @@ public partial class ResManager : ScriptBehaviour
         ArgumentNullException.ThrowIfNull(resName);
         string file = UpdateFolder + resName + ".bytes";
         if (File.Exists(file)) return File.ReadAllBytes(file);
-        return (Engine.Current.Resources.Load(resName, typeof(TextAsset)) as TextAsset)?.bytes;
+        // The asset's array is shared by every load; the caller may write into what it gets.
+        return (byte[]?)(Engine.Current.Resources.Load(resName, typeof(TextAsset)) as TextAsset)?.bytes.Clone();
     }
 }

@@ -10,11 +10,14 @@ public sealed class ScrambleTool
     /// <summary>One file handled by <see cref="ScrambleFolder"/>.</summary>
     /// <param name="Index">1-based position of this file among all Total files.</param>
     /// <param name="RelativePath">Path below the input folder, with "/" separators.</param>
-    /// <param name="AlreadyScrambled">The file already carried the magic and was copied as it is.</param>
-    public readonly record struct Progress(int Index, int Total, string RelativePath, byte Seed, bool AlreadyScrambled);
+    /// <param name="StartedWithMagic">
+    /// The source began with the magic. It was scrambled like any other, so the host reads back
+    /// exactly these bytes; if they were scrambled already, it reads scrambled bytes.
+    /// </param>
+    public readonly record struct Progress(int Index, int Total, string RelativePath, byte Seed, bool StartedWithMagic);
 
-    /// <summary>What <see cref="ScrambleFolder"/> did.</summary>
-    public readonly record struct Summary(int Scrambled, int AlreadyScrambled);
+    /// <summary>What <see cref="ScrambleFolder"/> did: files written, and how many of them began with the magic.</summary>
+    public readonly record struct Summary(int Scrambled, int StartedWithMagic);
 
     private readonly byte[] _key;
 
@@ -78,8 +81,9 @@ public sealed class ScrambleTool
     /// <summary>
     /// Writes a scrambled copy of every ".lua" file below <paramref name="inputDir"/> to the same
     /// relative path below <paramref name="outputDir"/>, creating folders as needed and replacing
-    /// existing files. Other files are not copied. A source that already carries the magic is copied
-    /// unchanged, since scrambling it twice would leave the host with scrambled bytes.
+    /// existing files. Other files are not copied. Every source is scrambled, even one that begins
+    /// with the magic: the host takes any file with the magic for scrambled, so a plain one copied
+    /// as it is would reach Lua as garbage.
     /// </summary>
     public Summary ScrambleFolder(string inputDir, string outputDir, Action<Progress>? progress = null)
     {
@@ -97,22 +101,22 @@ public sealed class ScrambleTool
             .Order(StringComparer.Ordinal)
             .ToList();
 
-        int scrambled = 0, kept = 0;
+        int magic = 0;
         for (int n = 0; n < sources.Count; n++)
         {
             string relative = sources[n];
             byte[] content = File.ReadAllBytes(Path.Combine(inputRoot, relative));
             byte seed = Seed ?? SeedFor(relative);
-            bool already = EDTCommon.isEncryptBytes(content);
-            byte[] output = already ? content : Scramble(content, seed);
+            bool startedWithMagic = EDTCommon.isEncryptBytes(content);
+            byte[] output = Scramble(content, seed);
 
             string target = Path.Combine(outputRoot, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.WriteAllBytes(target, output);
 
-            if (already) kept++; else scrambled++;
-            progress?.Invoke(new Progress(n + 1, sources.Count, relative, already ? content.ElementAtOrDefault(4) : seed, already));
+            if (startedWithMagic) magic++;
+            progress?.Invoke(new Progress(n + 1, sources.Count, relative, seed, startedWithMagic));
         }
-        return new Summary(scrambled, kept);
+        return new Summary(sources.Count, magic);
     }
 }

@@ -56,7 +56,7 @@ public sealed class ScriptCommandsTests : IDisposable
         var (code, output, error) = GameFolder.Tesvalk("run", "--game", _game.Root, "--data", _game.Data, "--frames", "0", "--eval", check);
 
         Assert.Equal(0, scrambled.Code);
-        Assert.Equal("[1/1] ui/Title.lua (seed 250)\nscramble: 1 scrambled, 0 already scrambled, written to " + updateLua + "\n", scrambled.Out.Replace("\r\n", "\n"));
+        Assert.Equal("[1/1] ui/Title.lua (seed 250)\nscramble: 1 scrambled, written to " + updateLua + "\n", scrambled.Out.Replace("\r\n", "\n"));
         Assert.True(code == 0, error);
         Assert.Contains("scrambled\n", output.Replace("\r\n", "\n"));
     }
@@ -98,6 +98,51 @@ public sealed class ScriptCommandsTests : IDisposable
         Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /up/game.json HTTP/1.1"));
         Assert.StartsWith("HTTP/1.1 404 ", Send(server.Port, "GET /LuaScripts/via.lua HTTP/1.1"));
         Assert.StartsWith("HTTP/1.1 200 ", Send(server.Port, "GET /LuaScripts/in.lua HTTP/1.1"));
+    }
+
+    [Fact]
+    public void Serve_AnswersAFileItCannotRead_WithForbiddenAndALogLine()
+    {
+        // Opening a socket file fails even for root, unlike a file without read permission.
+        string resources = Path.Combine(_game.Root, "Resources");
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(Path.Combine(resources, "LuaScripts", "held.lua")));
+        var log = new StringWriter();
+        using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(resources, 0, log);
+
+        string answer = Send(server.Port, "GET /LuaScripts/held.lua HTTP/1.1");
+
+        Assert.StartsWith("HTTP/1.1 403 Forbidden\r\n", answer);
+        Assert.StartsWith("serve: GET /LuaScripts/held.lua 403 (cannot read ", log.ToString());
+        Assert.StartsWith("HTTP/1.1 200 ", Send(server.Port, "GET /LuaScripts/ui/Title.lua HTTP/1.1"));
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:8765", "http://127.0.0.1:8765/")]
+    [InlineData("http://127.0.0.1:8765/", "http://127.0.0.1:8765/")]
+    [InlineData("https://cdn.example.com/game/v2", "https://cdn.example.com/game/v2/")]
+    public void RemoteLua_AddressAlwaysEndsWithASlash(string given, string used)
+    {
+        var option = global::Tesvalk.Desktop.Commands.RemoteLuaOption.Create();
+        var parsed = new System.CommandLine.RootCommand { option }.Parse(["--remote-lua", given]);
+
+        Assert.Empty(parsed.Errors);
+        Assert.Equal(used, parsed.GetValue(option));
+    }
+
+    [Fact]
+    public void Run_WithARemoteLuaAddressWithoutTrailingSlash_LoadsTheModulesFromTheServer()
+    {
+        var log = new StringWriter();
+        using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(Path.Combine(_game.Root, "Resources"), 0, log);
+        string check = _game.Write("check.lua", "print('started', title_started)");
+
+        var (code, output, error) = GameFolder.Tesvalk("run", "--game", _game.Root, "--data", _game.Data, "--frames", "0",
+            "--eval", check, "--remote-lua", $"http://127.0.0.1:{server.Port}");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("started\ttrue\n", output.Replace("\r\n", "\n"));
+        Assert.Contains("serve: GET /LuaScripts/ui/Title.lua", log.ToString());
     }
 
     private static string Send(int port, string requestLine)

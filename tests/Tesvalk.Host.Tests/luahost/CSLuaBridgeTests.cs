@@ -145,4 +145,34 @@ public sealed class CSLuaBridgeTests : IDisposable
         Assert.NotNull(SceneObject.Find("Fresh")!.GetComponentLua("ui.Next"));
         Assert.Equal(2, Loads.Count(m => m == "LuaEnv.CSCallLua"));
     }
+
+    [Fact]
+    public void Reset_WhileAHostHeldCallableIsAlive_IsRefusedWithTheCount_AndTheOldEnvironmentKeepsWorking()
+    {
+        _host.Script("ui.Part", "return {}");
+        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
+        _host.Bind("Outer", "ui.Part");
+        var oldEnv = CSLuaBridge.luaEnv!;
+        _host.Lua("function keep() end");
+        var held = oldEnv.Global<Action>("keep");
+        string sceneBefore = _host.Engine.ActiveScene.name;
+
+        var refused = Assert.Throws<InvalidOperationException>(CSLuaBridge.Dispose);
+        Assert.Equal("cannot dispose the Lua environment: 1 host-held callable is still alive; release them first", refused.Message);
+        _host.Lua("CS.CSLuaEnvComponent.Create():ResetLuaEnvAndLoadScene('Scenes/Next', '')");
+        _host.Step();
+
+        Assert.Contains("Error: Lua environment reset refused: 1 host-held callable into the old environment is still alive; release it before asking for a reset", _host.Lines);
+        Assert.Same(oldEnv, CSLuaBridge.luaEnv);
+        Assert.False(oldEnv.IsDisposed);
+        Assert.Equal(sceneBefore, _host.Engine.ActiveScene.name);
+        Assert.NotNull(_host.Bind("Again", "ui.Part").luaScriptObj);
+
+        oldEnv.Release(held);
+        CSLuaEnvComponent.Create().ResetLuaEnvAndLoadScene("Scenes/Next", "");
+        _host.Step();
+
+        Assert.True(oldEnv.IsDisposed);
+        Assert.Equal("Next", _host.Engine.ActiveScene.name);
+    }
 }

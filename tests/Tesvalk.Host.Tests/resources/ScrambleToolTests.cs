@@ -60,19 +60,27 @@ public class ScrambleToolTests
             Assert.Equal(250, File.ReadAllBytes(file)[4]);
     }
 
-    [Fact]
-    public void A_source_that_is_already_scrambled_is_copied_unchanged()
+    public static TheoryData<string, byte[]> SourcesStartingWithTheMagic => new()
+    {
+        { "just the magic", [.. EDTCommon.PREFIX] },
+        { "magic and one byte", [.. EDTCommon.PREFIX, 7] },
+        { "magic then plain text", [.. EDTCommon.PREFIX, .. "return 1"u8] },
+        { "a scrambled file", new ScrambleTool().Scramble("return 1"u8, 3) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SourcesStartingWithTheMagic))]
+    public void A_source_starting_with_the_magic_is_scrambled_too_and_descrambles_to_itself(string what, byte[] source)
     {
         using var temp = new TempFolder();
-        byte[] once = new ScrambleTool().Scramble("return 1"u8, 3);
-        temp.Write("in/done.lua", once);
+        temp.Write("in/m.lua", source);
         var seen = new List<ScrambleTool.Progress>();
 
         var summary = new ScrambleTool().ScrambleFolder(temp["in"], temp["out"], seen.Add);
 
-        Assert.Equal(once, File.ReadAllBytes(temp["out/done.lua"]));
-        Assert.Equal(new ScrambleTool.Summary(0, 1), summary);
-        Assert.True(Assert.Single(seen).AlreadyScrambled);
+        Assert.True(source.SequenceEqual(EDTCommon.DecryptionFile(EDTCommon.KEY, File.ReadAllBytes(temp["out/m.lua"]))), what);
+        Assert.Equal(new ScrambleTool.Summary(1, 1), summary);
+        Assert.True(Assert.Single(seen).StartedWithMagic);
     }
 
     [Fact]

@@ -90,6 +90,20 @@ public sealed class ScriptSourceTests : IDisposable
         Assert.Null(rm.LoadBytes("cfg/none"));
     }
 
+    [Theory]
+    [InlineData("lua", "LuaScripts/cfg/m.lua")]
+    [InlineData("bytes", "cfg/m.txt")]
+    public void WritingIntoALoadedBuiltInResource_LeavesTheStoredOneAlone(string loader, string path)
+    {
+        _host.Builtin.Add(path, "return 1");
+        var rm = ResManager.GetInstance();
+        Func<byte[]?> load = loader == "lua" ? () => rm.LoadLua("cfg.m") : () => rm.LoadBytes("cfg/m");
+
+        load()![0] = (byte)'X';
+
+        Assert.Equal("return 1", Text(load()));
+    }
+
     [Fact]
     public void SceneRootLookup_FindsOrCreatesOneChildAndComponent_AndGetInstanceReplacesADestroyedManager()
     {
