@@ -161,6 +161,16 @@ public sealed class ScriptSourceTests : IDisposable
 
         public int Port { get; }
 
+        public async Task WaitForRequestCount(int count, TimeSpan limit)
+        {
+            var until = DateTime.UtcNow + limit;
+            while (DateTime.UtcNow < until && !_stop.IsCancellationRequested)
+            {
+                lock (Requests) if (Requests.Count >= count) return;
+                await Task.Delay(10);
+            }
+        }
+
         public string Url => $"http://127.0.0.1:{Port}/";
 
         private async Task Loop()
@@ -263,7 +273,10 @@ public sealed class ScriptSourceTests : IDisposable
     [MemberData(nameof(RemoteFailures))]
     public void Remote_AttemptsWithoutABody_AreRetriedUpToSixTimes_ATimedOutAttemptCountingAsOne(string behaviour, int requests, string expected)
     {
-        LoadLuaByWWW.attemptTimeout = 0.25f;
+        // Generous enough that a loaded machine still answers the prompt requests in time; the late
+        // ones answer only once the client has given up and asked again, whatever the machine's speed.
+        LoadLuaByWWW.attemptTimeout = 1f;
+        TestServer? self = null;
         using var server = new TestServer(async (n, r) =>
         {
             switch (behaviour)
@@ -275,7 +288,7 @@ public sealed class ScriptSourceTests : IDisposable
                     await Task.Delay(Timeout.Infinite);
                     break;
                 case "answers late twice, then at once":
-                    if (n < 2) await Task.Delay(1500);
+                    if (n < 2) await self!.WaitForRequestCount(n + 2, TimeSpan.FromSeconds(20));
                     await TestServer.Body(r, "return 'late'");
                     break;
                 default:
@@ -284,6 +297,7 @@ public sealed class ScriptSourceTests : IDisposable
                     break;
             }
         });
+        self = server;
         ResManager.RemotLuaUrl = server.Url;
 
         Assert.Equal(expected, Text(ResManager.GetInstance().LoadLua("m")));
