@@ -172,6 +172,20 @@ public static class CSLuaBridge
         return env.AliveCallables - own;
     }
 
+    /// <summary>
+    /// Runs both collectors so that callables only destroyed scripts could reach are released by the
+    /// next count: Lua frees the userdata holding them, then .NET finalises the delegates. A full
+    /// collection on each side, so only for rare moments such as a reset.
+    /// </summary>
+    internal static void CollectDroppedCallables()
+    {
+        var env = s_luaEnv;
+        if (env is null || env.IsDisposed) return;
+        env.FullGC();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
     /// <summary><see cref="Dispose"/> then <see cref="Init"/>: a fresh environment whose bootstrap has run again.</summary>
     public static void ReStart()
     {

@@ -175,4 +175,21 @@ public sealed class CSLuaBridgeTests : IDisposable
         Assert.True(oldEnv.IsDisposed);
         Assert.Equal("Next", _host.Engine.ActiveScene.name);
     }
+    [Fact]
+    public void Reset_CountsOnlyCallablesStillHeld_NotThoseThatDestroyedScriptsLeftToTheCollector()
+    {
+        // The instance table holds a host delegate; once the component is destroyed nothing reaches
+        // it any more, but only a collection on both sides can tell.
+        _host.Script("ui.Part", "return { Awake = function(self) self.cb = CS.System.Action(function() end) end }");
+        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
+        _host.Bind("Outer", "ui.Part");
+        var oldEnv = CSLuaBridge.luaEnv!;
+
+        _host.Lua("CS.CSLuaEnvComponent.Create():ResetLuaEnvAndLoadScene('Scenes/Next', '')");
+        _host.Step();
+
+        Assert.DoesNotContain(_host.Lines, l => l.Contains("reset refused"));
+        Assert.True(oldEnv.IsDisposed);
+        Assert.Equal("Next", _host.Engine.ActiveScene.name);
+    }
 }
