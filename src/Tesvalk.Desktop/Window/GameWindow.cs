@@ -80,7 +80,6 @@ internal sealed class GameWindow
             if (audio is not null)
                 engine.AudioOutput = audio;
             engine.InputSource = new RaylibInputSource(engine);
-            BuiltinAssetKinds.Register(engine);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartGame(engine, errors);
 

@@ -2,8 +2,7 @@ namespace Tesvalk.Engine;
 
 /// <summary>
 /// Turns asset bytes into asset objects by kind. The kinds this layer decodes itself are registered
-/// from the start; the resource layer registers the text kinds (its text asset type) and may
-/// replace any decoder. Each registration names the type it produces, so typed lookups can skip
+/// from the start (text and raw bytes as text assets); a layer above may replace any decoder. Each registration names the type it produces, so typed lookups can skip
 /// entries of another kind without decoding them.
 /// </summary>
 public static class AssetDecoders
@@ -19,6 +18,8 @@ public static class AssetDecoders
         [AssetKind.AnimatorController] = (typeof(AnimatorController), r => AnimatorController.Decode(r)),
         [AssetKind.Audio] = (typeof(AudioClip), r => AudioClip.Decode(AssetPaths.DisplayName(r.Name), r.Bytes, r.SourceName)),
         [AssetKind.Font] = (typeof(Font), r => Font.Decode(AssetPaths.DisplayName(r.Name), r.Bytes, r.SourceName)),
+        [AssetKind.Text] = (typeof(TextAsset), r => new TextAsset(AssetPaths.DisplayName(r.Name), r.Bytes)),
+        [AssetKind.Bytes] = (typeof(TextAsset), r => new TextAsset(AssetPaths.DisplayName(r.Name), r.Bytes)),
         [AssetKind.Manifest] = (typeof(AssetBundleManifest), r => AssetBundleManifest.Decode(r.Name, r.Bytes, r.SourceName)),
     };
 

@@ -11,11 +11,18 @@ public static class Assets
     private static readonly List<WeakReference<EngineAsset>> Live = new();
     private static int _trackedSinceCompact;
 
+    private static IAssetLookup? _builtInResources;
+
     /// <summary>
     /// The last stop of asset reference resolution (after the referring bundle and the other loaded
-    /// bundles): the built-in resources. Set by the resource layer; null means there is none.
+    /// bundles): the built-in resources. By default the current engine's
+    /// (<see cref="BuiltinResources.CurrentLookup"/>); setting null restores that default.
     /// </summary>
-    public static IAssetLookup? BuiltInResources { get; set; }
+    public static IAssetLookup? BuiltInResources
+    {
+        get => _builtInResources ?? BuiltinResources.CurrentLookup;
+        set => _builtInResources = value;
+    }
 
     /// <summary>Raised after a release pass with the number of assets found unreferenced or destroyed.</summary>
     public static event Action<int>? UnusedAssetsReleased;

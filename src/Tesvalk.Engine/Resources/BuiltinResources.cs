@@ -6,7 +6,7 @@ namespace Tesvalk.Engine;
 /// Each asset kind registers the extensions it reads; loaded assets are cached per stored file and
 /// kind, so loading the same template twice returns the same template. A missing resource yields null.
 /// </summary>
-public sealed class BuiltinResources
+public sealed partial class BuiltinResources
 {
     private readonly record struct Kind(Type AssetType, string[] Extensions, Func<ResourceFile, EngineObject?> Load);
 
@@ -20,6 +20,7 @@ public sealed class BuiltinResources
     {
         RegisterKind(typeof(TextAsset), TextExtensions, f => new TextAsset(f.Name, f.Bytes));
         RegisterKind(typeof(SceneObject), [".prefab"], f => SceneFileLoader.LoadTemplate(f, Engine.Current.AssetResolver));
+        RegisterDecodedKinds();
     }
 
     public ResourceStack Stores { get; } = new();

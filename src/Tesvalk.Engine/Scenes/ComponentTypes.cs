@@ -5,7 +5,8 @@ namespace Tesvalk.Engine;
 /// <summary>
 /// Finds component types by full name for scene and template files and for
 /// <see cref="SceneObject.GetComponent(string)"/>. Explicit registrations win; otherwise every loaded
-/// assembly is searched (once per name). Engine types may be named without the "Tesvalk.Engine." prefix.
+/// assembly is searched (once per name). Engine types may be named without the "Tesvalk.Engine."
+/// prefix, in sub-namespaces too ("Transform", "UI.Canvas"); a type of exactly the given name wins.
 /// </summary>
 public static class ComponentTypes
 {
@@ -38,12 +39,14 @@ public static class ComponentTypes
             }
             // A miss is remembered only until another assembly loads.
             if (s_found.TryGetValue(name, out var found) && (found is not null || assemblies.Length == s_assemblyCountAtLastMiss)) return found;
-            found = Scan(assemblies, name) ?? (name.Contains('.') ? null : Scan(assemblies, "Tesvalk.Engine." + name));
+            found = Scan(assemblies, name) ?? (name.StartsWith(EnginePrefix, StringComparison.Ordinal) ? null : Scan(assemblies, EnginePrefix + name));
             s_found[name] = found;
             if (found is null) s_assemblyCountAtLastMiss = assemblies.Length;
             return found;
         }
     }
+
+    private const string EnginePrefix = "Tesvalk.Engine.";
 
     private static bool s_loadedLocalAssemblies;
 

@@ -15,8 +15,10 @@ namespace Tesvalk.Engine;
 ///             "components": [ { "type": "Game.Spinner", "enabled": true, "speed": 90 }, ... ],
 ///             "children": [ object, ... ] }
 /// </code>
-/// A component entry names its type by full name (engine types may drop "Tesvalk.Engine.") and
-/// sets its serialized members (public fields; fields and properties marked <see cref="SerializedAttribute"/>).
+/// A component entry names its type by full name (engine types may drop "Tesvalk.Engine.", as in
+/// "UI.Image") under the key "type", or under "$type" for a component that has a member named
+/// "type" (with "$type" present, "type" is an ordinary member:
+/// <c>{ "$type": "UI.Image", "type": "Sliced" }</c>), and sets its serialized members (public fields; fields and properties marked <see cref="SerializedAttribute"/>).
 /// An entry of type "Transform" or "RectTransform" sets the object's transform (the latter makes it
 /// a rectangle transform): <c>{ "type": "RectTransform", "anchorMin": [0, 0], "sizeDelta": [100, 40] }</c>.
 /// Values: numbers, texts, <c>true</c>/<c>false</c>, <c>null</c>; enums by name ("A, B" for flags) or
@@ -153,10 +155,11 @@ internal sealed class SceneFileLoader
             {
                 string cpath = $"{path}.components[{i++}]";
                 if (entry.ValueKind != JsonValueKind.Object) Fail(cpath, "a component object with \"type\"", entry);
-                if (!entry.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
-                    Fail(cpath + ".type", "a component type name", entry.TryGetProperty("type", out var t) ? t : default);
+                string typeKey = TypeKey(entry);
+                if (!entry.TryGetProperty(typeKey, out var typeName) || typeName.ValueKind != JsonValueKind.String)
+                    Fail(cpath + "." + typeKey, "a component type name", entry.TryGetProperty(typeKey, out var t) ? t : default);
                 var type = ComponentTypes.Find(typeName.GetString()!);
-                if (type is null) Fail(cpath + ".type", "a component type known to the engine", typeName);
+                if (type is null) Fail(cpath + "." + typeKey, "a component type known to the engine", typeName);
                 Component component;
                 try
                 {
@@ -164,7 +167,7 @@ internal sealed class SceneFileLoader
                 }
                 catch (Exception e) when (e is not SceneLoadException)
                 {
-                    throw new SceneLoadException(_file, cpath + ".type", "a component that can be created", $"{Show(typeName)} whose creation failed: {e.Message}");
+                    throw new SceneLoadException(_file, cpath + "." + typeKey, "a component that can be created", $"{Show(typeName)} whose creation failed: {e.Message}");
                 }
                 _pending.Add((component, entry, cpath));
             }
@@ -186,9 +189,10 @@ internal sealed class SceneFileLoader
     private void ApplyMembers(Component target, JsonElement entry, string path)
     {
         var type = target.GetType();
+        string typeKey = TypeKey(entry);
         foreach (var p in entry.EnumerateObject())
         {
-            if (p.Name == "type") continue;
+            if (p.Name == typeKey) continue;
             string mpath = path + "." + p.Name;
             if (p.Name == "enabled" && target is Behaviour behaviour)
             {
@@ -205,6 +209,9 @@ internal sealed class SceneFileLoader
             member!.Set(target, Convert(p.Value, member.Type, mpath, target.sceneObject));
         }
     }
+
+    /// <summary>The key naming a component entry's type: "$type" when present (then "type" is an ordinary member), else "type".</summary>
+    private static string TypeKey(JsonElement entry) => entry.TryGetProperty("$type", out _) ? "$type" : "type";
 
     private object? Convert(JsonElement v, Type type, string path, SceneObject owner)
     {

@@ -16,11 +16,7 @@ public sealed partial class BundlePacker
         private readonly HashSet<Input> _decoding = new(ReferenceEqualityComparer.Instance);
         private List<string>? _references;
 
-        public Checker(Dictionary<string, Input> byKey)
-        {
-            _byKey = byKey;
-            BuiltinAssetKinds.EnsureDecoders();
-        }
+        public Checker(Dictionary<string, Input> byKey) => _byKey = byKey;
 
         public void Check(Input input)
         {

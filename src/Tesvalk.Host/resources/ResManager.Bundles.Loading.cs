@@ -37,7 +37,6 @@ public partial class ResManager
         {
             try
             {
-                BuiltinAssetKinds.Ensure(Engine.Current.Resources);
                 asset = Engine.Current.Resources.Load(name, builtinType);
             }
             catch (Exception e) when (e is AssetFormatException or SceneLoadException or IOException)

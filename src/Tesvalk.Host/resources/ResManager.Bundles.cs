@@ -28,7 +28,6 @@ public partial class ResManager
     /// <summary>Creation hook (while the manager is added under "ZEZ"): prefixes, empty cache, manifest from the bundle "res".</summary>
     partial void OnManagerAwake()
     {
-        BuiltinAssetKinds.Ensure(Engine.Current.Resources);
         m_BigAB.Add(BundleNaming.DefaultBigBundlePrefix);
         m_ABCntr = new Dictionary<string, AssetBundle>(StringComparer.Ordinal);
         if (m_manifest is not null) return;

@@ -137,6 +137,9 @@ public sealed class SceneLoadingTests : EngineTest
         { """{ "objects": [ { "active": "yes" } ] }""", "Scenes/X.scene: $.objects[0].active: true or false, got \"yes\"" },
         { """{ "objects": [ { "components": [ { "type": "No.Such" } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].type: a component type known to the engine, got \"No.Such\"" },
         { """{ "objects": [ { "components": [ {} ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].type: a component type name, got nothing" },
+        { """{ "objects": [ { "components": [ { "$type": 3, "type": "E" } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].$type: a component type name, got 3" },
+        { """{ "objects": [ { "components": [ { "$type": "No.Such" } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].$type: a component type known to the engine, got \"No.Such\"" },
+        { """{ "objects": [ { "components": [ { "$type": "E", "type": "E" } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].type: a serialized member of Tesvalk.Engine.Tests.Scenes.Everything (" },
         { """{ "objects": [ { "children": [ { "components": [ { "type": "E", "count": 1.5 } ] } ] } ] }""", "Scenes/X.scene: $.objects[0].children[0].components[0].count: an integer from -2147483648 to 2147483647, got 1.5" },
         { """{ "objects": [ { "components": [ { "type": "E", "mood": "Sad" } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].mood: a name of Mood (Calm, Angry) or a number, got \"Sad\"" },
         { """{ "objects": [ { "components": [ { "type": "E", "offset": [1, 2] } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].offset: a list of 3 values (x, y, z), got [1, 2]" },
@@ -146,6 +149,18 @@ public sealed class SceneLoadingTests : EngineTest
         { """{ "objects": [ { "components": [ { "type": "E", "title": 3 } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].title: a text, got 3" },
         { """{ "objects": [ { "components": [ { "type": "E", "_notStored": 3 } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0]._notStored: a serialized member of Tesvalk.Engine.Tests.Scenes.Everything (count, speed, title, flag, mood, traits, offset, tint, tint32, area, numbers, words, stats, target, peer, anchor, group, note, _hidden), got \"_notStored\"" },
     };
+
+    [Theory]
+    [InlineData("\"$type\": \"Tesvalk.Engine.UI.Image\", \"type\": \"Sliced\"", Tesvalk.Engine.UI.Image.Type.Sliced)]
+    [InlineData("\"type\": \"Sliced\", \"$type\": \"Tesvalk.Engine.UI.Image\"", Tesvalk.Engine.UI.Image.Type.Sliced)]
+    [InlineData("\"$type\": \"Tesvalk.Engine.UI.Image\"", Tesvalk.Engine.UI.Image.Type.Simple)]
+    [InlineData("\"type\": \"Tesvalk.Engine.UI.Image\"", Tesvalk.Engine.UI.Image.Type.Simple)]
+    public void With_a_dollar_type_key_a_member_named_type_can_be_set(string entry, Tesvalk.Engine.UI.Image.Type expected)
+    {
+        AddScene("A", $$"""{ "objects": [ { "name": "Pic", "components": [ { "type": "RectTransform" }, { {{entry}} } ] } ] }""");
+        Engine.LoadSceneNow("A");
+        Assert.Equal(expected, SceneObject.Find("Pic")!.GetComponent<Tesvalk.Engine.UI.Image>()!.type);
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]

@@ -5,7 +5,8 @@ namespace Tesvalk.Engine.UI;
 /// <summary>
 /// Draws a string in a font: one quad per visible glyph (so mesh effects see each glyph), aligned in
 /// the rectangle, wrapped at spaces when <see cref="horizontalOverflow"/> is <see cref="HorizontalWrapMode.Wrap"/>.
-/// A character the font lacks is drawn as the font's replacement glyph, with one warning.
+/// A character the font lacks is drawn as the font's replacement glyph, with one warning. Text
+/// without a font is drawn in the <see cref="FallbackFont"/>.
 /// </summary>
 public class Text : Graphic
 {
@@ -79,8 +80,8 @@ public class Text : Graphic
         set { if (!float.IsFinite(value) || _lineSpacing == value) return; _lineSpacing = value; SetVerticesDirty(); }
     }
 
-    /// <summary>The face the text is drawn with, or null without a font.</summary>
-    public FontFace? fontFace => font?.GetFace(_fontSize);
+    /// <summary>The face the text is drawn with: its font's, else the fallback font's; null when neither exists.</summary>
+    public FontFace? fontFace => (font ?? FallbackFont.Get())?.GetFace(_fontSize);
 
     public override Texture? mainTexture => fontFace?.atlas;
 
