@@ -41,12 +41,17 @@ public static class Time
     /// <summary>Frames stepped since the engine started; the first <see cref="Engine.Step"/> is frame 1.</summary>
     public static int frameCount { get; private set; }
 
+    /// <summary>The smallest fixed step accepted; below it a frame would run thousands of fixed steps.</summary>
+    public const float MinimumFixedDeltaTime = 0.0001f;
+
+    /// <summary>Game time per fixed step; at least <see cref="MinimumFixedDeltaTime"/>.</summary>
     public static float fixedDeltaTime
     {
         get => s_fixedDeltaTime;
         set
         {
-            if (!(value > 0)) throw new ArgumentOutOfRangeException(nameof(value), value, "fixed step must be positive");
+            if (!(value >= MinimumFixedDeltaTime) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "fixed step must be a finite number of at least 0.0001 seconds");
             s_fixedDeltaTime = value;
         }
     }
@@ -54,7 +59,10 @@ public static class Time
     /// <summary>Scaled game time of the current (or last) fixed step.</summary>
     public static float fixedTime { get; private set; }
 
-    /// <summary>Upper bound on one frame's scaled time, so a long stall does not run a flood of fixed steps.</summary>
+    /// <summary>
+    /// Upper bound on one frame's time, applied before the time scale for game time and again after
+    /// it for the fixed steps, so neither a long stall nor a large time scale runs a flood of them.
+    /// </summary>
     public static float maximumDeltaTime
     {
         get => s_maximumDeltaTime;
@@ -88,7 +96,8 @@ public static class Time
         FrameDelta = scaled;
         timeAsDouble += scaled;
         time = (float)timeAsDouble;
-        s_fixedAccumulator += scaled;
+        // Fixed steps catch up at most this much game time per frame; beyond that they fall behind.
+        s_fixedAccumulator += MathF.Min(scaled, s_maximumDeltaTime);
     }
 
     /// <summary>Takes one fixed step from the accumulator if enough game time has gathered.</summary>

@@ -62,6 +62,37 @@ public sealed class TimeTests : EngineTest
         Assert.Equal(10f, Time.unscaledDeltaTime);
     }
 
+    [Theory]
+    [InlineData(100f, 0.02f, 1f / 60f)]
+    [InlineData(100f, 0.0001f, 1f / 60f)]
+    [InlineData(1e6f, 0.02f, 1f / 60f)]
+    [InlineData(5f, 0.02f, 10f)] // a stall at a raised time scale
+    public void Fixed_steps_catch_up_at_most_the_maximum_frame_time_of_game_time(float scale, float fixedStep, float dt)
+    {
+        Time.fixedDeltaTime = fixedStep;
+        var counter = new SceneObject("f").AddComponent<FixedCounter>();
+        Engine.Step(Dt);
+        counter.Count = 0;
+        Time.timeScale = scale;
+        Engine.Step(dt, 3);
+        int mostSteps = (int)MathF.Ceiling(3 * Time.maximumDeltaTime / fixedStep) + 1;
+        Assert.InRange(counter.Count, mostSteps - 3, mostSteps);
+    }
+
+    [Theory]
+    [InlineData(1e-9f)]
+    [InlineData(0.00005f)]
+    [InlineData(0f)]
+    [InlineData(-0.02f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_fixed_step_too_small_to_keep_up_with_or_not_a_duration_is_refused(float fixedStep)
+    {
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => Time.fixedDeltaTime = fixedStep);
+        Assert.StartsWith("fixed step must be a finite number of at least 0.0001 seconds", e.Message);
+        Assert.Equal(0.02f, Time.fixedDeltaTime);
+    }
+
     [Fact]
     public void Negative_time_scale_is_refused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.timeScale = -1);
