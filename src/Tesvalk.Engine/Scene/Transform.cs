@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Tesvalk.Engine;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace Tesvalk.Engine;
 public partial class Transform : Component, IEnumerable<Transform>
 {
     private Transform? _parent;
-    private readonly List<Transform> _children = new();
+    private List<Transform> _children = new();
 
     internal Transform() => InitPlacement();
 
@@ -60,12 +58,12 @@ public partial class Transform : Component, IEnumerable<Transform>
         var oldParent = _parent;
         var formerScene = owner.scene;
 
-        if (oldParent is not null) oldParent._children.Remove(this);
+        if (oldParent is not null) oldParent.WritableChildren().Remove(this);
         else owner.RootScene?.RemoveRoot(this.sceneObject);
         owner.RootScene = null;
 
         _parent = newParent;
-        if (newParent is not null) newParent._children.Add(this);
+        if (newParent is not null) newParent.WritableChildren().Add(this);
         else
         {
             owner.RootScene = formerScene;
@@ -90,7 +88,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     {
         if (_parent is null) return;
         var p = _parent;
-        p._children.Remove(this);
+        p.WritableChildren().Remove(this);
         _parent = null;
         p.sceneObject.SendToScripts(ScriptHooks.OnTransformChildrenChanged);
     }
@@ -118,10 +116,10 @@ public partial class Transform : Component, IEnumerable<Transform>
             sceneObject.RootScene?.MoveRoot(sceneObject, index);
             return;
         }
-        var siblings = _parent._children;
-        int current = siblings.IndexOf(this);
-        index = Math.Clamp(index, 0, siblings.Count - 1);
+        int current = _parent._children.IndexOf(this);
+        index = Math.Clamp(index, 0, _parent._children.Count - 1);
         if (index == current) return;
+        var siblings = _parent.WritableChildren();
         siblings.RemoveAt(current);
         siblings.Insert(index, this);
         _parent.sceneObject.SendToScripts(ScriptHooks.OnTransformChildrenChanged);
@@ -183,18 +181,14 @@ public partial class Transform : Component, IEnumerable<Transform>
     internal void TakeOver(Transform old)
     {
         _parent = old._parent;
-        if (_parent is not null) _parent._children[_parent._children.IndexOf(old)] = this;
+        if (_parent is not null) _parent.WritableChildren()[_parent._children.IndexOf(old)] = this;
         foreach (var c in old._children)
         {
             c._parent = this;
-            _children.Add(c);
+            WritableChildren().Add(c);
         }
-        old._children.Clear();
+        old.WritableChildren().Clear();
         old._parent = null;
         CopyPlacementFrom(old);
     }
-
-    public IEnumerator<Transform> GetEnumerator() => _children.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -137,4 +137,46 @@ public sealed class TransformTests : EngineTest
         Assert.Equal(["c.Awake", "c.OnEnable", "c.OnDisable", "c.OnEnable"], Journal);
         Assert.Contains(child, Engine.ActiveScene.GetRootObjects());
     }
+    [Theory]
+    [InlineData("reparent", "a b c", 0, 3)]
+    [InlineData("destroy immediately", "a b c", 0, 0)]
+    [InlineData("add a child", "a b c", 6, 0)]
+    [InlineData("move to first sibling", "a b c", 3, 0)]
+    public void Enumerating_children_visits_each_child_once_while_the_loop_changes_them(string change, string visited, int childrenAfter, int movedAfter)
+    {
+        var parent = Make("p");
+        foreach (var n in new[] { "a", "b", "c" }) Make(n, parent);
+        var other = Make("other");
+        var seen = new List<string>();
+
+        foreach (var c in parent)
+        {
+            seen.Add(c.name);
+            switch (change)
+            {
+                case "reparent": c.SetParent(other); break;
+                case "destroy immediately": EngineObject.DestroyImmediate(c.sceneObject); break;
+                case "add a child": Make(c.name + "2", parent); break;
+                case "move to first sibling": c.SetAsFirstSibling(); break;
+            }
+        }
+
+        Assert.Equal(visited, string.Join(' ', seen));
+        Assert.Equal(childrenAfter, parent.childCount);
+        Assert.Equal(movedAfter, other.childCount);
+    }
+
+    [Fact]
+    public void Enumerating_children_through_the_interface_also_takes_a_snapshot()
+    {
+        var parent = Make("p");
+        Make("a", parent);
+        Make("b", parent);
+        var other = Make("other");
+
+        var moved = ((IEnumerable<Transform>)parent).Select(c => { c.SetParent(other); return c.name; }).ToList();
+
+        Assert.Equal(["a", "b"], moved);
+        Assert.Equal(0, parent.childCount);
+    }
 }
