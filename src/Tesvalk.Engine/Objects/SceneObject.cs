@@ -267,7 +267,7 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>
     /// Finds an active object by name among all loaded scenes, roots first in scene order, then depth
-    /// first. A name with '/' is a path from a root ("Canvas/Panel/Button").
+    /// first. A name with '/' is a path from a root ("Canvas/Panel/Button") through active objects.
     /// </summary>
     public static SceneObject? Find(string name)
     {
@@ -275,16 +275,13 @@ public sealed partial class SceneObject : EngineObject
         var engine = Engine.Current;
         if (name.Contains('/'))
         {
-            string trimmed = name.TrimStart('/');
-            int slash = trimmed.IndexOf('/');
-            string rootName = slash < 0 ? trimmed : trimmed[..slash];
+            var parts = name.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) return null;
             foreach (var scene in engine.LoadedScenes)
             {
                 foreach (var root in scene.Roots)
                 {
-                    if (root.name != rootName) continue;
-                    var t = slash < 0 ? root.transform : root.transform.Find(trimmed[(slash + 1)..]);
-                    if (t is not null && t.sceneObject._activeInHierarchy) return t.sceneObject;
+                    if (root.name == parts[0] && FindActivePath(root.transform, parts, 1) is { } found) return found;
                 }
             }
             return null;
@@ -295,6 +292,25 @@ public sealed partial class SceneObject : EngineObject
             {
                 if (FindActive(root, name) is { } found) return found;
             }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Follows <paramref name="parts"/> from <paramref name="t"/> through active objects only; when a
+    /// step's first match leads nowhere, the next sibling of that name is tried.
+    /// </summary>
+    private static SceneObject? FindActivePath(Transform t, string[] parts, int next)
+    {
+        if (!t.sceneObject._activeInHierarchy) return null;
+        if (next == parts.Length) return t.sceneObject;
+        string part = parts[next];
+        if (part == ".") return FindActivePath(t, parts, next + 1);
+        if (part == "..") return t.parent is { } up ? FindActivePath(up, parts, next + 1) : null;
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].name == part && FindActivePath(children[i], parts, next + 1) is { } found) return found;
         }
         return null;
     }

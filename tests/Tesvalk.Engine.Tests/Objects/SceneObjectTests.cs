@@ -42,6 +42,38 @@ public sealed class SceneObjectTests : EngineTest
         Assert.Equal(expected, SceneObject.Find(name)?.name);
 
     [Theory]
+    [InlineData("menu/panel/button", "third panel's first button")]
+    [InlineData("/menu/panel/button", "third panel's first button")]
+    [InlineData("menu/panel", "second panel")]
+    [InlineData("menu/panel/button/label", "label")]
+    [InlineData("menu/panel/none", null)]
+    public void Find_by_path_passes_over_inactive_objects_of_the_same_name(string path, string? expected)
+    {
+        var menu = new SceneObject("menu");
+        SceneObject Add(string name, SceneObject parent, bool active = true)
+        {
+            var o = new SceneObject(name);
+            o.transform.SetParent(parent.transform);
+            o.SetActive(active);
+            return o;
+        }
+        var labels = new Dictionary<SceneObject, string>();
+        Add("button", Add("panel", menu, active: false)); // active itself, but under an inactive panel
+        var second = Add("panel", menu);
+        labels[second] = "second panel";
+        Add("button", second, active: false);
+        var third = Add("panel", menu);
+        var button = Add("button", third);
+        labels[button] = "third panel's first button";
+        Add("button", third);
+        labels[Add("label", Add("button", Add("panel", menu)))] = "label";
+
+        var found = SceneObject.Find(path);
+
+        Assert.Equal(expected, found is null ? null : labels[found]);
+    }
+
+    [Theory]
     [InlineData("Tesvalk.Engine.Tests.Probe", "root")]
     [InlineData("Probe", "root")]
     [InlineData("Tesvalk.Engine.ScriptBehaviour", "root")]
