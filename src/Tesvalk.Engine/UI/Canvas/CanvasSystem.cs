@@ -80,7 +80,8 @@ public static class CanvasSystem
             var canvas = layers[i];
             try
             {
-                Collect(canvas.transform, canvas, false, default);
+                bool clip = AncestorClip(canvas, out var clipRect);
+                Collect(canvas.transform, canvas, clip, clipRect);
             }
             catch (Exception e)
             {
@@ -147,6 +148,39 @@ public static class CanvasSystem
         for (int i = 0; i < children.Count; i++) Collect(children[i], layer, clip, clipRect);
     }
 
+    /// <summary>
+    /// The clip that masks and rect clips above a nested layer put on it: it draws apart from its
+    /// parent canvas but stays inside their area. Root canvases start unclipped.
+    /// </summary>
+    private static bool AncestorClip(Canvas layer, out Rect clipRect)
+    {
+        clipRect = default;
+        if (layer.isRootCanvas) return false;
+        bool clip = false;
+        var top = layer.rootCanvas.transform;
+        for (var t = layer.transform.parent; t is not null; t = t.parent)
+        {
+            if (t is RectTransform rt && HasEnabledClipper(t.sceneObject))
+            {
+                var r = UIGeometry.ScreenRect(rt);
+                clipRect = clip ? Intersect(clipRect, r) : r;
+                clip = true;
+            }
+            if (t == top) break;
+        }
+        return clip;
+    }
+
+    private static bool HasEnabledClipper(SceneObject so)
+    {
+        var components = so.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Mask { enabled: true } or RectClip { enabled: true }) return true;
+        }
+        return false;
+    }
+
     internal static Rect Intersect(Rect a, Rect b)
     {
         float x0 = MathF.Max(a.xMin, b.xMin), y0 = MathF.Max(a.yMin, b.yMin);
@@ -163,7 +197,11 @@ public static class CanvasSystem
     {
         results.Clear();
         var layers = Layers;
-        for (int i = 0; i < layers.Count; i++) Hit(layers[i].transform, layers[i], screenPoint, false, default, results);
+        for (int i = 0; i < layers.Count; i++)
+        {
+            bool clip = AncestorClip(layers[i], out var clipRect);
+            Hit(layers[i].transform, layers[i], screenPoint, clip, clipRect, results);
+        }
         results.Reverse();
     }
 

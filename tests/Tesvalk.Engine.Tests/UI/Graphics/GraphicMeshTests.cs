@@ -150,6 +150,33 @@ public class GraphicMeshTests : UITest
         Assert.Same(Graphic.defaultGraphicMaterial, Renderer.lastFrame[0].material);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_nested_canvas_that_overrides_sorting_stays_clipped_by_the_clips_around_it(int nestedCanvases)
+    {
+        var view = Add<Image>("View", Vector2.zero, new Vector2(100f, 100f));
+        view.sceneObject.AddComponent<RectClip>();
+        var parent = view.transform;
+        for (int i = 0; i < nestedCanvases; i++)
+        {
+            var popup = Add<UICanvas>("Popup" + i, Vector2.zero, new Vector2(400f, 400f), parent);
+            popup.overrideSorting = true;
+            popup.sortingOrder = 3 + i;
+            parent = popup.transform;
+        }
+        var item = Add<Image>("Item", new Vector2(80f, 0f), new Vector2(100f, 100f), parent);
+        Step();
+
+        Assert.Equal(new Graphic[] { view, item }, Renderer.lastFrame.Select(d => (Graphic)d.source));
+        Assert.Equal(new Rect(490f, 910f, 100f, 100f), Renderer.lastFrame[1].clipRect);
+        var hits = new List<Graphic>();
+        CanvasSystem.RaycastAll(At(100f, 0f), hits); // on the item, outside the view's clip
+        Assert.Empty(hits);
+        CanvasSystem.RaycastAll(At(40f, 0f), hits);
+        Assert.Equal(new Graphic[] { item, view }, hits);
+    }
+
     [Fact]
     public void Material_instance_is_a_copy_for_that_graphic_only()
     {
