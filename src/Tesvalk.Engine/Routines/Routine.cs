@@ -93,7 +93,9 @@ public sealed class Routine : YieldInstruction
                 case Routine other:
                     if (other == this)
                     {
-                        EngineLog.LogException(new InvalidOperationException("A routine can't wait for itself."), Owner);
+                        // Never thrown, so it has no trace of its own: name the body, then who stepped the frame.
+                        EngineLog.LogException(new InvalidOperationException("A routine can't wait for itself."), Owner,
+                            $"   at {DescribeBody()} (routine body)\n{EngineLog.CallerStackTrace()}");
                         Finish();
                         return;
                     }
@@ -110,6 +112,26 @@ public sealed class Routine : YieldInstruction
             scheduler.QueueFrame(this);
             return;
         }
+    }
+
+    /// <summary>
+    /// The method that made the outermost enumerator: "Namespace.Type.Method" for an iterator method
+    /// or local function (read from the compiler's type name), else the enumerator's type.
+    /// </summary>
+    private string DescribeBody()
+    {
+        var type = _stack.Count > 0 ? _stack[0].GetType() : typeof(Routine);
+        string name = type.Name;
+        var declaring = type.DeclaringType;
+        while (declaring is not null && declaring.Name.StartsWith('<')) declaring = declaring.DeclaringType; // closures' classes
+        if (declaring is not null && name.StartsWith('<'))
+        {
+            int local = name.IndexOf("g__", StringComparison.Ordinal);
+            int end = local >= 0 ? name.IndexOf('|', local) : name.IndexOf('>');
+            int start = local >= 0 ? local + 3 : 1;
+            if (end > start) return $"{declaring.FullName?.Replace('+', '.')}.{name[start..end]}";
+        }
+        return type.FullName?.Replace('+', '.') ?? name;
     }
 
     /// <summary>Whether a routine waiting in the routine phase may go on now.</summary>

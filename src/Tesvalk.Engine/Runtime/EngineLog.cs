@@ -52,13 +52,28 @@ public static class EngineLog
     public static void LogAssert(object? message, EngineObject? context) => Write(LogType.Assert, message, context);
     public static void LogFormat(string format, params object?[] args) => Write(LogType.Log, string.Format(format, args), null);
 
-    /// <summary>Writes an Exception line: "Type: message" and the exception's own stack trace.</summary>
+    /// <summary>
+    /// Writes an Exception line: "Type: message" and the exception's own stack trace, or the caller's
+    /// stack for an exception that was made but never thrown.
+    /// </summary>
     public static void LogException(Exception exception) => LogException(exception, null);
 
     public static void LogException(Exception exception, EngineObject? context)
     {
         ArgumentNullException.ThrowIfNull(exception);
-        Deliver($"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception);
+        LogException(exception, context, exception.StackTrace ?? CallerStackTrace());
+    }
+
+    internal static void LogException(Exception exception, EngineObject? context, string stackTrace) =>
+        Deliver($"{exception.GetType().Name}: {exception.Message}", stackTrace, LogType.Exception);
+
+    /// <summary>The current stack with file and line, starting at the first frame outside the log.</summary>
+    internal static string CallerStackTrace()
+    {
+        var frames = new StackTrace(1, fNeedFileInfo: true).GetFrames();
+        int first = 0;
+        while (first < frames.Length && frames[first].GetMethod()?.DeclaringType == typeof(EngineLog)) first++;
+        return new StackTrace(frames[first..]).ToString();
     }
 
     /// <summary>Writes an Assert line when <paramref name="condition"/> is false.</summary>

@@ -197,6 +197,9 @@ public sealed class RoutineTests : EngineTest
         var other = _host.StartRoutine(Yields(() => null, 5))!;
         Step(2);
         Assert.Equal(["InvalidOperationException: A routine can't wait for itself."], LogTexts(LogType.Exception));
+        var trace = Logs.Single(l => l.Type == LogType.Exception).Trace;
+        Assert.StartsWith("   at Tesvalk.Engine.Tests.Routines.RoutineTests.WaitsForItself (routine body)\n", trace);
+        Assert.Contains(nameof(A_routine_waiting_for_itself_is_logged_and_ends_without_breaking_the_frame), trace); // the caller that stepped the frame
         Assert.True(self!.IsDone);
         Assert.False(other.IsDone);
 

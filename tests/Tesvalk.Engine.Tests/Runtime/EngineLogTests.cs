@@ -63,6 +63,16 @@ public sealed class EngineLogTests : EngineTest
         else Assert.Contains(nameof(EngineLogTests), Logs[0].Trace);
     }
 
+    [Fact]
+    public void An_exception_that_was_never_thrown_carries_the_callers_stack()
+    {
+        EngineLog.LogException(new InvalidOperationException("made, not thrown"));
+
+        var trace = Assert.Single(Logs).Trace;
+        Assert.Contains(nameof(An_exception_that_was_never_thrown_carries_the_callers_stack), trace);
+        Assert.DoesNotContain("EngineLog.", trace);
+    }
+
     private static Exception Rethrown()
     {
         try
