@@ -3,8 +3,8 @@ using Tesvalk.Lua;
 
 /// <summary>
 /// Script-bound components on scene objects, for scripts (called as methods of a scene object):
-/// add one by script name, find or remove them by script name or script class; and whether an
-/// engine object is gone.
+/// add one by script name, find or remove them by script name or script class; whether an engine
+/// object is gone; a clip's state on a legacy animation; and starting a full-screen movie.
 /// </summary>
 public static class GameObjectLuaCompExt
 {
@@ -58,6 +58,35 @@ public static class GameObjectLuaCompExt
 
     /// <summary>True when there is no object or it has been destroyed.</summary>
     public static bool isNull(this EngineObject? obj) => obj is null || obj.IsDestroyed;
+
+    /// <summary>The state of <paramref name="anim"/> for the clip named <paramref name="name"/>, or null when it has no such clip.</summary>
+    public static AnimationState? GetAnimationState(this LegacyAnimation anim, string name)
+    {
+        ArgumentNullException.ThrowIfNull(anim);
+        return anim[name];
+    }
+
+    /// <summary>
+    /// Starts the full-screen movie player over the background colour (<paramref name="r"/>,
+    /// <paramref name="g"/>, <paramref name="b"/>, <paramref name="a"/>); the modes are the numbers
+    /// of <see cref="MovieControlMode"/> and <see cref="MovieScalingMode"/>. Returns the player's
+    /// answer (false where there is no player).
+    /// </summary>
+    public static bool PlayFullScreenMovie(string path, float r, float g, float b, float a, int controlMode, int scalingMode)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var control = ToEnum<MovieControlMode>(controlMode, nameof(controlMode), "movie control mode");
+        var scaling = ToEnum<MovieScalingMode>(scalingMode, nameof(scalingMode), "movie scaling mode");
+        return FullScreenMovie.PlayFullScreenMovie(path, new Color(r, g, b, a), control, scaling);
+    }
+
+    private static T ToEnum<T>(int value, string parameter, string what) where T : struct, Enum
+    {
+        var e = (T)Enum.ToObject(typeof(T), value);
+        if (Enum.IsDefined(e)) return e;
+        var names = string.Join(", ", Enum.GetValues<T>().Select(v => $"{v} ({Convert.ToInt32(v)})"));
+        throw new ArgumentOutOfRangeException(parameter, value, $"{value} is not a {what}; expected one of {names}.");
+    }
 
     private static ILuaComponent? FindMatch(SceneObject obj, string name)
     {

@@ -35,6 +35,9 @@ public static class LuaExportLists
         // Engine drawing and animation assets
         typeof(Material), typeof(Shader), typeof(Texture), typeof(Texture2D), typeof(RenderTexture), typeof(Sprite),
         typeof(TextureWrapMode), typeof(FilterMode), typeof(Font), typeof(AnimationClip), typeof(AnimatorController),
+        typeof(LegacyAnimation), typeof(AnimationState), typeof(WrapMode), typeof(AnimationCullingType),
+        // Full-screen movies
+        typeof(FullScreenMovie), typeof(MovieControlMode), typeof(MovieScalingMode),
         // Engine UI: what a screen script needs to read its controls and hear their clicks
         typeof(Tesvalk.Engine.UI.UIComponent), typeof(Tesvalk.Engine.UI.Canvas), typeof(Tesvalk.Engine.UI.Graphic),
         typeof(Tesvalk.Engine.UI.Image), typeof(Tesvalk.Engine.UI.RawImage), typeof(Tesvalk.Engine.UI.Text),
