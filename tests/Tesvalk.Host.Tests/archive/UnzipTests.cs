@@ -69,7 +69,9 @@ public sealed class UnzipTests : IDisposable
 
         Assert.Equal([false], hooks.Finished);
         Assert.Empty(ArchiveFiles.Tree(Out));
-        Assert.StartsWith("[ZipUtility.UnzipFile]: ICSharpCode.SharpZipLib.Zip.ZipException: ", Assert.Single(_log.Lines));
+        // The traditional encryption checks a password against one byte, so about one wrong password
+        // in 256 gets past the check and fails later, in inflating or the CRC, with another exception type.
+        Assert.StartsWith("[ZipUtility.UnzipFile]: ICSharpCode.SharpZipLib.", Assert.Single(_log.Lines));
     }
 
     public static TheoryData<Form, bool, string?> MissingArguments => new()
