@@ -43,6 +43,19 @@ public sealed partial class BundlePacker
         var inputs = Plan(ListInputs());
         var bundles = inputs.GroupBy(i => i.Bundle, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal).ToList();
         CheckBundleNames(bundles);
+        // The format limits name lengths, which a deep enough folder tree reaches; a bundle name
+        // that fits also fits as another bundle's dependency.
+        foreach (var group in bundles)
+        {
+            try
+            {
+                _ = new BundleWriter(group.Key);
+            }
+            catch (ArgumentException e)
+            {
+                throw new PackException(group.First().FullPath, e.Message, e);
+            }
+        }
 
         var byKey = new Dictionary<string, Input>(StringComparer.Ordinal);
         foreach (var input in inputs) byKey.TryAdd(AssetPaths.LookupKey(input.Relative), input);
@@ -63,7 +76,16 @@ public sealed partial class BundlePacker
                 .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
             var writer = new BundleWriter(group.Key);
             foreach (var input in group.OrderBy(i => i.Entry, StringComparer.Ordinal))
-                writer.Add(input.Entry, input.Kind, input.Bytes);
+            {
+                try
+                {
+                    writer.Add(input.Entry, input.Kind, input.Bytes);
+                }
+                catch (ArgumentException e)
+                {
+                    throw new PackException(input.FullPath, e.Message, e);
+                }
+            }
             foreach (var d in dependencies) writer.AddDependency(d!);
             written.Add((group.Key, writer.ToArray(), group.Count(), dependencies!));
             manifestEntries.Add(new(group.Key, dependencies!));

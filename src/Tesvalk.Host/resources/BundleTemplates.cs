@@ -39,6 +39,23 @@ internal static class BundleTemplates
         }
     }
 
+    /// <summary>
+    /// Destroys the templates built from stored templates that have been destroyed (their bundle
+    /// unloaded with its objects), however they were first built: asked for by name or as another
+    /// template's reference.
+    /// </summary>
+    public static void DestroyReleased()
+    {
+        var released = new List<(TemplateAsset Stored, SceneObject Template)>();
+        foreach (var (stored, template) in Built)
+            if (stored.IsDestroyed) released.Add((stored, template));
+        foreach (var (stored, template) in released)
+        {
+            Built.Remove(stored);
+            if (!template.IsDestroyed) EngineObject.DestroyImmediate(template);
+        }
+    }
+
     /// <summary>Asset references of a stored template, answered by its bundle's lookup.</summary>
     private sealed class Resolver(IAssetLookup lookup) : IAssetResolver
     {

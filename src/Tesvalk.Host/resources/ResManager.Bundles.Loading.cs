@@ -72,9 +72,7 @@ public partial class ResManager
             }
             var asset = bundle.LoadAsset(entry);
             if (asset is not TemplateAsset stored) return asset;
-            var template = BundleTemplates.Get(stored, out bool created);
-            if (created) RememberTemplate(bundle, template);
-            return template;
+            return BundleTemplates.Get(stored, out _);
         }
         catch (Exception e) when (e is AssetFormatException or BundleFormatException or SceneLoadException or IOException)
         {

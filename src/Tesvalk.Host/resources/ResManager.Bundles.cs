@@ -22,9 +22,6 @@ public partial class ResManager
     /// <summary>Big-bundle prefixes: names under one of them address one template in a bundle per folder.</summary>
     public List<string> m_BigAB = new();
 
-    /// <summary>Templates built from each cached bundle, destroyed with it when its objects are.</summary>
-    private readonly Dictionary<AssetBundle, List<SceneObject>> m_builtTemplates = new(ReferenceEqualityComparer.Instance);
-
     /// <summary>Creation hook (while the manager is added under "ZEZ"): prefixes, empty cache, manifest from the bundle "res".</summary>
     partial void OnManagerAwake()
     {
@@ -139,12 +136,8 @@ public partial class ResManager
     {
         string name = bundleName.ToLowerInvariant();
         if (!m_ABCntr.Remove(name, out var bundle)) return;
-        if (m_builtTemplates.Remove(bundle, out var templates) && flag)
-        {
-            foreach (var template in templates)
-                if (!template.IsDestroyed) DestroyImmediate(template);
-        }
         bundle.Unload(flag);
+        if (flag) BundleTemplates.DestroyReleased();
     }
 
     /// <summary>
@@ -190,12 +183,5 @@ public partial class ResManager
     {
         if (Engine.HasCurrent) Engine.Current.Resources.ClearCache();
         return Assets.UnloadUnusedAssets();
-    }
-
-    private void RememberTemplate(AssetBundle bundle, SceneObject template)
-    {
-        if (!m_builtTemplates.TryGetValue(bundle, out var list))
-            m_builtTemplates[bundle] = list = new List<SceneObject>();
-        list.Add(template);
     }
 }

@@ -91,6 +91,8 @@ public sealed class BundlePackerTests : ResManagerTest
             Assert.Equal(File.ReadAllBytes(Path.Combine(a.Path, f)), File.ReadAllBytes(Path.Combine(b.Path, f)));
     }
 
+    private static readonly string LongPath = string.Join('/', Enumerable.Range(0, 5).Select(i => new string((char)('a' + i), 200)));
+
     public static TheoryData<string[], string, string> BadInputs => new()
     {
         { ["Textures/Bad.png|not an image"], "Textures/Bad.png", "" },
@@ -101,6 +103,8 @@ public sealed class BundlePackerTests : ResManagerTest
         { ["Res.png|x"], "Res.png", ": the bundle name \"res\" is kept for the manifest" },
         { ["Textures.png|x", "Textures/Bg.png|x"], "Textures/Bg.png", ": its bundle \"textures/bg\" needs a folder \"textures\" where the bundle \"textures\" is written" },
         { ["Textures/Bg.png|x", "textures/bg.png|x"], "textures/bg.png", ": its name differs only in case from " },
+        { [LongPath + "/" + new string('f', 100) + ".txt|x"], LongPath + "/" + new string('f', 100) + ".txt", ": The bundle name '" + LongPath + "/" + new string('f', 100) + "' is longer than 1024 bytes." },
+        { [LongPath + ".txt|x"], LongPath + ".txt", ": The asset name 'assets/resources/" + LongPath.ToLowerInvariant() + ".txt' is longer than 1024 bytes." },
     };
 
     [Theory]

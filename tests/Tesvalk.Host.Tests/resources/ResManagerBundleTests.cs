@@ -281,6 +281,24 @@ public sealed class ResManagerBundleTests : ResManagerTest
         Assert.Empty(AssetBundle.GetAllLoadedAssetBundles());
     }
 
+    [Fact]
+    public void UnLoadAllAB_with_destruction_also_destroys_templates_first_built_as_a_reference()
+    {
+        WriteManifest(("prefabs/ui", ["prefabs/common"]), ("prefabs/common", []));
+        WritePackaged("prefabs/ui", Bundle("prefabs/ui", ("assets/resources/prefabs/ui/main.prefab", AssetKind.Template, Utf8("""
+            { "name": "Main", "components": [ { "type": "Tesvalk.Host.Tests.resources.TextureHolder", "other": { "asset": "Prefabs/Common/Button", "kind": "Prefab" } } ] }
+            """))));
+        WritePackaged("prefabs/common", Bundle("prefabs/common", ("assets/resources/prefabs/common/button.prefab", AssetKind.Template, Utf8("""{ "name": "Button" }"""))));
+        var main = (SceneObject)Manager.Load(ResType.Prefab, "Prefabs/UI/Main")!;
+        var button = main.GetComponent<TextureHolder>()!.other!;
+        Assert.Same(button, Manager.Load(ResType.Prefab, "Prefabs/Common/Button"));
+
+        Manager.UnLoadAllAB(true);
+
+        Assert.True(main.IsDestroyed);
+        Assert.True(button.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
