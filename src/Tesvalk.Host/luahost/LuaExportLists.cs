@@ -16,7 +16,7 @@ public static class LuaExportLists
     [
         // Lua host and resources
         typeof(LuaComponent), typeof(CSLuaEnvComponent), typeof(GameObjectLuaCompExt), typeof(ILuaComponent),
-        typeof(ResManager),
+        typeof(ResManager), typeof(ResType),
         // Archives and integrity
         typeof(ZipUtility), typeof(ZipUtility.ZipLuaCallback), typeof(ZipUtility.UnzipLuaCallback), typeof(Crypto), typeof(Common),
         // Diagnostics
