@@ -230,7 +230,10 @@ public static partial class ZipUtility
             ExternalFileAttributes = attributes,
         };
 
-        private static string LastSegment(string folder) => Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
+        // Resolved first: the literal last segment of "x/.." or "." is a dot name, and "../" entries
+        // climb out of whatever folder the archive is unpacked into.
+        private static string LastSegment(string folder) =>
+            Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
 
         private static string JoinFolder(string parent, string name)
         {
