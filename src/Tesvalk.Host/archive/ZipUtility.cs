@@ -129,7 +129,8 @@ public static partial class ZipUtility
             try
             {
                 string inner = JoinFolder(parent, LastSegment(folder));
-                var entry = new ZipEntry(inner + "/") { DateTime = EntryTime, Size = 0 };
+                var entry = NewEntry(inner + "/", FolderAttributes);
+                entry.Size = 0;
                 if (_callback is not null && !_callback.OnPreZip(entry))
                     return true;
                 _zip.PutNextEntry(entry);
@@ -163,7 +164,7 @@ public static partial class ZipUtility
             try
             {
                 string fileName = Path.GetFileName(path);
-                var entry = new ZipEntry(parent.Length == 0 ? fileName : parent + "/" + fileName) { DateTime = EntryTime };
+                var entry = NewEntry(parent.Length == 0 ? fileName : parent + "/" + fileName, FileAttributes);
                 if (_callback is not null && !_callback.OnPreZip(entry))
                     return true;
 
@@ -213,7 +214,26 @@ public static partial class ZipUtility
             _zip.Write(_compressed.GetBuffer(), 0, (int)_compressed.Length);
         }
 
-        private static string LastSegment(string folder) => Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
+        // rw-r--r-- files and rwxr-xr-x folders (plus the DOS folder bit), as the standard tools write them.
+        private const int FileAttributes = 0x81A4 << 16;
+        private const int FolderAttributes = (0x41ED << 16) | 0x10;
+
+        /// <summary>
+        /// An entry with a UTF-8 name, flagged as such, from a Unix host: tools that see a DOS host
+        /// read names in the old DOS code page, flag or not, and garble every name outside ASCII.
+        /// </summary>
+        private static ZipEntry NewEntry(string name, int attributes) => new(name)
+        {
+            DateTime = EntryTime,
+            IsUnicodeText = true,
+            HostSystem = (int)HostSystemID.Unix,
+            ExternalFileAttributes = attributes,
+        };
+
+        // Resolved first: the literal last segment of "x/.." or "." is a dot name, and "../" entries
+        // climb out of whatever folder the archive is unpacked into.
+        private static string LastSegment(string folder) =>
+            Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)));
 
         private static string JoinFolder(string parent, string name)
         {

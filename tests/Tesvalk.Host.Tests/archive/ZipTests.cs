@@ -56,6 +56,20 @@ public sealed class ZipTests : IDisposable
         Assert.Equal(["assets/", "assets/a.txt", "assets/sub/", "assets/sub/b.png"], ArchiveFiles.EntryNames(_temp["archive.zip"]));
     }
 
+    [Theory]
+    [InlineData("assets/.")]
+    [InlineData("assets/sub/..")]
+    [InlineData("assets/sub/../")]
+    [InlineData("assets/./")]
+    public void A_folder_path_ending_in_dot_segments_is_named_by_the_folder_it_means(string relative)
+    {
+        string folder = _temp.Path + "/" + relative;
+
+        Assert.True(ZipUtility.Zip([folder], _temp["archive.zip"]));
+
+        Assert.Equal(["assets/", "assets/a.txt", "assets/sub/", "assets/sub/b.png"], ArchiveFiles.EntryNames(_temp["archive.zip"]));
+    }
+
     [Fact]
     public void A_folders_post_hook_comes_after_everything_inside_it()
     {

@@ -55,4 +55,30 @@ public sealed class ZipToolInteropTests : IDisposable
         Assert.Equal(ArchiveFiles.Tree(_temp["src"]), ArchiveFiles.Tree(_temp["ours"]));
         Assert.Equal([true], hooks.Finished);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("pa55 word")]
+    public void Non_ascii_names_survive_both_directions(string? password)
+    {
+        _temp.Write("names/\u4E2D\u6587/\u00E4\u00F6.txt", "umlauts");
+        _temp.Write("names/\u00E9t\u00E9.txt", "summer");
+        string[] pass = password is null ? [] : ["-P", password];
+        Assert.True(ZipUtility.Zip([_temp["names"]], _temp["ours.zip"], password));
+        var made = ArchiveFiles.Run(_temp.Path, "zip", ["-q", "-r", .. pass, _temp["theirs.zip"], "names"]);
+        Assert.True(made.ExitCode == 0, made.Output);
+
+        var extract = ArchiveFiles.Run(_temp.Path, "unzip", [.. pass, "-q", _temp["ours.zip"], "-d", _temp["by-unzip"]]);
+        Assert.True(ZipUtility.UnzipFile(_temp["theirs.zip"], _temp["by-us"], password));
+
+        Assert.True(extract.ExitCode == 0, extract.Output);
+        string[] expected = RelativeFiles(_temp["names"]);
+        Assert.Equal(expected, RelativeFiles(_temp["by-unzip/names"]));
+        Assert.Equal(expected, RelativeFiles(_temp["by-us/names"]));
+        Assert.Equal(ArchiveFiles.Tree(_temp["names"]), ArchiveFiles.Tree(_temp["by-unzip/names"]));
+        Assert.Equal(ArchiveFiles.Tree(_temp["names"]), ArchiveFiles.Tree(_temp["by-us/names"]));
+    }
+
+    private static string[] RelativeFiles(string folder) =>
+        [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(folder, f)).Order(StringComparer.Ordinal)];
 }
