@@ -73,7 +73,15 @@ public static partial class ZipUtility
             return false;
         }
 
-        writer.Finish();
+        try
+        {
+            writer.Finish();
+        }
+        finally
+        {
+            // A failed finish (a full disk) still propagates, but must not keep the file open.
+            file.Dispose();
+        }
         _zipCallback?.OnFinished(true);
         return true;
     }
