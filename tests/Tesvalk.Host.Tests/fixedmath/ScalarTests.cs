@@ -111,6 +111,10 @@ public class ScalarTests
     [InlineData(3L << 30, 1L << 40, 12582912L, 4294967296L)]
     [InlineData(-1L, 1L << 40, -1L, 8388608L)] // a negative part counts as large
     [InlineData(100L, 1L << 40, 100L, 1L << 40)]
+    // Two negative parts are halved by magnitude like two positive ones, instead of spinning at -1/-1.
+    [InlineData(-(3L << 30), -(1L << 40), -12582912L, -4294967296L)]
+    [InlineData(-1L, -1L, -1L, -1L)]
+    [InlineData(long.MinValue, -(1L << 40), -(1L << 46), -(1L << 23))]
     public void VFactor_Strip_HalvesBothPartsUntilOneFits24Bits(long nom, long den, long expectedNom, long expectedDen)
     {
         var f = new VFactor(nom, den);
