@@ -134,7 +134,7 @@ public struct VFactor : IEquatable<VFactor>
         return HashCode.Combine(n, d);
     }
 
-    public override readonly string ToString() => single.ToString(CultureInfo.InvariantCulture);
+    public override readonly string ToString() => single.ToString("G7", CultureInfo.InvariantCulture);
 
     private static ulong UnsignedAbs(long v) => v < 0 ? (ulong)-v : (ulong)v;
 

@@ -135,6 +135,25 @@ public class ScalarTests
         Assert.Equal(a.GetHashCode(), b.GetHashCode());
     }
 
+    // The text of a float carries at most seven significant digits, not the float's shortest round-trip form.
+    [Theory]
+    [InlineData(-99993, "-99.993")]
+    [InlineData(-100000, "-100")]
+    [InlineData(1234567, "1234.567")]
+    public void VInt_Text_HasAtMostSevenDigits(int thousandths, string expected)
+    {
+        Assert.Equal(expected, new VInt(thousandths).ToString());
+    }
+
+    [Theory]
+    [InlineData(1L, 3L, "0.3333333")]
+    [InlineData(-2L, 3L, "-0.6666667")]
+    [InlineData(31416L, 10000L, "3.1416")]
+    public void VFactor_Text_HasAtMostSevenDigits(long nom, long den, string expected)
+    {
+        Assert.Equal(expected, new VFactor(nom, den).ToString());
+    }
+
     [Fact]
     public void Texts_AreTheSameInEveryCulture()
     {
