@@ -45,11 +45,17 @@ public struct VFactor : IEquatable<VFactor>
     /// <summary>
     /// Halves both parts until one of them fits 24 bits, so that later products stay in range.
     /// A negative part counts as large (only the sign bit is masked off), so it keeps the loop
-    /// going until the other part is small.
+    /// going until the other part is small. When both parts are negative their magnitudes are
+    /// compared instead: masked, both would count as large for ever (an arithmetic shift stops at
+    /// −1), and the loop would never end.
     /// </summary>
     public void strip()
     {
-        while ((nom & mask_) > upper_ && (den & mask_) > upper_)
+        // ~v is |v| − 1 for a negative v, without the overflow of negating long.MinValue.
+        bool bothNegative = nom < 0 && den < 0;
+        while (bothNegative
+            ? ~nom >= upper_ && ~den >= upper_
+            : (nom & mask_) > upper_ && (den & mask_) > upper_)
         {
             nom >>= 1;
             den >>= 1;
@@ -128,7 +134,7 @@ public struct VFactor : IEquatable<VFactor>
         return HashCode.Combine(n, d);
     }
 
-    public override readonly string ToString() => single.ToString(CultureInfo.InvariantCulture);
+    public override readonly string ToString() => single.ToString("G7", CultureInfo.InvariantCulture);
 
     private static ulong UnsignedAbs(long v) => v < 0 ? (ulong)-v : (ulong)v;
 

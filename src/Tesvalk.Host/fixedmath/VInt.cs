@@ -46,5 +46,5 @@ public struct VInt : IEquatable<VInt>
 
     public override readonly int GetHashCode() => i;
 
-    public override readonly string ToString() => scalar.ToString(CultureInfo.InvariantCulture);
+    public override readonly string ToString() => scalar.ToString("G7", CultureInfo.InvariantCulture);
 }

@@ -315,8 +315,8 @@ public static partial class Ostrel
         }
 
         /// <summary>
-        /// Invariant text. Integers, decimal and single floats in their standard form (a single float in its
-        /// shortest round-trip form); small integers and doubles as round-trip doubles. Negative zero keeps
+        /// Invariant text. Integers, decimal and single floats in their standard form (a single float with
+        /// up to seven significant digits, "G7"); small integers and doubles as round-trip doubles. Negative zero keeps
         /// its sign as -0.0, and the smallest 64-bit integer, whose digits Lua would read as a float, is
         /// written as an expression.
         /// </summary>
@@ -343,14 +343,14 @@ public static partial class Ostrel
                     AppendInvariant(n);
                     return true;
                 case float n:
-                    return AppendFloating(n, n);
+                    return AppendFloating(n, n, "G7");
                 default:
                     double d = Convert.ToDouble(value, CultureInfo.InvariantCulture);
-                    return AppendFloating(d, d);
+                    return AppendFloating(d, d, "R");
             }
         }
 
-        private bool AppendFloating<T>(T number, double asDouble) where T : ISpanFormattable
+        private bool AppendFloating<T>(T number, double asDouble, string format) where T : ISpanFormattable
         {
             if (double.IsNaN(asDouble))
             {
@@ -366,7 +366,7 @@ public static partial class Ostrel
             }
             else
             {
-                AppendInvariant(number, "R");
+                AppendInvariant(number, format);
             }
 
             return true;

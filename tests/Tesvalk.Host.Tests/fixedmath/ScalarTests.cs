@@ -111,6 +111,10 @@ public class ScalarTests
     [InlineData(3L << 30, 1L << 40, 12582912L, 4294967296L)]
     [InlineData(-1L, 1L << 40, -1L, 8388608L)] // a negative part counts as large
     [InlineData(100L, 1L << 40, 100L, 1L << 40)]
+    // Two negative parts are halved by magnitude like two positive ones, instead of spinning at -1/-1.
+    [InlineData(-(3L << 30), -(1L << 40), -12582912L, -4294967296L)]
+    [InlineData(-1L, -1L, -1L, -1L)]
+    [InlineData(long.MinValue, -(1L << 40), -(1L << 46), -(1L << 23))]
     public void VFactor_Strip_HalvesBothPartsUntilOneFits24Bits(long nom, long den, long expectedNom, long expectedDen)
     {
         var f = new VFactor(nom, den);
@@ -129,6 +133,25 @@ public class ScalarTests
         var b = new VFactor(bn, bd);
         Assert.True(a.Equals(b));
         Assert.Equal(a.GetHashCode(), b.GetHashCode());
+    }
+
+    // The text of a float carries at most seven significant digits, not the float's shortest round-trip form.
+    [Theory]
+    [InlineData(-99993, "-99.993")]
+    [InlineData(-100000, "-100")]
+    [InlineData(1234567, "1234.567")]
+    public void VInt_Text_HasAtMostSevenDigits(int thousandths, string expected)
+    {
+        Assert.Equal(expected, new VInt(thousandths).ToString());
+    }
+
+    [Theory]
+    [InlineData(1L, 3L, "0.3333333")]
+    [InlineData(-2L, 3L, "-0.6666667")]
+    [InlineData(31416L, 10000L, "3.1416")]
+    public void VFactor_Text_HasAtMostSevenDigits(long nom, long den, string expected)
+    {
+        Assert.Equal(expected, new VFactor(nom, den).ToString());
     }
 
     [Fact]
