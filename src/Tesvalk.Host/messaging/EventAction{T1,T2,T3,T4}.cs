@@ -88,33 +88,9 @@ public class EventAction<T1, T2, T3, T4> : IEventAction
 
     protected bool RemoveFromEvent(Action<T1, T2, T3, T4>? listener) => ListenerList.Remove(ref m_event, listener);
 
-    private bool RemoveOnceEventHandler(Action<T1, T2, T3, T4>? listener)
-    {
-        // Rescans when another thread removed the match first, so that concurrent removals of the
-        // same listener each take their own registration.
-        while (true)
-        {
-            Action<T1, T2, T3, T4>? match = null;
-            foreach (Action<T1, T2, T3, T4> entry in Volatile.Read(ref m_event))
-            {
-                if (entry.Target is OnceHandlerContext context && Equals(context.listener, listener))
-                {
-                    match = entry;
-                    break;
-                }
-            }
-
-            if (match is null)
-            {
-                return false;
-            }
-
-            if (RemoveFromEvent(match))
-            {
-                return true;
-            }
-        }
-    }
+    private bool RemoveOnceEventHandler(Action<T1, T2, T3, T4>? listener) =>
+        ListenerList.RemoveFirst(ref m_event, listener,
+            static (entry, wanted) => entry.Target is OnceHandlerContext context && Equals(context.listener, wanted));
 
     /// <summary>The record behind one <see cref="Once"/> registration; each call makes a new one.</summary>
     public sealed class OnceHandlerContext

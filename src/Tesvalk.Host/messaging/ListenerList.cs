@@ -30,6 +30,38 @@ internal static class ListenerList
         }
     }
 
+    /// <summary>
+    /// Removes the first entry that <paramref name="matches"/> accepts; false when none does. Rescans
+    /// when another thread removed the match first, so that concurrent removals of the same listener
+    /// each take their own registration.
+    /// </summary>
+    public static bool RemoveFirst<TDelegate, TState>(ref TDelegate[] field, TState state, Func<TDelegate, TState, bool> matches)
+        where TDelegate : Delegate
+    {
+        while (true)
+        {
+            TDelegate? match = null;
+            foreach (TDelegate entry in Volatile.Read(ref field))
+            {
+                if (matches(entry, state))
+                {
+                    match = entry;
+                    break;
+                }
+            }
+
+            if (match is null)
+            {
+                return false;
+            }
+
+            if (Remove(ref field, match))
+            {
+                return true;
+            }
+        }
+    }
+
     /// <summary>Removes the most recently added entry equal to <paramref name="listener"/>; false when none is.</summary>
     public static bool Remove<TDelegate>(ref TDelegate[] field, TDelegate? listener) where TDelegate : Delegate
     {
