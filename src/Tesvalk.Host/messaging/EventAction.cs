@@ -46,15 +46,8 @@ public class EventAction : IEventAction
             return;
         }
 
-        Action[] snapshot = Volatile.Read(ref m_event);
-        foreach (Action entry in snapshot)
-        {
-            if (ReferenceEquals(entry.Target, obj)
-                || (entry.Target is OnceHandlerContext context && ReferenceEquals(context.listener.Target, obj)))
-            {
-                RemoveFromEvent(entry);
-            }
-        }
+        ListenerList.RemoveAll(ref m_event, obj, static (entry, owner) => ReferenceEquals(entry.Target, owner)
+            || (entry.Target is OnceHandlerContext context && ReferenceEquals(context.listener.Target, owner)));
     }
 
     /// <summary>Calls every listener; <paramref name="args"/> is ignored and may be absent.</summary>

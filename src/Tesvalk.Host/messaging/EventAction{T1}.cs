@@ -46,15 +46,8 @@ public class EventAction<T1> : IEventAction
             return;
         }
 
-        Action<T1>[] snapshot = Volatile.Read(ref m_event);
-        foreach (Action<T1> entry in snapshot)
-        {
-            if (ReferenceEquals(entry.Target, obj)
-                || (entry.Target is OnceHandlerContext context && ReferenceEquals(context.listener.Target, obj)))
-            {
-                RemoveFromEvent(entry);
-            }
-        }
+        ListenerList.RemoveAll(ref m_event, obj, static (entry, owner) => ReferenceEquals(entry.Target, owner)
+            || (entry.Target is OnceHandlerContext context && ReferenceEquals(context.listener.Target, owner)));
     }
 
     /// <summary>Calls every listener with element 0 of args, converted before the list is read.</summary>

@@ -30,6 +30,19 @@ internal static class ListenerList
         }
     }
 
+    /// <summary>Removes every entry of the list as it stands now that <paramref name="matches"/> accepts.</summary>
+    public static void RemoveAll<TDelegate, TState>(ref TDelegate[] field, TState state, Func<TDelegate, TState, bool> matches)
+        where TDelegate : Delegate
+    {
+        foreach (TDelegate entry in Volatile.Read(ref field))
+        {
+            if (matches(entry, state))
+            {
+                Remove(ref field, entry);
+            }
+        }
+    }
+
     /// <summary>
     /// Removes the first entry that <paramref name="matches"/> accepts; false when none does. Rescans
     /// when another thread removed the match first, so that concurrent removals of the same listener
