@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tesvalk.Engine;
@@ -59,6 +60,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Stopwatch ticks of the frame so far spent handing batches to the device.</summary>
+    public long SubmitTicks { get; private set; }
+
     public void BeginFrame(int screenWidth, int screenHeight)
     {
         _screenWidth = screenWidth;
@@ -66,6 +70,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         _stateValid = false;
         _scissor = null;
         MeshCount = DrawCalls = 0;
+        SubmitTicks = 0;
         // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
         Rlgl.DisableBackfaceCulling();
     }
@@ -178,6 +183,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
     {
         if (_indexCount == 0)
             return;
+        long began = Stopwatch.GetTimestamp();
         // The window library's own batch (shapes, overlay text) must not interleave with ours.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(_program.Id);
@@ -193,6 +199,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.DisableVertexArray();
         _runs.Clear();
         _vertexCount = _indexCount = 0;
+        SubmitTicks += Stopwatch.GetTimestamp() - began;
     }
 
     private void Upload()

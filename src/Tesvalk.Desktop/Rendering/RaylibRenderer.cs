@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tesvalk.Desktop.Window;
 using Tesvalk.Engine;
@@ -35,8 +36,10 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
     /// <summary>Set to capture the next frame: called with its pixels, top row first, before presenting.</summary>
     public Action<Image>? CaptureNextFrame { get; set; }
 
-    /// <summary>Raised after each frame was presented, with the time presenting took.</summary>
-    public event Action<TimeSpan>? Presented;
+    /// <summary>Raised after each frame was presented, with the time its drawing took by stage.</summary>
+    public event Action<RenderTimes>? Presented;
+
+    private long _drawTicks;
 
     public void BeginFrame(int width, int height)
     {
@@ -45,11 +48,13 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Clear);
         Batcher.BeginFrame(width, height);
+        _drawTicks = 0;
     }
 
     /// <summary>Draws the UI's list in order; shaders in canvas units get the item's root canvas placement.</summary>
     public void DrawUI(UIDrawList drawList)
     {
+        long start = Stopwatch.GetTimestamp();
         foreach (ref readonly var item in drawList.Items)
         {
             var mesh = item.mesh;
@@ -62,11 +67,14 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
             }
             Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen);
         }
+        _drawTicks += Stopwatch.GetTimestamp() - start;
     }
 
     public void EndFrame()
     {
+        long start = Stopwatch.GetTimestamp();
         Batcher.EndFrame();
+        _drawTicks += Stopwatch.GetTimestamp() - start;
         DrawErrors();
         if (CaptureNextFrame is { } capture)
         {
@@ -82,9 +90,16 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
                 Raylib.UnloadImage(image);
             }
         }
-        long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        Presented?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(presentStart));
+        if (Presented is { } presented)
+        {
+            long submit = Batcher.SubmitTicks;
+            presented(new RenderTimes(
+                Stopwatch.GetElapsedTime(0, Math.Max(0, _drawTicks - submit)),
+                Stopwatch.GetElapsedTime(0, submit),
+                Stopwatch.GetElapsedTime(presentStart)));
+        }
         _textures.EndFrame();
     }
 
