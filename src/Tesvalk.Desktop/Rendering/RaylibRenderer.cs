@@ -26,6 +26,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
     public RaylibRenderer(ErrorOverlay errors)
     {
         _errors = errors;
+        NativeHeap.KeepFreedMemory();
         Batcher = new MeshBatcher(_textures, _programs);
     }
 
