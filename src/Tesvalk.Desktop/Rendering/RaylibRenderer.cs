@@ -66,7 +66,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
                 var origin = canvas.transform.position;
                 canvasToScreen = new Engine.Vector4(origin.x, origin.y, canvas.scaleFactor, 0f);
             }
-            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen);
+            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen, mesh);
         }
         _drawTicks += Stopwatch.GetTimestamp() - start;
     }
