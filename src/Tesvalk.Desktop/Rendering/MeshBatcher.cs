@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Diagnostics;
 using Raylib_cs;
 using Tesvalk.Engine;
 using Tesvalk.Engine.UI;
@@ -9,42 +9,29 @@ using Vector4 = Tesvalk.Engine.Vector4;
 namespace Tesvalk.Desktop.Rendering;
 
 /// <summary>
-/// Draws UI meshes through one vertex array of its own. Meshes are copied into a CPU-side vertex
-/// and index buffer as they come; the buffer goes to the device in one upload and one draw call
-/// per run of equal texture when the program, its material values or the scissor change, when it
-/// is full, and at the end of the frame. Per-vertex work is a plain copy: positions stay in engine
-/// screen pixels, which the vertex stage scales to clip space (the framebuffer is bottom-up too).
+/// Draws UI meshes through one vertex array of its own. Meshes go into a <see cref="BatchBuilder"/>
+/// as they come; at the end of the frame the ranges it wrote go to the device (nothing, when the
+/// frame repeats the last one) and each segment is drawn with one call per run of equal texture.
+/// Positions stay in engine screen pixels, which the vertex stage scales to clip space (the
+/// framebuffer is bottom-up too).
 /// </summary>
 internal sealed unsafe class MeshBatcher : IDisposable
 {
-    [StructLayout(LayoutKind.Sequential)]
-    private struct GpuVertex
-    {
-        public float X, Y, U, V;
-        public Color32 Color;
-    }
-
-    // Indices are 16-bit on the device.
-    public const int MaxVertices = 65536;
-    private const int Stride = 20;
+    public const int MaxVertices = BatchBuilder.MaxVertices;
+    private const int Stride = GpuVertex.Stride;
 
     private readonly TextureCache<uint> _textures;
     private readonly ShaderPrograms _programs;
     private readonly uint _white;
-    private GpuVertex[] _vertices = new GpuVertex[4096];
-    private ushort[] _indices = new ushort[6144];
-    private int _vertexCount, _indexCount;
-    private readonly List<(uint Texture, int Start, int Count)> _runs = new();
+    private readonly BatchBuilder _builder = new();
     private uint _vao, _vbo, _ebo;
     private int _vboCapacity, _eboCapacity;
     private int _screenWidth, _screenHeight;
 
-    private Raylib_cs.Shader _program;
     private Material? _material;
     private int _materialVersion;
     private Vector4 _canvasToScreen;
-    private bool _stateValid;
-    private (int X, int Y, int W, int H)? _scissor;
+    private bool _hasState;
     private bool _warnedHuge;
 
     public MeshBatcher(TextureCache<uint> textures, ShaderPrograms programs)
@@ -55,28 +42,31 @@ internal sealed unsafe class MeshBatcher : IDisposable
     }
 
     /// <summary>Meshes and device draw calls of the frame so far.</summary>
-    public int MeshCount { get; private set; }
+    public int MeshCount => _builder.MeshCount;
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>Stopwatch ticks of the frame so far spent handing batches to the device.</summary>
+    public long SubmitTicks { get; private set; }
 
     public void BeginFrame(int screenWidth, int screenHeight)
     {
         _screenWidth = screenWidth;
         _screenHeight = screenHeight;
-        _stateValid = false;
-        _scissor = null;
-        MeshCount = DrawCalls = 0;
-        // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
-        Rlgl.DisableBackfaceCulling();
+        _hasState = false;
+        DrawCalls = 0;
+        SubmitTicks = 0;
+        _builder.BeginFrame();
     }
 
     /// <summary>
     /// Draws one mesh (positions in engine screen pixels). <paramref name="clipScreenRect"/> is the
     /// rectangle in screen pixels outside which nothing is drawn, or null; <paramref name="canvasToScreen"/>
     /// (canvas origin x, y in screen pixels, scale factor, 0) lets shaders work in canvas units.
+    /// <paramref name="source"/>, the mesh the spans come from, lets an unchanged mesh skip the copy.
     /// </summary>
     public void Draw(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, Texture? texture, Material? material,
-        Rect? clipScreenRect, Vector4 canvasToScreen)
+        Rect? clipScreenRect, Vector4 canvasToScreen, UIMesh? source = null)
     {
         int n = vertices.Length;
         if (n == 0 || indices.Length < 3)
@@ -97,141 +87,121 @@ internal sealed unsafe class MeshBatcher : IDisposable
             }
             return;
         }
-        SetState(material, canvasToScreen, scissor);
-        uint textureId = texture is null ? _white : _textures.Get(texture);
-        int triangles = indices.Length - indices.Length % 3;
-        if (_vertexCount + n > MaxVertices)
-            Flush();
-        EnsureCapacity(_vertexCount + n, _indexCount + triangles);
-        MeshCount++;
-
-        int baseVertex = _vertexCount;
-        for (int i = 0; i < n; i++)
+        int version = material?.version ?? 0;
+        bool newProgram = !_hasState || !ReferenceEquals(material, _material) || version != _materialVersion
+            || (ShaderUsesCanvas(material) && canvasToScreen != _canvasToScreen);
+        if (newProgram)
         {
-            ref readonly var v = ref vertices[i];
-            ref var g = ref _vertices[baseVertex + i];
-            g.X = v.position.x;
-            g.Y = v.position.y;
-            g.U = v.uv0.x;
-            g.V = v.uv0.y;
-            g.Color = v.color;
-        }
-        int start = _indexCount;
-        for (int k = 0; k < triangles; k++)
-        {
-            int i = indices[k];
-            _indices[start + k] = (ushort)(baseVertex + ((uint)i < (uint)n ? i : 0));
-        }
-        _vertexCount += n;
-        _indexCount += triangles;
-
-        if (_runs.Count > 0 && _runs[^1].Texture == textureId)
-            _runs[^1] = (textureId, _runs[^1].Start, _runs[^1].Count + triangles);
-        else
-            _runs.Add((textureId, start, triangles));
-    }
-
-    private void EnsureCapacity(int vertices, int indices)
-    {
-        if (_vertices.Length < vertices)
-            Array.Resize(ref _vertices, Math.Max(vertices, _vertices.Length * 2));
-        if (_indices.Length < indices)
-            Array.Resize(ref _indices, Math.Max(indices, _indices.Length * 2));
-    }
-
-    private void SetState(Material? material, Vector4 canvasToScreen, (int X, int Y, int W, int H)? scissor)
-    {
-        bool sameMaterial = _stateValid && ReferenceEquals(material, _material) && (material is null || material.version == _materialVersion)
-            && (!ShaderUsesCanvas(material) || canvasToScreen == _canvasToScreen);
-        bool sameScissor = _stateValid && Nullable.Equals(scissor, _scissor);
-        if (sameMaterial && sameScissor)
-            return;
-        Flush();
-        if (!sameScissor || !_stateValid)
-        {
-            if (scissor is { } s)
-            {
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(s.X, s.Y, s.W, s.H);
-            }
-            else
-            {
-                Rlgl.DisableScissorTest();
-            }
-            _scissor = scissor;
-        }
-        if (!sameMaterial || !_stateValid)
-        {
-            _program = _programs.Use(material, canvasToScreen, _screenWidth, _screenHeight);
             _material = material;
-            _materialVersion = material?.version ?? 0;
+            _materialVersion = version;
             _canvasToScreen = canvasToScreen;
+            _hasState = true;
         }
-        _stateValid = true;
+        uint textureId = texture is null ? _white : _textures.Get(texture);
+        var state = new BatchState(material, version, canvasToScreen, scissor);
+        _builder.Add(vertices, indices, source, source?.version ?? 0, textureId, state, newProgram);
     }
 
     private static bool ShaderUsesCanvas(Material? material) =>
         material is not null && material.shader.Name is Engine.Shader.GuideHighlight or Engine.Shader.FocusCover;
 
-    /// <summary>Sends what was batched to the device: one upload, one draw call per texture run.</summary>
-    private void Flush()
+    /// <summary>Sends the frame to the device: what changed goes up, then one draw call per texture run.</summary>
+    private void Submit()
     {
-        if (_indexCount == 0)
+        var segments = _builder.Segments;
+        if (segments.Length == 0)
             return;
+        long began = Stopwatch.GetTimestamp();
         // The window library's own batch (shapes, overlay text) must not interleave with ours.
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableShader(_program.Id);
+        // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
+        Rlgl.DisableBackfaceCulling();
         Upload();
         Rlgl.ActiveTextureSlot(0);
-        foreach (var (texture, start, count) in _runs)
+        var runs = _builder.Runs;
+        int boundBase = -1;
+        foreach (ref readonly var segment in segments)
         {
-            Rlgl.EnableTexture(texture);
-            Rlgl.DrawVertexArrayElements(start, count, null);
-            DrawCalls++;
+            if (segment.NewScissor)
+            {
+                if (segment.State.Scissor is { } s)
+                {
+                    Rlgl.EnableScissorTest();
+                    Rlgl.Scissor(s.X, s.Y, s.W, s.H);
+                }
+                else
+                {
+                    Rlgl.DisableScissorTest();
+                }
+            }
+            if (segment.NewProgram)
+                _programs.Use(segment.State.Material, segment.State.CanvasToScreen, _screenWidth, _screenHeight);
+            if (segment.BaseVertex != boundBase)
+            {
+                BindAttributes(segment.BaseVertex * Stride);
+                boundBase = segment.BaseVertex;
+            }
+            foreach (var (texture, start, count) in runs.Slice(segment.FirstRun, segment.RunCount))
+            {
+                Rlgl.EnableTexture(texture);
+                Rlgl.DrawVertexArrayElements(start, count, null);
+                DrawCalls++;
+            }
         }
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
-        _runs.Clear();
-        _vertexCount = _indexCount = 0;
+        SubmitTicks += Stopwatch.GetTimestamp() - began;
     }
 
     private void Upload()
     {
-        int vertexBytes = _vertexCount * Stride;
-        int indexBytes = _indexCount * sizeof(ushort);
         if (_vao == 0)
-        {
             _vao = Rlgl.LoadVertexArray();
-        }
         Rlgl.EnableVertexArray(_vao);
-        fixed (GpuVertex* v = _vertices)
-        fixed (ushort* i = _indices)
+        var vertices = _builder.Vertices;
+        var indices = _builder.Indices;
+        int vertexBytes = _builder.VertexCount * Stride;
+        int indexBytes = _builder.IndexCount * sizeof(ushort);
+        // A device buffer too small is made anew at the arrays' size; the whole frame goes into it.
+        if (vertexBytes > _vboCapacity || indexBytes > _eboCapacity)
+            _builder.MarkAllDirty();
+        fixed (GpuVertex* v = vertices)
+        fixed (ushort* i = indices)
         {
             if (vertexBytes > _vboCapacity)
             {
                 if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
-                _vboCapacity = Math.Max(vertexBytes, _vertices.Length * Stride);
+                _vboCapacity = vertices.Length * Stride;
                 _vbo = Rlgl.LoadVertexBuffer(v, _vboCapacity, true);
-                var locs = _programs.Default.Locs;
-                SetAttribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, 0);
-                SetAttribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 8);
-                SetAttribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 16);
             }
-            else
+            else if (_builder.DirtyVertexEnd > _builder.DirtyVertexStart)
             {
-                Rlgl.UpdateVertexBuffer(_vbo, v, vertexBytes, 0);
+                Rlgl.EnableVertexBuffer(_vbo);
+                int start = _builder.DirtyVertexStart;
+                Rlgl.UpdateVertexBuffer(_vbo, v + start, (_builder.DirtyVertexEnd - start) * Stride, start * Stride);
             }
             if (indexBytes > _eboCapacity)
             {
                 if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
-                _eboCapacity = Math.Max(indexBytes, _indices.Length * sizeof(ushort));
+                _eboCapacity = indices.Length * sizeof(ushort);
                 _ebo = Rlgl.LoadVertexBufferElement(i, _eboCapacity, true);
             }
-            else
+            else if (_builder.DirtyIndexEnd > _builder.DirtyIndexStart)
             {
-                Rlgl.UpdateVertexBufferElements(_ebo, i, indexBytes, 0);
+                int start = _builder.DirtyIndexStart;
+                Rlgl.UpdateVertexBufferElements(_ebo, i + start, (_builder.DirtyIndexEnd - start) * sizeof(ushort), start * sizeof(ushort));
             }
         }
+    }
+
+    // Points the attributes at a segment's first vertex, so its 16-bit indices count from there.
+    private void BindAttributes(int byteOffset)
+    {
+        Rlgl.EnableVertexBuffer(_vbo);
+        var locs = _programs.Default.Locs;
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, byteOffset);
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, byteOffset + 8);
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, byteOffset + 16);
     }
 
     private static void SetAttribute(int location, int components, int type, bool normalized, int offset)
@@ -242,14 +212,14 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.EnableVertexAttribute((uint)location);
     }
 
-    /// <summary>Draws what is left and returns the device to the window library's defaults.</summary>
+    /// <summary>Draws the frame and returns the device to the window library's defaults.</summary>
     public void EndFrame()
     {
-        Flush();
+        Submit();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
-        _stateValid = false;
+        _hasState = false;
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Tesvalk.Desktop.Window;
 using Tesvalk.Engine;
@@ -25,6 +26,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
     public RaylibRenderer(ErrorOverlay errors)
     {
         _errors = errors;
+        NativeHeap.KeepFreedMemory();
         Batcher = new MeshBatcher(_textures, _programs);
     }
 
@@ -35,8 +37,10 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
     /// <summary>Set to capture the next frame: called with its pixels, top row first, before presenting.</summary>
     public Action<Image>? CaptureNextFrame { get; set; }
 
-    /// <summary>Raised after each frame was presented, with the time presenting took.</summary>
-    public event Action<TimeSpan>? Presented;
+    /// <summary>Raised after each frame was presented, with the time its drawing took by stage.</summary>
+    public event Action<RenderTimes>? Presented;
+
+    private long _drawTicks;
 
     public void BeginFrame(int width, int height)
     {
@@ -45,11 +49,13 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Clear);
         Batcher.BeginFrame(width, height);
+        _drawTicks = 0;
     }
 
     /// <summary>Draws the UI's list in order; shaders in canvas units get the item's root canvas placement.</summary>
     public void DrawUI(UIDrawList drawList)
     {
+        long start = Stopwatch.GetTimestamp();
         foreach (ref readonly var item in drawList.Items)
         {
             var mesh = item.mesh;
@@ -60,13 +66,16 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
                 var origin = canvas.transform.position;
                 canvasToScreen = new Engine.Vector4(origin.x, origin.y, canvas.scaleFactor, 0f);
             }
-            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen);
+            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen, mesh);
         }
+        _drawTicks += Stopwatch.GetTimestamp() - start;
     }
 
     public void EndFrame()
     {
+        long start = Stopwatch.GetTimestamp();
         Batcher.EndFrame();
+        _drawTicks += Stopwatch.GetTimestamp() - start;
         DrawErrors();
         if (CaptureNextFrame is { } capture)
         {
@@ -82,9 +91,16 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
                 Raylib.UnloadImage(image);
             }
         }
-        long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        Presented?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(presentStart));
+        if (Presented is { } presented)
+        {
+            long submit = Batcher.SubmitTicks;
+            presented(new RenderTimes(
+                Stopwatch.GetElapsedTime(0, Math.Max(0, _drawTicks - submit)),
+                Stopwatch.GetElapsedTime(0, submit),
+                Stopwatch.GetElapsedTime(presentStart)));
+        }
         _textures.EndFrame();
     }
 

@@ -38,6 +38,8 @@ internal sealed unsafe class ShaderPrograms : IDisposable
 
     private readonly Dictionary<string, Program?> _programs = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Program> _bySource = new(StringComparer.Ordinal);
+    private Program? _unclipped;
+    private bool _unclippedTried;
 
     /// <summary>True when the renderer has a program of its own for this shader name.</summary>
     public static bool Knows(string shaderName) => Fragments.ContainsKey(shaderName);
@@ -48,7 +50,10 @@ internal sealed unsafe class ShaderPrograms : IDisposable
     /// </summary>
     public Raylib_cs.Shader Use(Material? material, Vector4 canvasToScreen, int screenWidth, int screenHeight)
     {
-        var program = Find(material?.shader.Name ?? EngineShader.DefaultUI) ?? Find(EngineShader.DefaultUI)!;
+        string name = material?.shader.Name ?? EngineShader.DefaultUI;
+        var program = Find(name) ?? Find(EngineShader.DefaultUI)!;
+        if (ReferenceEquals(program, Find(EngineShader.DefaultUI)) && !ClipsByRect(material) && Unclipped() is { } unclipped)
+            program = unclipped;
         Rlgl.EnableShader(program.Device.Id);
         int loc = program.Location("_ScreenSize");
         if (loc >= 0)
@@ -63,7 +68,7 @@ internal sealed unsafe class ShaderPrograms : IDisposable
             Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
         }
         SetVector(program, "_Color", new Vector4(1, 1, 1, 1));
-        SetFloat(program, "_UseClipRect", 0f);
+        SetFloat(program, UseClipRect, 0f);
         SetVector(program, "_CanvasToScreen", canvasToScreen);
         if (material is null)
             return program.Device;
@@ -80,6 +85,24 @@ internal sealed unsafe class ShaderPrograms : IDisposable
             }
         }
         return program.Device;
+    }
+
+    // Only a shader that declares the switch can turn it on: undeclared values are never sent.
+    internal static bool ClipsByRect(Material? material) =>
+        material is not null && material.shader.HasProperty(UseClipRect) && material.GetFloat(UseClipRect) != 0f;
+
+    private const string UseClipRect = "_UseClipRect";
+
+    // The default program without its clip test; null (use the default) if it did not compile.
+    private Program? Unclipped()
+    {
+        if (_unclippedTried)
+            return _unclipped;
+        _unclippedTried = true;
+        var device = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, ShaderSources.DefaultUIUnclipped);
+        if (Raylib.IsShaderValid(device) && device.Id != Rlgl.GetShaderIdDefault())
+            _bySource[ShaderSources.DefaultUIUnclipped] = _unclipped = new Program { Device = device };
+        return _unclipped;
     }
 
     /// <summary>The default UI program, compiled if needed: its attribute locations are every program's.</summary>
@@ -127,5 +150,7 @@ internal sealed unsafe class ShaderPrograms : IDisposable
             Raylib.UnloadShader(program.Device);
         _bySource.Clear();
         _programs.Clear();
+        _unclipped = null;
+        _unclippedTried = false;
     }
 }

@@ -71,6 +71,17 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// <see cref="DefaultUI"/> for materials that don't clip (nearly all): without the per-fragment
+    /// clip test a software rasteriser shades noticeably faster; the colours are the same.
+    /// </summary>
+    public const string DefaultUIUnclipped = Header + """
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor * _Color;
+        }
+        """;
+
     /// <summary>A darkened overlay with the target's box cut out and a soft glow around the point above it.</summary>
     public const string GuideHighlight = Header + """
         uniform vec4 _Center;

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tesvalk.Desktop.Rendering;
 
 namespace Tesvalk.Desktop.Window;
 
 /// <summary>
-/// The frame timer: wall time of each frame's work (engine step, drawing, presenting), the part
-/// spent presenting (where a software GL rasterises), the CPU time of the thread that runs the
-/// frame loop, and the whole process's CPU time, which with software GL includes the rasteriser's
+/// The frame timer: wall time of each frame's work (engine step, drawing, presenting), the parts
+/// spent building batches, submitting them and presenting (see <see cref="RenderTimes"/>), the
+/// CPU time of the thread that runs the frame loop, and the whole process's CPU time, which with software GL includes the rasteriser's
 /// worker threads. The first frames (start-up, first uploads) are left out of the figures.
 /// </summary>
 internal sealed class FrameStats
@@ -17,16 +18,19 @@ internal sealed class FrameStats
     private readonly Stopwatch _frame = new();
     private TimeSpan _cpuAtWarmUp;
     private long _threadNsAtWarmUp;
-    private double _presentMs;
+    private double _presentMs, _buildMs, _submitMs;
     private int _frames;
 
     public void BeginFrame() => _frame.Restart();
 
-    /// <summary>Adds time spent presenting the frame in progress.</summary>
-    public void AddPresent(TimeSpan time)
+    /// <summary>Adds the drawing times of the frame in progress.</summary>
+    public void AddRender(RenderTimes times)
     {
-        if (_frames >= WarmUpFrames)
-            _presentMs += time.TotalMilliseconds;
+        if (_frames < WarmUpFrames)
+            return;
+        _buildMs += times.Building.TotalMilliseconds;
+        _submitMs += times.Submitting.TotalMilliseconds;
+        _presentMs += times.Presenting.TotalMilliseconds;
     }
 
     public void EndFrame()
@@ -56,7 +60,7 @@ internal sealed class FrameStats
         var sorted = _frameMs.Order().ToArray();
         double p95 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.95) - 1)];
         return string.Create(CultureInfo.InvariantCulture,
-            $"play: {n} frames at {width}x{height}: frame {_frameMs.Average():0.00} ms mean, {p95:0.00} ms p95, of which presenting {_presentMs / n:0.00} ms (wall); CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms");
+            $"play: {n} frames at {width}x{height}: frame {_frameMs.Average():0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms");
     }
 
     // Time on CPU of the calling thread (Linux: the scheduler's own count, in nanoseconds); -1 elsewhere.

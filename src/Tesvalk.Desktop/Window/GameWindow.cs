@@ -65,7 +65,7 @@ internal sealed class GameWindow
         var renderer = new RaylibRenderer(errors);
         var audio = RaylibAudioOutput.TryOpen();
         var stats = new FrameStats();
-        renderer.Presented += stats.AddPresent;
+        renderer.Presented += stats.AddRender;
         int exit = CommandLine.Success;
         string? previousRemote = ResManager.RemotLuaUrl;
         CSLuaBridge.PrintSink = line =>

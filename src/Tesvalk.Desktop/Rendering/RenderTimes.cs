@@ -1,0 +1,8 @@
+namespace Tesvalk.Desktop.Rendering;
+
+/// <summary>
+/// Wall time of one frame's drawing, by stage: turning the draw list into batches on the CPU,
+/// handing batches to the device (with a software GL this is where vertices are shaded and
+/// triangles binned, on the calling thread), and presenting (where a software GL rasterises).
+/// </summary>
+internal readonly record struct RenderTimes(TimeSpan Building, TimeSpan Submitting, TimeSpan Presenting);
