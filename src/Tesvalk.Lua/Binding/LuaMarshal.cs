@@ -119,6 +119,17 @@ internal static unsafe class LuaMarshal
         else env.Objects.PushReference(s, o, binding);
     }
 
+    /// <summary>
+    /// Whether <see cref="Push{T}"/> of a T takes one slot the caller reserved and cannot throw
+    /// (numbers, booleans, strings), so callers need no exception region around it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool PushCannotFail<T>() =>
+        typeof(T) == typeof(int) || typeof(T) == typeof(long) || typeof(T) == typeof(double) || typeof(T) == typeof(float) ||
+        typeof(T) == typeof(bool) || typeof(T) == typeof(short) || typeof(T) == typeof(byte) || typeof(T) == typeof(sbyte) ||
+        typeof(T) == typeof(ushort) || typeof(T) == typeof(uint) || typeof(T) == typeof(ulong) || typeof(T) == typeof(char) ||
+        typeof(T) == typeof(string);
+
     // ---- Lua to host -------------------------------------------------------------------------
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -150,6 +161,45 @@ internal static unsafe class LuaMarshal
             throw new LuaConversionException(idx);
         }
         return Converter<T>.Read(env, s, idx);
+    }
+
+    /// <summary>
+    /// The common value reads without an exception region: true with the value when the Lua value
+    /// converts exactly as <see cref="Read{T}"/> would; false (never a throw) otherwise, and for
+    /// every other type, so the caller falls back to <see cref="Read{T}"/> for the reason.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryReadPlain<T>(LuaStack s, int idx, out T value)
+    {
+        value = default!;
+        if (typeof(T) == typeof(double) || typeof(T) == typeof(float))
+        {
+            if (s.TypeAt(idx) != LUA_TNUMBER) return false;
+            s.TryToNumber(idx, out double d);
+            if (typeof(T) == typeof(double)) value = Unsafe.As<double, T>(ref d);
+            else { float f = (float)d; value = Unsafe.As<float, T>(ref f); }
+            return true;
+        }
+        if (typeof(T) == typeof(int) || typeof(T) == typeof(long))
+        {
+            if (s.TypeAt(idx) != LUA_TNUMBER || !s.TryToInteger(idx, out long l)) return false;
+            if (typeof(T) == typeof(long)) value = Unsafe.As<long, T>(ref l);
+            else
+            {
+                if (l < int.MinValue || l > int.MaxValue) return false;
+                int i = (int)l;
+                value = Unsafe.As<int, T>(ref i);
+            }
+            return true;
+        }
+        if (typeof(T) == typeof(bool))
+        {
+            if (s.TypeAt(idx) != LUA_TBOOLEAN) return false;
+            bool b = s.ToBoolean(idx);
+            value = Unsafe.As<bool, T>(ref b);
+            return true;
+        }
+        return false;
     }
 
     private static int checked32(LuaStack s, int idx) => (int)ReadRanged(s, idx, int.MinValue, int.MaxValue, "System.Int32");
