@@ -230,11 +230,20 @@ internal static unsafe class LuaMarshal
 
     /// <summary>The header of a host userdata at idx, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static UserdataHeader* Header(LuaStack s, int idx)
+    public static UserdataHeader* Header(LuaStack s, int idx) => Header(s, idx, out _);
+
+    /// <summary>The header of a host userdata at idx and the userdata's size, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static UserdataHeader* Header(LuaStack s, int idx, out int size)
     {
-        if (s.TypeAt(idx) != LUA_TUSERDATA) return null;
+        // Two native calls instead of three: only userdata give a block address, and a light
+        // userdata (which may point anywhere) has raw length 0, so the size check rules it out
+        // before the header is read.
+        size = 0;
         var h = (UserdataHeader*)s.ToUserdata(idx);
-        if (h == null || s.RawLength(idx) < sizeof(UserdataHeader) || h->Magic != UserdataHeader.MagicValue) return null;
+        if (h == null) return null;
+        size = s.RawLength(idx);
+        if (size < sizeof(UserdataHeader) || h->Magic != UserdataHeader.MagicValue) return null;
         return h;
     }
 
@@ -261,10 +270,10 @@ internal static unsafe class LuaMarshal
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte* InlinePayload<T>(LuaEnv env, LuaStack s, int idx)
     {
-        UserdataHeader* h = Header(s, idx);
+        UserdataHeader* h = Header(s, idx, out int size);
         if (h == null) return null;
         TypeBinding? b = env.Types.InlineBinding<T>();
-        if (b is null || h->Binding != b.Id || s.RawLength(idx) < UserdataHeader.PayloadOffset + Unsafe.SizeOf<T>()) return null;
+        if (b is null || h->Binding != b.Id || size < UserdataHeader.PayloadOffset + Unsafe.SizeOf<T>()) return null;
         return (byte*)h + UserdataHeader.PayloadOffset;
     }
 
@@ -272,13 +281,13 @@ internal static unsafe class LuaMarshal
     public static bool TryReadHostObject(LuaEnv env, LuaStack s, int idx, out object? value)
     {
         value = null;
-        UserdataHeader* h = Header(s, idx);
+        UserdataHeader* h = Header(s, idx, out int size);
         if (h == null) return false;
         TypeBinding? b = env.Types.ById(h->Binding);
         if (b is null) return false;
         if (b.Kind == BindingKind.Inline)
         {
-            if (s.RawLength(idx) < UserdataHeader.PayloadOffset + b.PayloadSize) return false;
+            if (size < UserdataHeader.PayloadOffset + b.PayloadSize) return false;
             value = b.ReadBoxedInline!((nint)((byte*)h + UserdataHeader.PayloadOffset));
             return true;
         }
@@ -536,9 +545,9 @@ internal static unsafe class LuaMarshal
 
     private static byte* EnumPayload<E>(LuaEnv env, LuaStack s, int idx)
     {
-        UserdataHeader* h = Header(s, idx);
+        UserdataHeader* h = Header(s, idx, out int size);
         TypeBinding? b = env.Types.InlineBinding<E>();
-        if (h == null || b is null || h->Binding != b.Id || s.RawLength(idx) < UserdataHeader.PayloadOffset + Unsafe.SizeOf<E>()) return null;
+        if (h == null || b is null || h->Binding != b.Id || size < UserdataHeader.PayloadOffset + Unsafe.SizeOf<E>()) return null;
         return (byte*)h + UserdataHeader.PayloadOffset;
     }
 
