@@ -71,7 +71,7 @@ internal readonly unsafe struct LuaStack(nint state)
     {
         if (lua_type(L, idx) != LUA_TSTRING) return null;
         nuint len;
-        byte* p = lua_tolstring(L, idx, &len);
+        byte* p = lua_tolstring_of_string(L, idx, &len);
         return p == null ? null : Encoding.UTF8.GetString(p, checked((int)len));
     }
 
@@ -79,7 +79,7 @@ internal readonly unsafe struct LuaStack(nint state)
     {
         if (lua_type(L, idx) != LUA_TSTRING) return null;
         nuint len;
-        byte* p = lua_tolstring(L, idx, &len);
+        byte* p = lua_tolstring_of_string(L, idx, &len);
         return p == null ? null : new ReadOnlySpan<byte>(p, checked((int)len)).ToArray();
     }
 
@@ -125,7 +125,12 @@ internal readonly unsafe struct LuaStack(nint state)
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public void NewTable(int narr = 0, int nrec = 0) => lua_createtable(L, narr, nrec);
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public nint NewUserdata(int size) => lua_newuserdatauv(L, (nuint)size, 0);
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public bool PushMetatable(int idx) => lua_getmetatable(L, idx) != 0;
-    [MethodImpl(MethodImplOptions.AggressiveInlining)] public void SetMetatable(int idx) => lua_setmetatable(L, idx);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void SetMetatable(int idx)
+    {
+        if (ManagedAllocator) lua_setmetatable(L, idx);
+        else lua_setmetatable_native_alloc(L, idx);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public int RawGet(int idx) => lua_rawget(L, idx);
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public int RawGetI(int idx, long n) => lua_rawgeti(L, idx, n);

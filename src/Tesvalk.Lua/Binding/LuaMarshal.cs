@@ -119,6 +119,17 @@ internal static unsafe class LuaMarshal
         else env.Objects.PushReference(s, o, binding);
     }
 
+    /// <summary>
+    /// Whether <see cref="Push{T}"/> of a T takes one slot the caller reserved and cannot throw
+    /// (numbers, booleans, strings), so callers need no exception region around it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool PushCannotFail<T>() =>
+        typeof(T) == typeof(int) || typeof(T) == typeof(long) || typeof(T) == typeof(double) || typeof(T) == typeof(float) ||
+        typeof(T) == typeof(bool) || typeof(T) == typeof(short) || typeof(T) == typeof(byte) || typeof(T) == typeof(sbyte) ||
+        typeof(T) == typeof(ushort) || typeof(T) == typeof(uint) || typeof(T) == typeof(ulong) || typeof(T) == typeof(char) ||
+        typeof(T) == typeof(string);
+
     // ---- Lua to host -------------------------------------------------------------------------
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -152,6 +163,45 @@ internal static unsafe class LuaMarshal
         return Converter<T>.Read(env, s, idx);
     }
 
+    /// <summary>
+    /// The common value reads without an exception region: true with the value when the Lua value
+    /// converts exactly as <see cref="Read{T}"/> would; false (never a throw) otherwise, and for
+    /// every other type, so the caller falls back to <see cref="Read{T}"/> for the reason.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryReadPlain<T>(LuaStack s, int idx, out T value)
+    {
+        value = default!;
+        if (typeof(T) == typeof(double) || typeof(T) == typeof(float))
+        {
+            if (s.TypeAt(idx) != LUA_TNUMBER) return false;
+            s.TryToNumber(idx, out double d);
+            if (typeof(T) == typeof(double)) value = Unsafe.As<double, T>(ref d);
+            else { float f = (float)d; value = Unsafe.As<float, T>(ref f); }
+            return true;
+        }
+        if (typeof(T) == typeof(int) || typeof(T) == typeof(long))
+        {
+            if (s.TypeAt(idx) != LUA_TNUMBER || !s.TryToInteger(idx, out long l)) return false;
+            if (typeof(T) == typeof(long)) value = Unsafe.As<long, T>(ref l);
+            else
+            {
+                if (l < int.MinValue || l > int.MaxValue) return false;
+                int i = (int)l;
+                value = Unsafe.As<int, T>(ref i);
+            }
+            return true;
+        }
+        if (typeof(T) == typeof(bool))
+        {
+            if (s.TypeAt(idx) != LUA_TBOOLEAN) return false;
+            bool b = s.ToBoolean(idx);
+            value = Unsafe.As<bool, T>(ref b);
+            return true;
+        }
+        return false;
+    }
+
     private static int checked32(LuaStack s, int idx) => (int)ReadRanged(s, idx, int.MinValue, int.MaxValue, "System.Int32");
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -180,11 +230,20 @@ internal static unsafe class LuaMarshal
 
     /// <summary>The header of a host userdata at idx, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static UserdataHeader* Header(LuaStack s, int idx)
+    public static UserdataHeader* Header(LuaStack s, int idx) => Header(s, idx, out _);
+
+    /// <summary>The header of a host userdata at idx and the userdata's size, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static UserdataHeader* Header(LuaStack s, int idx, out int size)
     {
-        if (s.TypeAt(idx) != LUA_TUSERDATA) return null;
+        // Two native calls instead of three: only userdata give a block address, and a light
+        // userdata (which may point anywhere) has raw length 0, so the size check rules it out
+        // before the header is read.
+        size = 0;
         var h = (UserdataHeader*)s.ToUserdata(idx);
-        if (h == null || s.RawLength(idx) < sizeof(UserdataHeader) || h->Magic != UserdataHeader.MagicValue) return null;
+        if (h == null) return null;
+        size = s.RawLength(idx);
+        if (size < sizeof(UserdataHeader) || h->Magic != UserdataHeader.MagicValue) return null;
         return h;
     }
 
@@ -211,10 +270,10 @@ internal static unsafe class LuaMarshal
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte* InlinePayload<T>(LuaEnv env, LuaStack s, int idx)
     {
-        UserdataHeader* h = Header(s, idx);
+        UserdataHeader* h = Header(s, idx, out int size);
         if (h == null) return null;
         TypeBinding? b = env.Types.InlineBinding<T>();
-        if (b is null || h->Binding != b.Id || s.RawLength(idx) < UserdataHeader.PayloadOffset + Unsafe.SizeOf<T>()) return null;
+        if (b is null || h->Binding != b.Id || size < UserdataHeader.PayloadOffset + Unsafe.SizeOf<T>()) return null;
         return (byte*)h + UserdataHeader.PayloadOffset;
     }
 
@@ -222,13 +281,13 @@ internal static unsafe class LuaMarshal
     public static bool TryReadHostObject(LuaEnv env, LuaStack s, int idx, out object? value)
     {
         value = null;
-        UserdataHeader* h = Header(s, idx);
+        UserdataHeader* h = Header(s, idx, out int size);
         if (h == null) return false;
         TypeBinding? b = env.Types.ById(h->Binding);
         if (b is null) return false;
         if (b.Kind == BindingKind.Inline)
         {
-            if (s.RawLength(idx) < UserdataHeader.PayloadOffset + b.PayloadSize) return false;
+            if (size < UserdataHeader.PayloadOffset + b.PayloadSize) return false;
             value = b.ReadBoxedInline!((nint)((byte*)h + UserdataHeader.PayloadOffset));
             return true;
         }
@@ -486,9 +545,9 @@ internal static unsafe class LuaMarshal
 
     private static byte* EnumPayload<E>(LuaEnv env, LuaStack s, int idx)
     {
-        UserdataHeader* h = Header(s, idx);
+        UserdataHeader* h = Header(s, idx, out int size);
         TypeBinding? b = env.Types.InlineBinding<E>();
-        if (h == null || b is null || h->Binding != b.Id || s.RawLength(idx) < UserdataHeader.PayloadOffset + Unsafe.SizeOf<E>()) return null;
+        if (h == null || b is null || h->Binding != b.Id || size < UserdataHeader.PayloadOffset + Unsafe.SizeOf<E>()) return null;
         return (byte*)h + UserdataHeader.PayloadOffset;
     }
 

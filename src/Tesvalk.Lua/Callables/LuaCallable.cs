@@ -95,6 +95,69 @@ internal abstract class LuaCallable
         }
     }
 
+    /// <summary>
+    /// Pushes one argument. Pushes of plain values cannot fail and stay outside any exception
+    /// region, so their native calls are inlined; anything else restores the stack if it throws.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    protected void PushArg<T>(LuaStack s, int top, T value)
+    {
+        if (LuaMarshal.PushCannotFail<T>()) LuaMarshal.Push(Env, s, value);
+        else PushArgGuarded(s, top, value);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void PushArgGuarded<T>(LuaStack s, int top, T value)
+    {
+        try
+        {
+            LuaMarshal.Push(Env, s, value);
+        }
+        catch
+        {
+            s.SetTop(top);
+            throw;
+        }
+    }
+
+    /// <summary>Calls with the handler at top + 1; a failure leaves the stack at <paramref name="top"/> and throws.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    protected void CallNoResult(LuaStack s, int top, int nargs)
+    {
+        Env.ProtectedCall(s, top + 1, nargs, 0);
+        s.SetTop(top);
+    }
+
+    /// <summary>Calls for one result, converts it and restores the stack to <paramref name="top"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    protected TR CallOneResult<TR>(LuaStack s, int top, int nargs)
+    {
+        Env.ProtectedCall(s, top + 1, nargs, 1);
+        if (LuaMarshal.TryReadPlain(s, top + 2, out TR value))
+        {
+            s.SetTop(top);
+            return value;
+        }
+        return ReadResultGuarded<TR>(s, top);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private TR ReadResultGuarded<TR>(LuaStack s, int top)
+    {
+        try
+        {
+            return LuaMarshal.Read<TR>(Env, s, top + 2);
+        }
+        catch (LuaConversionException e)
+        {
+            throw BadResult<TR>(s, top + 2, e);
+        }
+        finally
+        {
+            s.SetTop(top);
+        }
+    }
+
     /// <summary>A result that does not convert, reported like any failure of the call.</summary>
     protected LuaScriptException BadResult<TR>(LuaStack s, int idx, LuaConversionException e) =>
         new(e.Detail is null
@@ -161,14 +224,7 @@ internal sealed class LuaAction(LuaEnv env, int reference) : LuaCallable(env, re
     public void Invoke()
     {
         var s = Begin(0, out int top);
-        try
-        {
-            Env.ProtectedCall(s, top + 1, 0, 0);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        CallNoResult(s, top, 0);
     }
 }
 
@@ -177,15 +233,8 @@ internal sealed class LuaAction<T1>(LuaEnv env, int reference) : LuaCallable(env
     public void Invoke(T1 a1)
     {
         var s = Begin(1, out int top);
-        try
-        {
-            LuaMarshal.Push(Env, s, a1);
-            Env.ProtectedCall(s, top + 1, 1, 0);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        PushArg(s, top, a1);
+        CallNoResult(s, top, 1);
     }
 }
 
@@ -194,16 +243,9 @@ internal sealed class LuaAction<T1, T2>(LuaEnv env, int reference) : LuaCallable
     public void Invoke(T1 a1, T2 a2)
     {
         var s = Begin(2, out int top);
-        try
-        {
-            LuaMarshal.Push(Env, s, a1);
-            LuaMarshal.Push(Env, s, a2);
-            Env.ProtectedCall(s, top + 1, 2, 0);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        CallNoResult(s, top, 2);
     }
 }
 
@@ -212,17 +254,10 @@ internal sealed class LuaAction<T1, T2, T3>(LuaEnv env, int reference) : LuaCall
     public void Invoke(T1 a1, T2 a2, T3 a3)
     {
         var s = Begin(3, out int top);
-        try
-        {
-            LuaMarshal.Push(Env, s, a1);
-            LuaMarshal.Push(Env, s, a2);
-            LuaMarshal.Push(Env, s, a3);
-            Env.ProtectedCall(s, top + 1, 3, 0);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        PushArg(s, top, a3);
+        CallNoResult(s, top, 3);
     }
 }
 
@@ -231,18 +266,11 @@ internal sealed class LuaAction<T1, T2, T3, T4>(LuaEnv env, int reference) : Lua
     public void Invoke(T1 a1, T2 a2, T3 a3, T4 a4)
     {
         var s = Begin(4, out int top);
-        try
-        {
-            LuaMarshal.Push(Env, s, a1);
-            LuaMarshal.Push(Env, s, a2);
-            LuaMarshal.Push(Env, s, a3);
-            LuaMarshal.Push(Env, s, a4);
-            Env.ProtectedCall(s, top + 1, 4, 0);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        PushArg(s, top, a3);
+        PushArg(s, top, a4);
+        CallNoResult(s, top, 4);
     }
 }
 
@@ -251,19 +279,7 @@ internal sealed class LuaFunc<TR>(LuaEnv env, int reference) : LuaCallable(env, 
     public TR Invoke()
     {
         var s = Begin(0, out int top);
-        try
-        {
-            Env.ProtectedCall(s, top + 1, 0, 1);
-            return LuaMarshal.Read<TR>(Env, s, top + 2);
-        }
-        catch (LuaConversionException e)
-        {
-            throw BadResult<TR>(s, top + 2, e);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        return CallOneResult<TR>(s, top, 0);
     }
 }
 
@@ -272,20 +288,8 @@ internal sealed class LuaFunc<T1, TR>(LuaEnv env, int reference) : LuaCallable(e
     public TR Invoke(T1 a1)
     {
         var s = Begin(1, out int top);
-        try
-        {
-            LuaMarshal.Push(Env, s, a1);
-            Env.ProtectedCall(s, top + 1, 1, 1);
-            return LuaMarshal.Read<TR>(Env, s, top + 2);
-        }
-        catch (LuaConversionException e)
-        {
-            throw BadResult<TR>(s, top + 2, e);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        PushArg(s, top, a1);
+        return CallOneResult<TR>(s, top, 1);
     }
 }
 
@@ -294,21 +298,9 @@ internal sealed class LuaFunc<T1, T2, TR>(LuaEnv env, int reference) : LuaCallab
     public TR Invoke(T1 a1, T2 a2)
     {
         var s = Begin(2, out int top);
-        try
-        {
-            LuaMarshal.Push(Env, s, a1);
-            LuaMarshal.Push(Env, s, a2);
-            Env.ProtectedCall(s, top + 1, 2, 1);
-            return LuaMarshal.Read<TR>(Env, s, top + 2);
-        }
-        catch (LuaConversionException e)
-        {
-            throw BadResult<TR>(s, top + 2, e);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        return CallOneResult<TR>(s, top, 2);
     }
 }
 
@@ -317,22 +309,10 @@ internal sealed class LuaFunc<T1, T2, T3, TR>(LuaEnv env, int reference) : LuaCa
     public TR Invoke(T1 a1, T2 a2, T3 a3)
     {
         var s = Begin(3, out int top);
-        try
-        {
-            LuaMarshal.Push(Env, s, a1);
-            LuaMarshal.Push(Env, s, a2);
-            LuaMarshal.Push(Env, s, a3);
-            Env.ProtectedCall(s, top + 1, 3, 1);
-            return LuaMarshal.Read<TR>(Env, s, top + 2);
-        }
-        catch (LuaConversionException e)
-        {
-            throw BadResult<TR>(s, top + 2, e);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        PushArg(s, top, a3);
+        return CallOneResult<TR>(s, top, 3);
     }
 }
 
@@ -341,22 +321,10 @@ internal sealed class LuaFunc<T1, T2, T3, T4, TR>(LuaEnv env, int reference) : L
     public TR Invoke(T1 a1, T2 a2, T3 a3, T4 a4)
     {
         var s = Begin(4, out int top);
-        try
-        {
-            LuaMarshal.Push(Env, s, a1);
-            LuaMarshal.Push(Env, s, a2);
-            LuaMarshal.Push(Env, s, a3);
-            LuaMarshal.Push(Env, s, a4);
-            Env.ProtectedCall(s, top + 1, 4, 1);
-            return LuaMarshal.Read<TR>(Env, s, top + 2);
-        }
-        catch (LuaConversionException e)
-        {
-            throw BadResult<TR>(s, top + 2, e);
-        }
-        finally
-        {
-            s.SetTop(top);
-        }
+        PushArg(s, top, a1);
+        PushArg(s, top, a2);
+        PushArg(s, top, a3);
+        PushArg(s, top, a4);
+        return CallOneResult<TR>(s, top, 4);
     }
 }

@@ -89,6 +89,9 @@ internal static unsafe partial class LuaNative
     public static partial int lua_toboolean(nint L, int idx);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial byte* lua_tolstring(nint L, int idx, nuint* len);
+    /// <summary>lua_tolstring of a value already known to be a string: no number conversion, so nothing is allocated.</summary>
+    [LibraryImport(Lib, EntryPoint = "lua_tolstring")] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial byte* lua_tolstring_of_string(nint L, int idx, nuint* len);
     [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial nuint lua_rawlen(nint L, int idx);
     [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
@@ -125,6 +128,13 @@ internal static unsafe partial class LuaNative
     public static partial int lua_getmetatable(nint L, int idx);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_setmetatable(nint L, int idx);
+    /// <summary>
+    /// lua_setmetatable for states on Lua's own allocator: it runs no metamethod, no collector step
+    /// and allocates nothing; at most it frees dead objects while sweeping, which only a managed
+    /// allocator would turn into a call back into .NET.
+    /// </summary>
+    [LibraryImport(Lib, EntryPoint = "lua_setmetatable")] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial int lua_setmetatable_native_alloc(nint L, int idx);
 
     [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial int lua_rawget(nint L, int idx);

@@ -50,4 +50,14 @@ public class OverloadTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     {
         Assert.Equal(expected, fx.ErrorOf(P + code));
     }
+    [Theory]
+    [InlineData("p.Hit(lud, 1)", "chunk:1: bad self for 'Fixture.Api.Probe.Hit': Fixture.Api.Probe expected, got userdata (call methods with ':')")]
+    [InlineData("P.Self(lud)", "chunk:1: no overload of Fixture.Api.Probe.Self takes (userdata)")]
+    public void Light_userdata_never_pass_for_host_objects(string code, string expected)
+    {
+        // The only light userdata scripts can reach is the binding's own error marker, an upvalue of every wrapper.
+        const string findLight = "local lud local i = 1 repeat local n, v = debug.getupvalue(p.Hit, i) " +
+            "if type(v) == 'userdata' then lud = v end i = i + 1 until n == nil assert(lud) ";
+        Assert.Equal(expected, fx.ErrorOf(P + findLight + code));
+    }
 }

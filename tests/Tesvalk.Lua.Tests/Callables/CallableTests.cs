@@ -49,6 +49,31 @@ public class CallableTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         fx.Env.Release(big);
     }
 
+    [Theory]
+    [InlineData("return x + 1", 7, 8, null)]
+    [InlineData("return -2147483648", 0, int.MinValue, null)]
+    [InlineData("return x / 2", 3, 0, "result of the Lua function: number has no integer representation")]
+    [InlineData("return 2^31", 0, 0, "result of the Lua function: number 2147483648 is out of range for System.Int32")]
+    [InlineData("return tostring(x)", 1, 0, "result of the Lua function is string, expected System.Int32")]
+    [InlineData("return nil", 1, 0, "result of the Lua function is nil, expected System.Int32")]
+    [InlineData("return true", 1, 0, "result of the Lua function is boolean, expected System.Int32")]
+    [InlineData("error('no')", 1, 0, "fn:1: no")]
+    public void Integer_results_convert_exactly_or_fail_clearly(string body, int arg, int expected, string? error)
+    {
+        fx.Env.DoString($"function intfn(x) {body} end function add2(a, b) return a + b end", "fn");
+        var fn = fx.Env.Global<Func<int, int>>("intfn")!;
+        var add = fx.Env.Global<Func<double, double, double>>("add2")!;
+        // Repeated, so a call that leaves the stack unbalanced shows up in the calls after it.
+        for (int i = 0; i < 3; i++)
+        {
+            if (error is null) Assert.Equal(expected, fn(arg));
+            else Assert.Equal(error, Assert.Throws<LuaScriptException>(() => fn(arg)).LuaMessage);
+            Assert.Equal(2.5, add(1, 1.5));
+        }
+        fx.Env.Release(fn);
+        fx.Env.Release(add);
+    }
+
     [Fact]
     public void Unlisted_shapes_are_refused_on_the_host_side_too()
     {
