@@ -54,6 +54,15 @@ public class LifetimeTests
         env.Dispose();
     }
 
+    [Fact]
+    public void A_conversion_made_by_a_script_holds_up_no_dispose()
+    {
+        var env = NewEnv();
+        env.DoString("local n = 0 f = CS.System.Action_Int32(function(x) n = x end) f(1) f(2)", "convert");
+        Assert.Equal(0, env.AliveCallables);
+        env.Dispose();
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void DropTable(LuaEnv env) => Assert.NotNull(env.Global<LuaTable>("held"));
 
