@@ -34,6 +34,7 @@ public sealed unsafe partial class LuaEnv
         int* enforce = &env._alloc.Ptr->Enforce;
         int prevEnforce = *enforce;
         *enforce = 0;
+        env._hostCalls++;
         try
         {
             int results = env.Functions[(int)id].Invoke(env, s);
@@ -56,6 +57,7 @@ public sealed unsafe partial class LuaEnv
         }
         finally
         {
+            env._hostCalls--;
             env.CurrentState = prevState;
             *enforce = prevEnforce;
         }

@@ -57,6 +57,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal readonly Dictionary<(nint Function, Type Shape), WeakReference<Delegate>> CallableCache = new();
     private int _loaderCount;
     private int _hostDepth;
+    /// <summary>Host functions running on behalf of Lua (any thread of the state, finalizers included).</summary>
+    private int _hostCalls;
     private bool _disposed;
 
     /// <summary>Nesting of host-to-Lua calls at which a further call fails instead of exhausting the native stack.</summary>
@@ -578,7 +580,9 @@ public sealed unsafe partial class LuaEnv : IDisposable
         if (alive > 0)
             throw new InvalidOperationException(
                 $"cannot dispose the Lua environment: {alive} host-held callable{(alive == 1 ? " is" : "s are")} still alive; release them first");
-        if (CurrentState != MainState)
+        // Closing the state under a running Lua call (a host function, or a finalizer run by a
+        // collection) would return into freed memory.
+        if (CurrentState != MainState || _hostCalls > 0)
             throw new InvalidOperationException("cannot dispose the Lua environment from inside a Lua call");
         lua_close(MainState);
         _disposed = true;

@@ -54,6 +54,15 @@ public class LifetimeTests
         env.Dispose();
     }
 
+    [Fact]
+    public void A_conversion_made_by_a_script_holds_up_no_dispose()
+    {
+        var env = NewEnv();
+        env.DoString("local n = 0 f = CS.System.Action_Int32(function(x) n = x end) f(1) f(2)", "convert");
+        Assert.Equal(0, env.AliveCallables);
+        env.Dispose();
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void DropTable(LuaEnv env) => Assert.NotNull(env.Global<LuaTable>("held"));
 
@@ -118,5 +127,42 @@ public class LifetimeTests
             Assert.Throws<LuaScriptException>(() => env.DoString("local n = g:Spin() return n", "spin")).LuaMessage);
         Assert.Equal("name:1: attempt to use 'Name' of a destroyed Fixture.Api.Gadget",
             Assert.Throws<LuaScriptException>(() => env.DoString("local n = g.Name return n", "name")).LuaMessage);
+    }
+
+    [Theory]
+    [InlineData("CS.Fixture.Api.Probe.Descend(1)", false)]
+    [InlineData("coroutine.wrap(function() CS.Fixture.Api.Probe.Descend(1) end)()", false)]
+    [InlineData("setmetatable({}, {__gc = function() CS.Fixture.Api.Probe.Descend(1) end}) collectgarbage()", false)]
+    [InlineData("setmetatable({}, {__gc = function() CS.Fixture.Api.Probe.Descend(1) end})", true)]
+    public void Dispose_from_host_code_that_a_script_runs_is_refused(string code, bool collectFromHost)
+    {
+        var env = NewEnv();
+        string? refused = null;
+        Probe.Inner = _ =>
+        {
+            try
+            {
+                env.Dispose();
+            }
+            catch (InvalidOperationException e)
+            {
+                refused = e.Message;
+            }
+            return 0;
+        };
+        try
+        {
+            env.DoString(code, "inside");
+            if (collectFromHost) env.FullGC();
+            Assert.Equal("cannot dispose the Lua environment from inside a Lua call", refused);
+            Assert.False(env.IsDisposed);
+            Assert.Equal(new object?[] { 4L }, env.DoString("return 2 + 2", "after"));
+        }
+        finally
+        {
+            Probe.Inner = null;
+        }
+        env.Dispose();
+        Assert.True(env.IsDisposed);
     }
 }

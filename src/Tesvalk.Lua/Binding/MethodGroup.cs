@@ -251,7 +251,9 @@ internal sealed class DelegateFactory(Type delegateType) : HostFunction
         if (s.TypeAt(2) != LUA_TFUNCTION)
             throw new LuaBindingException($"{env.Types.NameOf(delegateType)} expects a function, got {LuaMarshal.DescribeLuaType(env, s, 2)}");
         Delegate d = Callables.LuaCallable.Create(env, s, 2, delegateType);
+        // The script gets its function back; the host keeps nothing, so neither may the count.
         LuaMarshal.PushObject(env, s, d);
+        env.Release(d);
         return 1;
     }
 }

@@ -12,7 +12,9 @@ public static unsafe partial class RapidJsonModule
 {
     // decode(text): the value, or nil and "<what> (<byte offset>)".
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static int DecodeFunction(nint l)
+    private static int DecodeFunction(nint l) => WithinMemoryLimit(l, 1, &DecodeCore);
+
+    private static int DecodeCore(nint l)
     {
         try
         {
@@ -30,7 +32,9 @@ public static unsafe partial class RapidJsonModule
 
     // load(file): like decode on the file's bytes, a leading UTF-8 byte-order mark skipped.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static int LoadFunction(nint l)
+    private static int LoadFunction(nint l) => WithinMemoryLimit(l, 1, &LoadCore);
+
+    private static int LoadCore(nint l)
     {
         try
         {

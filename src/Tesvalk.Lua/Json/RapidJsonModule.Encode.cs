@@ -16,7 +16,9 @@ public static unsafe partial class RapidJsonModule
 
     // encode(value, pretty, sort_keys, empty_table_as_array, max_depth): the text, or nil and a message.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static int EncodeFunction(nint l)
+    private static int EncodeFunction(nint l) => WithinMemoryLimit(l, 5, &EncodeCore);
+
+    private static int EncodeCore(nint l)
     {
         EncodeBuffers? buffers = null;
         try
@@ -46,7 +48,9 @@ public static unsafe partial class RapidJsonModule
     // dump(value, file, options...): true; or nil, a message and whether it is an encoding
     // failure (raised) rather than a file failure (returned).
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static int DumpFunction(nint l)
+    private static int DumpFunction(nint l) => WithinMemoryLimit(l, 6, &DumpCore);
+
+    private static int DumpCore(nint l)
     {
         EncodeBuffers? buffers = null;
         try

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
+using Tesvalk.Lua.Native;
 using static Tesvalk.Lua.Json.JsonLuaApi;
 
 namespace Tesvalk.Lua.Json;
@@ -69,15 +70,22 @@ public static unsafe partial class RapidJsonModule
           return text
         end
 
+        -- Failures of decode and load are returned, except running out of memory (raise set).
         function M.decode(text)
           local t = type(text)
           if t == "number" then text = tostring(text) elseif t ~= "string" then badarg(1, "decode", "string", text) end
-          return c_decode(text)
+          local value, err, raise = c_decode(text)
+          if value ~= nil then return value end
+          if raise then error(err, 2) end
+          return nil, err
         end
 
         function M.load(file)
           if type(file) ~= "string" then badarg(1, "load", "string", file) end
-          return c_load(file)
+          local value, err, raise = c_load(file)
+          if value ~= nil then return value end
+          if raise then error(err, 2) end
+          return nil, err
         end
 
         function M.dump(value, file, options)
@@ -106,6 +114,8 @@ public static unsafe partial class RapidJsonModule
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static int Open(nint l)
     {
+        // The module's few tables are allocated whatever the limit: a refused one would raise here.
+        var lift = LuaAllocator.LiftLimit(l);
         try
         {
             return OpenCore(l);
@@ -114,6 +124,42 @@ public static unsafe partial class RapidJsonModule
         {
             // Nothing may escape into native Lua; a failed opening yields nil and the reason.
             return PushFailure(l, "rapidjson: " + ex.Message);
+        }
+        finally
+        {
+            lift.End();
+        }
+    }
+
+    /// <summary>
+    /// Runs a C function's body with the environment's memory limit lifted: a refused allocation
+    /// would raise through the managed frames, so allocations always succeed and the limit is
+    /// checked afterwards. Over it, the results are dropped (the collector takes them back) and
+    /// the call fails with nil, "not enough memory" and true (raise), after the first
+    /// <paramref name="keep"/> arguments.
+    /// </summary>
+    private static int WithinMemoryLimit(nint l, int keep, delegate*<nint, int> body)
+    {
+        var lift = LuaAllocator.LiftLimit(l);
+        try
+        {
+            int results = body(l);
+            if (!lift.Exceeded)
+                return results;
+            lua_settop(l, keep);
+            PushFailure(l, "not enough memory");
+            lua_pushboolean(l, 1);
+            return 3;
+        }
+        catch
+        {
+            // The bodies report their own failures; nothing may escape into native Lua.
+            lua_settop(l, keep);
+            return 0;
+        }
+        finally
+        {
+            lift.End();
         }
     }
 

@@ -58,6 +58,32 @@ internal sealed unsafe class LuaAllocator : IDisposable
         return (nint)p;
     }
 
+    /// <summary>
+    /// Lifts the limit of <paramref name="L"/>'s allocator, if it is a limited environment's, for a
+    /// native function that allocates outside Lua's error protection (a refused allocation there
+    /// would raise through its managed frames). <see cref="Lift.End"/> restores it.
+    /// </summary>
+    internal static Lift LiftLimit(nint L)
+    {
+        nint ud;
+        if (LuaNative.lua_getallocf(L, &ud) != (nint)Function || ud == 0) return default;
+        var st = (State*)ud;
+        var lift = new Lift(st, st->Enforce);
+        st->Enforce = 0;
+        return lift;
+    }
+
+    internal readonly struct Lift(State* state, int previous)
+    {
+        /// <summary>Whether the memory in use went over a limit that was being enforced before the lift.</summary>
+        public bool Exceeded => state != null && previous != 0 && state->Limit != 0 && state->Used > state->Limit;
+
+        public void End()
+        {
+            if (state != null) state->Enforce = previous;
+        }
+    }
+
     public void Dispose()
     {
         if (Ptr != null) NativeMemory.Free(Ptr);

@@ -57,6 +57,8 @@ internal static unsafe partial class LuaNative
     public static partial nint luaL_newstate();
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_close(nint L);
+    [LibraryImport(Lib)] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial nint lua_getallocf(nint L, nint* ud);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void luaL_openlibs(nint L);
 
