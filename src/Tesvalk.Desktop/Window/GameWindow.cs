@@ -21,6 +21,7 @@ internal sealed class GameWindow
     // A stall (debugger, dragged window) must not turn into one huge step.
     public const float MaxDt = 0.1f;
 
+    private bool _startFailed;
     private readonly PlaySettings _settings;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -113,6 +114,9 @@ internal sealed class GameWindow
                 _error.WriteLine(stats.Summary(Screen.width, Screen.height));
             if (Application.isQuitting && exit == CommandLine.Success)
                 exit = Application.exitCode;
+            // The window showed why; the caller (a script, CI) still learns that the game never started.
+            if (_startFailed && exit == CommandLine.Success)
+                exit = CommandLine.Failed;
             return exit;
         }
         finally
@@ -196,6 +200,7 @@ internal sealed class GameWindow
     // Start-up failures go to standard error and into the window; the window stays open.
     private void Fail(ErrorOverlay errors, string message)
     {
+        _startFailed = true;
         _error.WriteLine(message);
         errors.Add(message);
     }

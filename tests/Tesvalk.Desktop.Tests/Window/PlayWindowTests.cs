@@ -13,11 +13,13 @@ public class PlayWindowTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private Texture2D Screenshot(string name, params string[] args)
+    private Texture2D Screenshot(string name, params string[] args) => Screenshot(name, 0, args);
+
+    private Texture2D Screenshot(string name, int expectedExit, params string[] args)
     {
         string png = Path.Combine(_folder, name);
         var (exit, output, error) = WindowRun.Play([.. args, "--size", "1280x720", "--frames", "20", "--screenshot", png]);
-        Assert.True(exit == 0, $"exit {exit}\n{error}\n{output}");
+        Assert.True(exit == expectedExit, $"exit {exit}\n{error}\n{output}");
         Assert.True(File.Exists(png), $"no screenshot\n{error}");
         return Texture2D.Decode(name, File.ReadAllBytes(png));
     }
@@ -60,7 +62,7 @@ public class PlayWindowTests : IDisposable
     public void A_missing_game_folder_still_opens_the_window_and_shows_the_error()
     {
         string missing = Path.Combine(_folder, "no-such-game");
-        var shot = Screenshot("error.png", "--game", missing);
+        var shot = Screenshot("error.png", 1, "--game", missing);
         var panel = shot.GetPixel32(4, shot.height - 4);
         Assert.True(panel.r > 90 && panel.g < 40 && panel.b < 50, $"no error panel at the top: {panel}");
         // Some light text on the panel.
