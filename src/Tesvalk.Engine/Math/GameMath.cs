@@ -98,6 +98,17 @@ public static class GameMath
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 
     /// <summary>
+    /// The spring's decay over <paramref name="deltaTime"/> (a polynomial stand-in for e^-x) and its
+    /// angular frequency; shared by the scalar and vector smooth-damps.
+    /// </summary>
+    internal static float SpringDecay(float smoothTime, float deltaTime, out float omega)
+    {
+        omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        return 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+    }
+
+    /// <summary>
     /// One step of a critically damped spring toward <paramref name="target"/> (the closed-form
     /// approximation from Game Programming Gems 4, ch. 1.10). <paramref name="smoothTime"/> is roughly
     /// the time to reach the target; the speed is capped at <paramref name="maxSpeed"/>. The result
@@ -109,9 +120,7 @@ public static class GameMath
     {
         if (!(deltaTime > 0f)) return current;
         smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float exp = GameMath.SpringDecay(smoothTime, deltaTime, out float omega);
         float change = current - target;
         float originalTo = target;
         float maxChange = maxSpeed * smoothTime;
