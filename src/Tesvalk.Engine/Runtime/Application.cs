@@ -54,6 +54,7 @@ public static class Application
     }
 
     /// <summary>The application data folder: packaged assets shipped with the game ("&lt;dataPath&gt;/assets" unless set).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string streamingAssetsPath
     {
         get => (s_streamingAssetsPath ?? Path.Combine(s_dataPath, "assets")).Replace('\\', '/');

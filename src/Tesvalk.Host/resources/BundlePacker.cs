@@ -72,7 +72,7 @@ public sealed partial class BundlePacker
         {
             var dependencies = group.SelectMany(i => i.References)
                 .Select(r => byKey.TryGetValue(AssetPaths.LookupKey(r), out var target) ? target.Bundle : null)
-                .Where(b => b is not null && b != group.Key)
+                .OfType<string>().Where(b => b != group.Key)
                 .Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
             var writer = new BundleWriter(group.Key);
             foreach (var input in group.OrderBy(i => i.Entry, StringComparer.Ordinal))
@@ -86,9 +86,9 @@ public sealed partial class BundlePacker
                     throw new PackException(input.FullPath, e.Message, e);
                 }
             }
-            foreach (var d in dependencies) writer.AddDependency(d!);
-            written.Add((group.Key, writer.ToArray(), group.Count(), dependencies!));
-            manifestEntries.Add(new(group.Key, dependencies!));
+            foreach (var d in dependencies) writer.AddDependency(d);
+            written.Add((group.Key, writer.ToArray(), group.Count(), dependencies));
+            manifestEntries.Add(new(group.Key, dependencies));
         }
         var manifest = new AssetBundleManifest(manifestEntries);
         var res = new BundleWriter(BundleNaming.ManifestBundle).Add(ManifestEntry, AssetKind.Manifest, manifest.Encode()).ToArray();

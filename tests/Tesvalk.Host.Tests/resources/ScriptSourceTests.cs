@@ -134,7 +134,7 @@ public sealed class ScriptSourceTests : IDisposable
     /// <summary>A local server whose answer to the n-th request (0-based) is chosen by the test.</summary>
     private sealed class TestServer : IDisposable
     {
-        private readonly HttpListener _listener = new();
+        private readonly HttpListener _listener;
         private readonly Func<int, HttpListenerResponse, Task> _answer;
         private readonly CancellationTokenSource _stop = new();
         public readonly List<string> Requests = [];
@@ -142,14 +142,17 @@ public sealed class ScriptSourceTests : IDisposable
         public TestServer(Func<int, HttpListenerResponse, Task> answer)
         {
             _answer = answer;
+            // A listener that fails to start is disposed, so every attempt needs a new one; the port
+            // comes from the OS and is only retried if another process takes it in between.
             for (int attempt = 0; ; attempt++)
             {
-                Port = Random.Shared.Next(20000, 60000);
-                _listener.Prefixes.Clear();
-                _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+                Port = FreePort();
+                var listener = new HttpListener();
+                listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
                 try
                 {
-                    _listener.Start();
+                    listener.Start();
+                    _listener = listener;
                     break;
                 }
                 catch (HttpListenerException) when (attempt < 20)
@@ -160,6 +163,15 @@ public sealed class ScriptSourceTests : IDisposable
         }
 
         public int Port { get; }
+
+        private static int FreePort()
+        {
+            var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            return port;
+        }
 
         public async Task WaitForRequestCount(int count, TimeSpan limit)
         {

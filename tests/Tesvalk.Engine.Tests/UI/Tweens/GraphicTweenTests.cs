@@ -62,7 +62,7 @@ public class GraphicTweenTests : UITest
         turner.transform.TweenLookAt(new Vector3(10f, 0f, 0f), 0.2f);
         Engine.Step(Frame, 3);
         Assert.Equal(new Vector3(2f, 2f, 2f), image.transform.localScale);
-        Assert.Equal(new Vector2(100f, 0f), image.rectTransform.anchoredPosition);
+        Assert.Equal(new Vector2(100f, 0f), image.rectTransform!.anchoredPosition);
         Assert.True(Vector3.right == turner.transform.forward, $"forward is {turner.transform.forward}");
         image.TweenAlpha(0f, 1f);
         EngineObject.Destroy(image.sceneObject);
