@@ -119,4 +119,59 @@ end
 
 return H
 """;
+
+    /// <summary>
+    /// Closes the few standard-library doors through which a script could make the host read
+    /// memory as the wrong thing: binary chunks (the VM trusts bytecode blindly), the registry
+    /// (the host's own references live there), and userdata metatables (a host object given the
+    /// file metatable would be read as a C file handle). Everything else of the libraries stays.
+    /// </summary>
+    private const string GuardSource = """
+local type, error = type, error
+local load, loadfile = load, loadfile
+
+-- A refused mode answers like any chunk that does not load: nil and the message.
+local refused = "binary chunks are not accepted (mode 't' only)"
+local function textonly(mode)
+  return mode == nil or mode == "t"
+end
+
+_G.load = function(chunk, name, mode, ...)
+  if not textonly(mode) then return nil, refused end
+  return load(chunk, name, "t", ...)
+end
+
+_G.loadfile = function(name, mode, ...)
+  if not textonly(mode) then return nil, refused end
+  return loadfile(name, "t", ...)
+end
+
+_G.dofile = function(name)
+  local f, e = loadfile(name, "t")
+  if not f then error(e, 2) end
+  return f()
+end
+
+local searchpath = package.searchpath
+package.searchers[2] = function(name)
+  local path, e = searchpath(name, package.path)
+  if not path then return e end
+  local f, le = loadfile(path, "t")
+  if not f then
+    error("error loading module '" .. name .. "' from file '" .. path .. "':\n\t" .. le, 2)
+  end
+  return f, path
+end
+
+if debug then
+  local setmetatable = debug.setmetatable
+  debug.getregistry = nil
+  debug.setmetatable = function(v, mt)
+    if type(v) == "userdata" then
+      error("bad argument #1 to 'setmetatable': the metatable of a userdata cannot be changed", 2)
+    end
+    return setmetatable(v, mt)
+  end
+end
+""";
 }

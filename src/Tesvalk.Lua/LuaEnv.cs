@@ -154,6 +154,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.PushLightUserdata(ErrSentinel);
         if (s.PCall(1, 1, 0) != LUA_OK)
             throw new InvalidOperationException("binding prelude failed: " + s.ToStringRaw(-1));
+        if (s.Load(Encoding.UTF8.GetBytes(GuardSource), "=[guard]") != LUA_OK || s.PCall(0, 0, 0) != LUA_OK)
+            throw new InvalidOperationException("library guard failed: " + s.ToStringRaw(-1));
         int ReadRef(string name)
         {
             s.RawGetField(-1, name);
