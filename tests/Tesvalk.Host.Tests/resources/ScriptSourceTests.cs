@@ -313,6 +313,9 @@ public sealed class ScriptSourceTests : IDisposable
         ResManager.RemotLuaUrl = server.Url;
 
         Assert.Equal(expected, Text(ResManager.GetInstance().LoadLua("m")));
+        // The server may record the last request after the client has given up on it; wait for the
+        // expected count, then a moment longer so that an extra request would still show.
+        server.WaitForRequestCount(requests, TimeSpan.FromSeconds(10)).Wait();
         Thread.Sleep(50);
         lock (server.Requests) Assert.Equal(requests, server.Requests.Count);
         Assert.Single(server.Requests.Distinct());
