@@ -38,7 +38,7 @@ public class ErrorOverlayTests
     }
 
     [Fact]
-    public void Errors_logged_on_other_threads_while_the_window_reads_are_all_counted()
+    public async Task Errors_logged_on_other_threads_while_the_window_reads_are_all_counted()
     {
         using var overlay = new ErrorOverlay();
         const int threads = 8, each = 2000;
@@ -47,9 +47,10 @@ public class ErrorOverlayTests
             for (int i = 0; i < each; i++)
                 EngineLog.LogError($"worker {t} error {i % 50}");
         })).ToArray();
-        while (!Task.WhenAll(writers).IsCompleted)
+        var all = Task.WhenAll(writers);
+        while (!all.IsCompleted)
             Assert.True(overlay.Entries.Sum(e => e.Count) >= 0);
-        Task.WaitAll(writers);
+        await all;
         Assert.Equal(threads * each, overlay.Total);
         Assert.Equal(ErrorOverlay.MaxShown, overlay.Entries.Count);
     }
