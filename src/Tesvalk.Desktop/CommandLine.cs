@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Tesvalk.Desktop.Commands;
 
 namespace Tesvalk.Desktop;
@@ -35,7 +36,7 @@ public static class CommandLine
         if (parsed.Errors.Count > 0)
         {
             var first = parsed.Errors.FirstOrDefault(e => e.Message.StartsWith("Unrecognized", StringComparison.Ordinal)) ?? parsed.Errors[0];
-            error.WriteLine($"tesvalk: {first.Message}");
+            error.WriteLine($"tesvalk: {Describe(first)}");
             return BadArguments;
         }
         try
@@ -47,5 +48,20 @@ public static class CommandLine
             error.WriteLine($"tesvalk: {e.GetType().Name}: {e.Message}");
             return Failed;
         }
+    }
+
+    // A value the parser could not convert is reported with the type's runtime name
+    // ("System.Nullable`1[System.Int32]"); say what the option takes instead.
+    private static string Describe(ParseError error)
+    {
+        var result = error.SymbolResult is ArgumentResult { Parent: OptionResult parent } ? parent : error.SymbolResult as OptionResult;
+        if (result is { Tokens.Count: > 0 } && error.Message.StartsWith("Cannot parse argument", StringComparison.Ordinal))
+        {
+            var type = Nullable.GetUnderlyingType(result.Option.ValueType) ?? result.Option.ValueType;
+            string? takes = type == typeof(int) ? "a whole number" : type == typeof(float) || type == typeof(double) ? "a number" : null;
+            if (takes is not null)
+                return $"{result.Option.Name} must be {takes}, got '{result.Tokens[^1].Value}'";
+        }
+        return error.Message;
     }
 }

@@ -15,8 +15,8 @@ internal static class PackCommand
 
     public static Command Create(TextWriter output, TextWriter error)
     {
-        var assets = new Option<string>("--assets") { Description = "The folder of assets to pack.", Required = true };
-        var outFolder = new Option<string>("--out") { Description = "The folder the bundles are written to.", Required = true };
+        var assets = new Option<string>("--assets") { HelpName = "DIR", Description = "The folder of assets to pack.", Required = true };
+        var outFolder = new Option<string>("--out") { HelpName = "DIR", Description = "The folder the bundles are written to.", Required = true };
         var command = new Command("pack", "Build bundles and the manifest bundle \"res\" from a folder of assets.") { assets, outFolder };
         command.SetAction(parsed => Execute(parsed.GetValue(assets)!, parsed.GetValue(outFolder)!, output, error));
         return command;

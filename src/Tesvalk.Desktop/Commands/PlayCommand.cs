@@ -13,14 +13,14 @@ internal static class PlayCommand
 {
     public static Command Create(TextWriter output, TextWriter error)
     {
-        var game = new Option<string>("--game") { Description = "The game folder (holding game.json); default: the sample game." };
-        var data = new Option<string>("--data") { Description = "The writable data folder (default under the user's data folder)." };
-        var size = new Option<string>("--size") { Description = "Window size as WIDTHxHEIGHT (default 1280x720)." };
-        var frames = new Option<int?>("--frames") { Description = "Exit after this many frames, each stepping 1/60 s." };
-        var screenshot = new Option<string>("--screenshot") { Description = "Write the last frame to this PNG file (with --frames; 60 frames when alone)." };
+        var game = new Option<string>("--game") { HelpName = "DIR", Description = "The game folder (holding game.json); default: the sample game." };
+        var data = new Option<string>("--data") { HelpName = "DIR", Description = "The writable data folder (default under the user's data folder)." };
+        var size = new Option<string>("--size") { HelpName = "WxH", Description = "Window size in pixels, e.g. 1280x720 (the default); the window stays resizable." };
+        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Exit after N frames, each stepping 1/60 s (default: play until the window closes)." };
+        var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Write frame N of --frames (60 without it) to this PNG file, then exit." };
         var remoteLua = RemoteLuaOption.Create();
-        var scene = new Option<string>("--scene") { Description = "The scene to start with (default: the first in game.json)." };
-        var stats = new Option<bool>("--stats") { Description = "Run without frame-rate cap and print frame times on exit." };
+        var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with, e.g. Scenes/Board (default: the first in game.json)." };
+        var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
 
         size.Validators.Add(r =>
         {

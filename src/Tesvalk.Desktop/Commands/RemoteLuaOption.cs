@@ -9,6 +9,7 @@ internal static class RemoteLuaOption
     {
         var option = new Option<string>("--remote-lua")
         {
+            HelpName = "URL",
             Description = "Fetch every Lua module from this script server (address + \"LuaScripts/...\"), e.g. http://127.0.0.1:8765/.",
             // Module addresses are the plain concatenation address + "LuaScripts/...", so a bare
             // "http://host:port" would glue the port to the path; the "/" is added here, once.

@@ -21,11 +21,11 @@ internal static class RunCommand
 
     public static Command Create(TextWriter output, TextWriter error)
     {
-        var game = new Option<string>("--game") { Description = "The game folder (holding game.json).", Required = true };
-        var data = new Option<string>("--data") { Description = "The writable data folder (default under the user's data folder)." };
-        var scene = new Option<string>("--scene") { Description = "The scene to start with (default: the first in game.json)." };
-        var frames = new Option<int>("--frames") { Description = "Stop after this many frames (default: run until the game quits).", DefaultValueFactory = _ => -1 };
-        var dt = new Option<float>("--dt") { Description = "Seconds per frame.", DefaultValueFactory = _ => 1f / 60f };
+        var game = new Option<string>("--game") { HelpName = "DIR", Description = "The game folder (holding game.json).", Required = true };
+        var data = new Option<string>("--data") { HelpName = "DIR", Description = "The writable data folder (default under the user's data folder)." };
+        var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with (default: the first in game.json)." };
+        var frames = new Option<int>("--frames") { HelpName = "N", Description = "Stop after this many frames (default: run until the game quits).", DefaultValueFactory = _ => -1 };
+        var dt = new Option<float>("--dt") { HelpName = "S", Description = "Seconds per frame.", DefaultValueFactory = _ => 1f / 60f };
         frames.Validators.Add(r =>
         {
             if (!r.Implicit && TryValue<int>(r, out var v) && v < 0) r.AddError("--frames must be 0 or more");
@@ -35,7 +35,7 @@ internal static class RunCommand
             if (TryValue<float>(r, out var v) && (!(v > 0) || float.IsInfinity(v))) r.AddError("--dt must be a positive number of seconds");
         });
 
-        var eval = new Option<string>("--eval") { Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
+        var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
         var remoteLua = RemoteLuaOption.Create();
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")

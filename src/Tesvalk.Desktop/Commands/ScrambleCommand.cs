@@ -12,10 +12,10 @@ internal static class ScrambleCommand
 {
     public static Command Create(TextWriter output, TextWriter error)
     {
-        var input = new Option<string>("--in") { Description = "The folder of Lua sources.", Required = true };
-        var outDir = new Option<string>("--out") { Description = "The folder to write the scrambled copies to.", Required = true };
-        var seed = new Option<int?>("--seed") { Description = "One seed (0 to 255) for every file; default: a seed derived from each file's path." };
-        var key = new Option<string>("--key") { Description = "A file of the 256 raw bytes of the scrambling table (default: the built-in table)." };
+        var input = new Option<string>("--in") { HelpName = "DIR", Description = "The folder of Lua sources.", Required = true };
+        var outDir = new Option<string>("--out") { HelpName = "DIR", Description = "The folder to write the scrambled copies to.", Required = true };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "One seed (0 to 255) for every file; default: a seed derived from each file's path." };
+        var key = new Option<string>("--key") { HelpName = "FILE", Description = "A file of the 256 raw bytes of the scrambling table (default: the built-in table)." };
         seed.Validators.Add(r =>
         {
             int? value;

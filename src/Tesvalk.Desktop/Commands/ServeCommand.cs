@@ -15,8 +15,8 @@ internal static class ServeCommand
 
     public static Command Create(TextWriter output, TextWriter error)
     {
-        var game = new Option<string>("--game") { Description = "The game folder (holding game.json).", Required = true };
-        var port = new Option<int>("--port") { Description = $"The port on 127.0.0.1 (default {DefaultPort}).", DefaultValueFactory = _ => DefaultPort };
+        var game = new Option<string>("--game") { HelpName = "DIR", Description = "The game folder (holding game.json).", Required = true };
+        var port = new Option<int>("--port") { HelpName = "P", Description = $"The port on 127.0.0.1 (default {DefaultPort}).", DefaultValueFactory = _ => DefaultPort };
         port.Validators.Add(r =>
         {
             int value;

@@ -8,6 +8,9 @@ internal sealed class InputState
     public Vector2 PointerPosition;
     public bool PointerPresent;
 
+    /// <summary>The engine's primary press: the left button under <see cref="PointerCapture"/>, or the first touch.</summary>
+    public bool PointerHeld;
+
     /// <summary>A touch screen's first touch is down.</summary>
     public bool TouchHeld;
 

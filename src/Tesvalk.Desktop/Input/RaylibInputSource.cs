@@ -16,6 +16,7 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
     private readonly FocusTracker _focus;
+    private readonly PointerCapture _capture = new();
     private readonly StringBuilder _typed = new();
 
     public RaylibInputSource(Engine.Engine engine) => _focus = new FocusTracker(engine.SetApplicationPaused);
@@ -27,7 +28,7 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
 
     public Engine.Vector2 pointerPosition => State.PointerPosition;
 
-    public bool pointerHeld => State.ButtonDown[0] || State.TouchHeld;
+    public bool pointerHeld => State.PointerHeld;
 
     public Engine.Vector2 scrollDelta => State.Scroll;
 
@@ -49,13 +50,13 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
 
         var mouse = Raylib.GetMousePosition();
         s.PointerPosition = ScreenSpace.WindowToScreenPoint(mouse.X, mouse.Y, height);
-        s.PointerPresent = Raylib.IsCursorOnScreen();
+        bool overWindow = Raylib.IsCursorOnScreen();
         if (Raylib.GetTouchPointCount() > 0)
         {
             // A touch screen: the first touch is the pointer, held while it lasts.
             var touch = Raylib.GetTouchPosition(0);
             s.PointerPosition = ScreenSpace.WindowToScreenPoint(touch.X, touch.Y, height);
-            s.PointerPresent = true;
+            overWindow = true;
             s.TouchHeld = true;
         }
         for (int b = 0; b < Buttons.Length; b++)
@@ -64,6 +65,7 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
             s.ButtonPressed[b] = Raylib.IsMouseButtonPressed(Buttons[b]);
             s.ButtonReleased[b] = Raylib.IsMouseButtonReleased(Buttons[b]);
         }
+        (s.PointerPresent, s.PointerHeld) = _capture.Update(overWindow, s.ButtonDown[0] || s.TouchHeld);
         var wheel = Raylib.GetMouseWheelMoveV();
         // The window reports wheel notches with up positive, which is also the engine's scroll sense.
         s.Scroll = new Engine.Vector2(wheel.X, wheel.Y);

@@ -117,8 +117,13 @@ internal sealed class BatchBuilder
     {
         int n = vertices.Length;
         int triangles = indices.Length - indices.Length % 3;
-        if (n == 0 || triangles == 0 || n > MaxVertices)
+        if (n == 0 || triangles == 0)
             return;
+        if (n > MaxVertices)
+        {
+            AddInParts(vertices, indices[..triangles], texture, state, newProgram);
+            return;
+        }
         ref var segment = ref CurrentSegment(state, newProgram, n);
         int vertexStart = VertexCount, indexStart = IndexCount, baseVertex = segment.BaseVertex;
         EnsureCapacity(vertexStart + n, indexStart + triangles);
@@ -153,6 +158,62 @@ internal sealed class BatchBuilder
             Array.Resize(ref _runs, _runCount * 2);
         _runs[_runCount++] = (texture, indexStart, triangles);
         segment.RunCount++;
+    }
+
+    private UIVertex[]? _partVertices;
+    private int[]? _partIndices, _partSources;
+
+    // A mesh beyond what 16-bit indices reach (a text of some 16,000 characters) goes in parts of
+    // whole triangles, each with its own copy of the vertices it uses. It is copied every frame:
+    // such meshes are rare, and finding the parts costs about as much as copying them.
+    private void AddInParts(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, uint texture, in BatchState state, bool newProgram)
+    {
+        int n = vertices.Length;
+        _partVertices ??= new UIVertex[MaxVertices];
+        _partSources ??= new int[MaxVertices];
+        _partIndices ??= new int[MaxVertices * 3];
+        // remap[i]: where source vertex i sits in the part being built, or -1.
+        var remap = System.Buffers.ArrayPool<int>.Shared.Rent(n);
+        try
+        {
+            remap.AsSpan(0, n).Fill(-1);
+            int partVertices = 0, partIndices = 0;
+            for (int t = 0; t < indices.Length; t += 3)
+            {
+                if (partVertices > MaxVertices - 3 || partIndices > _partIndices.Length - 3)
+                {
+                    FlushPart(ref partVertices, ref partIndices, remap, texture, state, newProgram);
+                    newProgram = false;
+                }
+                for (int k = 0; k < 3; k++)
+                {
+                    int i = indices[t + k];
+                    if ((uint)i >= (uint)n) i = 0;
+                    if (remap[i] < 0)
+                    {
+                        remap[i] = partVertices;
+                        _partSources[partVertices] = i;
+                        _partVertices[partVertices++] = vertices[i];
+                    }
+                    _partIndices[partIndices++] = remap[i];
+                }
+            }
+            FlushPart(ref partVertices, ref partIndices, remap, texture, state, newProgram);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<int>.Shared.Return(remap);
+        }
+    }
+
+    private void FlushPart(ref int partVertices, ref int partIndices, int[] remap, uint texture, in BatchState state, bool newProgram)
+    {
+        if (partIndices == 0)
+            return;
+        Add(_partVertices.AsSpan(0, partVertices), _partIndices.AsSpan(0, partIndices), null, 0, texture, state, newProgram);
+        for (int v = 0; v < partVertices; v++)
+            remap[_partSources![v]] = -1;
+        partVertices = partIndices = 0;
     }
 
     private void Copy(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, int vertexStart, int indexStart, int relative)

@@ -17,7 +17,6 @@ namespace Tesvalk.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class MeshBatcher : IDisposable
 {
-    public const int MaxVertices = BatchBuilder.MaxVertices;
     private const int Stride = GpuVertex.Stride;
 
     private readonly TextureCache<uint> _textures;
@@ -32,7 +31,6 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private int _materialVersion;
     private Vector4 _canvasToScreen;
     private bool _hasState;
-    private bool _warnedHuge;
 
     public MeshBatcher(TextureCache<uint> textures, ShaderPrograms programs)
     {
@@ -77,15 +75,6 @@ internal sealed unsafe class MeshBatcher : IDisposable
             if (!ScreenSpace.TryScissor(clip, _screenWidth, _screenHeight, out int sx, out int sy, out int sw, out int sh))
                 return;
             scissor = (sx, sy, sw, sh);
-        }
-        if (n > MaxVertices)
-        {
-            if (!_warnedHuge)
-            {
-                _warnedHuge = true;
-                EngineLog.LogWarning($"Renderer: a mesh of {n} vertices is more than the {MaxVertices} one draw can take; it is not drawn.");
-            }
-            return;
         }
         int version = material?.version ?? 0;
         bool newProgram = !_hasState || !ReferenceEquals(material, _material) || version != _materialVersion

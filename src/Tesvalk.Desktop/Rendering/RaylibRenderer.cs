@@ -104,28 +104,37 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
         _textures.EndFrame();
     }
 
+    private readonly List<string> _errorLines = new();
+    private int _errorLinesVersion = -1, _errorLinesWidth = -1, _errorTotal;
+
     private void DrawErrors()
     {
-        var entries = _errors.Entries;
-        if (entries.Count == 0)
-            return;
         const int pad = 12, line = OverlayFont.Size + 4;
-        var lines = new List<string>();
-        foreach (var e in entries)
+        // Wrapping measures text through the native library: only when an error came or the width changed.
+        if (_errors.Version != _errorLinesVersion || _width != _errorLinesWidth)
         {
-            var first = true;
-            foreach (var l in e.Text.Split('\n').Take(4))
+            _errorLinesVersion = _errors.Version;
+            _errorLinesWidth = _width;
+            _errorTotal = _errors.Total;
+            _errorLines.Clear();
+            foreach (var e in _errors.Entries)
             {
-                string text = first && e.Count > 1 ? $"{l}  (x{e.Count})" : l;
-                lines.AddRange(Wrap((first ? "- " : "  ") + text.TrimEnd(), _width - 2 * pad));
-                first = false;
+                var first = true;
+                foreach (var l in e.Text.Split('\n').Take(4))
+                {
+                    string text = first && e.Count > 1 ? $"{l}  (x{e.Count})" : l;
+                    _errorLines.AddRange(Wrap((first ? "- " : "  ") + text.TrimEnd(), _width - 2 * pad));
+                    first = false;
+                }
             }
         }
-        int height = pad * 2 + line * (lines.Count + 1);
+        if (_errorLines.Count == 0)
+            return;
+        int height = pad * 2 + line * (_errorLines.Count + 1);
         Raylib.DrawRectangle(0, 0, _width, height, new Color(120, 16, 24, 235));
-        _font.Draw(_errors.Total == 1 ? "1 error" : $"{_errors.Total} errors", pad, pad, new Color(255, 214, 214, 255));
-        for (int i = 0; i < lines.Count; i++)
-            _font.Draw(lines[i], pad, pad + line * (i + 1), Color.White);
+        _font.Draw(_errorTotal == 1 ? "1 error" : $"{_errorTotal} errors", pad, pad, new Color(255, 214, 214, 255));
+        for (int i = 0; i < _errorLines.Count; i++)
+            _font.Draw(_errorLines[i], pad, pad + line * (i + 1), Color.White);
     }
 
     private IEnumerable<string> Wrap(string text, float width)

@@ -15,6 +15,25 @@ public class WindowInputTests
         Assert.Equal(new[] { true, false, true }, calls);
     }
 
+    // Frames of mouse input: I over the window, O outside it, lower case with the left button down.
+    // Expected per frame: '-' no pointer, 'p' pointer present, 'H' present and held.
+    [Theory]
+    [InlineData("OIO", "-p-")]                // hovering in and out
+    [InlineData("IiooiI", "pHHHHp")]          // a press in the window holds through a drag out and back
+    [InlineData("IioO", "pHH-")]              // released outside: the press ends there
+    [InlineData("OooiiIi", "---pppH")]        // a button pressed outside is no press; the next one is
+    [InlineData("IioIoi", "pHHp-p")]          // pressed again outside after the release, then dragged in
+    public void A_press_that_starts_over_the_window_captures_the_pointer_until_released(string frames, string expected)
+    {
+        var capture = new PointerCapture();
+        var seen = string.Concat(frames.Select(f =>
+        {
+            var (present, held) = capture.Update(char.ToUpperInvariant(f) == 'I', char.IsLower(f));
+            return held ? 'H' : present ? 'p' : '-';
+        }));
+        Assert.Equal(expected, seen);
+    }
+
     [Theory]
     [InlineData(new[] { 104, 105 }, "hi")]
     [InlineData(new[] { 0xE9, 0x20AC }, "é€")]

@@ -120,4 +120,48 @@ public class BatchBuilderTests
         Assert.Equal(12, b.IndexCount);
         Assert.Equal([4, 5, 4, 4, 6, 5], b.Indices.Skip(6).Take(6).Select(i => (int)i));
     }
+    // Separate quads as text makes them, `count` vertices in all.
+    private static (UIVertex[] Vertices, int[] Indices) Quads(int count)
+    {
+        var vertices = new UIVertex[count];
+        for (int i = 0; i < count; i++)
+            vertices[i] = new UIVertex(new Vector3(i, -i, 0), new Color32(1, 2, 3, 4), new Vector2(0, 0));
+        var indices = new List<int>();
+        for (int q = 0; q + 3 < count; q += 4)
+            indices.AddRange([q, q + 1, q + 2, q, q + 2, q + 3]);
+        return (vertices, indices.ToArray());
+    }
+
+    [Theory]
+    [InlineData("quads", 70_000)]
+    [InlineData("fan", 140_000)]    // every triangle shares vertex 0: each part needs its own copy
+    public void A_mesh_beyond_16_bit_indices_is_drawn_in_parts_with_every_triangle_in_order(string shape, int count)
+    {
+        var mesh = shape == "quads" ? Quads(count) : Fan(count, 0);
+        var b = new BatchBuilder();
+        b.BeginFrame();
+        Add(b, Fan(4, 0), new object(), 1);
+        Add(b, mesh, new object(), 1, texture: 3, newProgram: true);
+
+        var segments = b.Segments.ToArray();
+        Assert.True(segments.Length >= 3, $"{segments.Length} segments");
+        Assert.Equal([true, true], segments.Take(2).Select(s => s.NewProgram));
+        Assert.All(segments.Skip(2), s => Assert.False(s.NewProgram));
+        var drawn = new List<(float, float)>();
+        foreach (var segment in segments.Skip(1))
+        {
+            Assert.InRange(segment.VertexCount, 3, BatchBuilder.MaxVertices);
+            foreach (var (texture, start, indexCount) in b.Runs.Slice(segment.FirstRun, segment.RunCount))
+            {
+                Assert.Equal(3u, texture);
+                for (int k = start; k < start + indexCount; k++)
+                {
+                    Assert.True(b.Indices[k] < segment.VertexCount);
+                    var v = b.Vertices[segment.BaseVertex + b.Indices[k]];
+                    drawn.Add((v.X, v.Y));
+                }
+            }
+        }
+        Assert.Equal(mesh.Indices.Select(i => (mesh.Vertices[i].position.x, mesh.Vertices[i].position.y)), drawn);
+    }
 }

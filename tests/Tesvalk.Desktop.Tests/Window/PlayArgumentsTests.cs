@@ -27,6 +27,8 @@ public class PlayArgumentsTests
     [Theory]
     [InlineData(new[] { "play", "--size", "12" }, "tesvalk: --size must be WIDTHxHEIGHT, for example 1280x720, got '12'")]
     [InlineData(new[] { "--frames", "0" }, "tesvalk: --frames must be 1 or more")]
+    [InlineData(new[] { "play", "--frames", "ten" }, "tesvalk: --frames must be a whole number, got 'ten'")]
+    [InlineData(new[] { "--frames", "2.5" }, "tesvalk: --frames must be a whole number, got '2.5'")]
     [InlineData(new[] { "play", "--remote-lua", "file:///etc" }, "tesvalk: --remote-lua must be an http:// or https:// address, not 'file:///etc'")]
     public void Bad_play_arguments_exit_2_with_one_line(string[] args, string message)
     {
