@@ -283,7 +283,7 @@ public sealed class ScriptSourceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RemoteFailures))]
-    public void Remote_AttemptsWithoutABody_AreRetriedUpToSixTimes_ATimedOutAttemptCountingAsOne(string behaviour, int requests, string expected)
+    public async Task Remote_AttemptsWithoutABody_AreRetriedUpToSixTimes_ATimedOutAttemptCountingAsOne(string behaviour, int requests, string expected)
     {
         // Generous enough that a loaded machine still answers the prompt requests in time; the late
         // ones answer only once the client has given up and asked again, whatever the machine's speed.
@@ -315,8 +315,8 @@ public sealed class ScriptSourceTests : IDisposable
         Assert.Equal(expected, Text(ResManager.GetInstance().LoadLua("m")));
         // The server may record the last request after the client has given up on it; wait for the
         // expected count, then a moment longer so that an extra request would still show.
-        server.WaitForRequestCount(requests, TimeSpan.FromSeconds(10)).Wait();
-        Thread.Sleep(50);
+        await server.WaitForRequestCount(requests, TimeSpan.FromSeconds(10));
+        await Task.Delay(50);
         lock (server.Requests) Assert.Equal(requests, server.Requests.Count);
         Assert.Single(server.Requests.Distinct());
     }
