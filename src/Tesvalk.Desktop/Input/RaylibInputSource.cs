@@ -11,7 +11,7 @@ namespace Tesvalk.Desktop.Input;
 /// The mouse is the pointer and the first touch; positions are engine screen pixels (bottom-left
 /// origin). Losing the window's focus pauses the application and regaining it resumes it.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
+internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKeyInputSource
 {
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
@@ -41,6 +41,16 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource
     public bool GetKeyDown(int keyCode) => State.KeysPressed.Contains(keyCode);
 
     public bool GetKeyUp(int keyCode) => State.KeysReleased.Contains(keyCode);
+
+    public bool GetMouseButton(int button) => (uint)button < 3 && State.ButtonDown[button];
+
+    public bool GetMouseButtonDown(int button) => (uint)button < 3 && State.ButtonPressed[button];
+
+    public bool GetMouseButtonUp(int button) => (uint)button < 3 && State.ButtonReleased[button];
+
+    public bool anyKey => State.KeysDown.Count > 0 || State.ButtonDown.Contains(true);
+
+    public bool anyKeyDown => State.KeysPressed.Count > 0 || State.ButtonPressed.Contains(true);
 
     public void Poll()
     {

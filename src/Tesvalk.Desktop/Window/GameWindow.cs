@@ -81,6 +81,7 @@ internal sealed class GameWindow
             if (audio is not null)
                 engine.AudioOutput = audio;
             engine.InputSource = new RaylibInputSource(engine);
+            Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartGame(engine, errors);
 
@@ -122,6 +123,7 @@ internal sealed class GameWindow
         finally
         {
             engine.Dispose();
+            Tesvalk.Engine.Input.Clipboard = new MemoryClipboard();
             try
             {
                 CSLuaBridge.Forget();

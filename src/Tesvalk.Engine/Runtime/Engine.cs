@@ -23,6 +23,7 @@ public sealed partial class Engine : IDisposable
         s_current?.Dispose();
         s_current = this;
         Time.Reset();
+        Tesvalk.Engine.Input.Reset();
         Application.ResetRun();
         PersistentScene = new Scene("DontDestroyOnLoad", "");
         ActiveScene = new Scene("Untitled", "");
@@ -104,6 +105,7 @@ public sealed partial class Engine : IDisposable
             {
                 EngineLog.LogException(e);
             }
+            Tesvalk.Engine.Input.BeginFrame(InputSource);
             Input.Run();
 
             Phase = FramePhase.PointerEvents;

@@ -42,8 +42,12 @@ public static class LuaExportLists
         typeof(Tesvalk.Engine.UI.UIComponent), typeof(Tesvalk.Engine.UI.Canvas), typeof(Tesvalk.Engine.UI.Graphic),
         typeof(Tesvalk.Engine.UI.Image), typeof(Tesvalk.Engine.UI.RawImage), typeof(Tesvalk.Engine.UI.Text),
         typeof(Tesvalk.Engine.UI.Selectable), typeof(Tesvalk.Engine.UI.Button), typeof(Tesvalk.Engine.UI.UIEvent),
-        typeof(Tesvalk.Engine.UI.GraphicTweens),
+        typeof(Tesvalk.Engine.UI.GraphicTweens), typeof(Tesvalk.Engine.UI.CanvasScaler), typeof(Tesvalk.Engine.UI.Toggle),
+        typeof(Tesvalk.Engine.UI.ToggleGroup), typeof(Tesvalk.Engine.UI.Slider), typeof(Tesvalk.Engine.UI.Scrollbar),
+        typeof(Tesvalk.Engine.UI.ScrollView), typeof(Tesvalk.Engine.UI.InputField), typeof(Tesvalk.Engine.UI.Dropdown),
+        typeof(Tesvalk.Engine.UI.GridLayoutGroup), typeof(Tesvalk.Engine.UI.TextAnchor),
         // Input, device, application and time
+        typeof(Input), typeof(Touch), typeof(TouchPhase), typeof(KeyCode), typeof(TextEditor),
         typeof(Screen), typeof(ScreenOrientation), typeof(SleepTimeout), typeof(SystemInfo), typeof(RuntimePlatform),
         typeof(Application), typeof(Time), typeof(EngineLog), typeof(LogType),
         // Routines and waits

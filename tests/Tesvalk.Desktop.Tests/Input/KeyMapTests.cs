@@ -40,4 +40,11 @@ public class KeyMapTests
             .Select(g => string.Join(",", g.Select(e => e.Key).Order())).Order().ToArray();
         Assert.Equal(new[] { "Back,Escape", "Menu,KeyboardMenu" }, shared);
     }
+
+    [Fact]
+    public void Every_mapped_code_is_a_key_scripts_can_name()
+    {
+        var unnamed = KeyMap.Table.Where(e => !Enum.IsDefined((Tesvalk.Engine.KeyCode)e.Code)).Select(e => $"{e.Key}={e.Code}");
+        Assert.Empty(unnamed);
+    }
 }

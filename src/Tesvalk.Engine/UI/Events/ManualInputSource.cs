@@ -1,13 +1,21 @@
 namespace Tesvalk.Engine.UI;
 
 /// <summary>
-/// An input source whose pointer and keyboard are set by hand: headless runs and tests. Scroll and
-/// typed text are consumed by the next poll, so each value is seen by exactly one frame.
+/// An input source whose pointer and keyboard are set by hand: headless runs and tests. Scroll,
+/// typed text and key presses are consumed by the next poll, so each is seen by exactly one frame.
+/// The primary mouse button is <see cref="pointerHeld"/>; other buttons are the keys
+/// <see cref="KeyCode.Mouse1"/> and <see cref="KeyCode.Mouse2"/>.
 /// </summary>
-public sealed class ManualInputSource : IInputSource, IPointerInputSource
+public sealed class ManualInputSource : IInputSource, IPointerInputSource, IKeyInputSource
 {
     private Vector2 _pendingScroll;
     private string _pendingText = "";
+    private readonly List<(int Code, bool Down)> _pendingKeys = new();
+    private readonly HashSet<int> _held = new();
+    private readonly HashSet<int> _pressed = new();
+    private readonly HashSet<int> _released = new();
+    private bool _polledHeld;
+    private bool _wasHeld;
 
     public bool pointerPresent { get; set; } = true;
     public Vector2 pointerPosition { get; set; }
@@ -21,11 +29,41 @@ public sealed class ManualInputSource : IInputSource, IPointerInputSource
     /// <summary>Adds typed characters for the next frame.</summary>
     public void Type(string text) => _pendingText += text;
 
+    /// <summary>Presses a key at the next poll; it stays held until <see cref="ReleaseKey"/>.</summary>
+    public void PressKey(KeyCode key) => _pendingKeys.Add(((int)key, true));
+
+    /// <summary>Releases a key at the next poll.</summary>
+    public void ReleaseKey(KeyCode key) => _pendingKeys.Add(((int)key, false));
+
     public void Poll()
     {
         scrollDelta = _pendingScroll;
         typedText = _pendingText;
         _pendingScroll = Vector2.zero;
         _pendingText = "";
+
+        _pressed.Clear();
+        _released.Clear();
+        foreach (var (code, down) in _pendingKeys)
+        {
+            if (down && _held.Add(code)) _pressed.Add(code);
+            else if (!down && _held.Remove(code)) _released.Add(code);
+        }
+        _pendingKeys.Clear();
+        _wasHeld = _polledHeld;
+        _polledHeld = pointerHeld;
     }
+
+    public bool GetKey(int keyCode) => _held.Contains(keyCode);
+    public bool GetKeyDown(int keyCode) => _pressed.Contains(keyCode);
+    public bool GetKeyUp(int keyCode) => _released.Contains(keyCode);
+
+    public bool GetMouseButton(int button) => button == 0 ? _polledHeld : GetKey(MouseCode(button));
+    public bool GetMouseButtonDown(int button) => button == 0 ? _polledHeld && !_wasHeld : GetKeyDown(MouseCode(button));
+    public bool GetMouseButtonUp(int button) => button == 0 ? !_polledHeld && _wasHeld : GetKeyUp(MouseCode(button));
+
+    public bool anyKey => _held.Count > 0 || _polledHeld;
+    public bool anyKeyDown => _pressed.Count > 0 || (_polledHeld && !_wasHeld);
+
+    private static int MouseCode(int button) => button is 1 or 2 ? (int)KeyCode.Mouse0 + button : -1;
 }
