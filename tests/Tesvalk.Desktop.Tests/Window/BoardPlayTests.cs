@@ -112,17 +112,40 @@ public class BoardPlayTests : IDisposable
             end
             local r1, c1, r2, c2 = pair({{(matching ? "true" : "false")}})
             local function click(r, c) SceneObject.Find("Tile" .. r .. c):GetComponent("Tesvalk.Engine.UI.Button").onClick:Invoke() end
+            -- Selected and deselected at once first: its size must still come back.
+            click(r1, c1)
+            click(r1, c1)
             click(r1, c1)
             click(r2, c2)
-            -- Once the tiles have settled: what the counters show, and the score of the rules.
+            -- A second after the tiles have settled: what the counters show, the score of the rules, and the
+            -- tiles that are not at their cell, at their size, named for it and in the rules' colour.
             local function shown(card) return SceneObject.Find(card).transform:Find("Value").sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
-            board.host:YieldAndCallback(CS.Tesvalk.Engine.WaitForSeconds(8), function()
-              print("shown", shown("ScoreCard"), shown("MovesCard"), board.match.score)
-            end)
+            local function astray()
+              local n = 0
+              for r = 1, 6 do
+                for c = 1, 6 do
+                  local tile = SceneObject.Find("Tile" .. r .. c)
+                  local at, size = tile.transform.anchoredPosition, tile.transform.localScale
+                  local face = tile.transform:Find("Face").sceneObject:GetComponent("Tesvalk.Engine.UI.Image").color
+                  local want = board.palette[board.match:at(r, c)]
+                  local painted = math.abs(face.r - want.r) + math.abs(face.g - want.g) + math.abs(face.b - want.b) < 0.01
+                  if not painted or math.abs(at.x - (c - 3.5) * 82) > 0.01 or math.abs(at.y - (3.5 - r) * 82) > 0.01 or math.abs(size.x - 1) > 0.001 then n = n + 1 end
+                end
+              end
+              return n
+            end
+            local function settled()
+              if board.playing ~= nil then return board.host:YieldAndCallback(nil, settled) end
+              board.host:YieldAndCallback(CS.Tesvalk.Engine.WaitForSeconds(1), function()
+                print("shown", shown("ScoreCard"), shown("MovesCard"), board.match.score, astray())
+              end)
+            end
+            settled()
             """);
         var logged = Regex.Match(Assert.Single(output, l => Regex.IsMatch(l, logLine)), logLine);
         var shown = Assert.Single(output, l => l.StartsWith("shown\t")).Split('\t');
         Assert.Equal(shown[3], shown[1]);
+        Assert.Equal("0", shown[4]);
         if (matching)
         {
             Assert.True(int.Parse(shown[1]) >= 30, $"score {shown[1]} after a matching swap");

@@ -35,6 +35,7 @@ end
 local PALETTE = { hex("#FF6B6B"), hex("#FFD166"), hex("#2EC4B6"), hex("#9B8CFF"), hex("#5DADEC") }
 
 local Board = class.define("ui.Board")
+Board.palette = PALETTE
 
 -- The object at `path` under `root`; a missing one is a mistake in the scene, said plainly.
 local function find(root, path)
@@ -96,6 +97,7 @@ function Board:Start()
   self.seed = given and math.tointeger(given) or os.time()
   self.match = Match.new({ rows = ROWS, cols = COLS, colors = #PALETTE, seed = self.seed })
   self.shownScore = 0
+  self.bankedScore = 0
   self.idle = 0
   self:createTiles()
   self:layout()
@@ -190,10 +192,21 @@ function Board:onTile(tile)
   end
 end
 
+-- A tile's own look (its ring and size) has one tween at a time: a new one stops the old, which
+-- would otherwise finish later and win.
+local function restyle(tile, ringAlpha, scale, time)
+  if tile.styling ~= nil then
+    for _, tween in ipairs(tile.styling) do tween:Kill() end
+  end
+  tile.styling = {
+    tile.ring:TweenAlpha(ringAlpha, time),
+    eased(Ease.OutBack, function() return tile.rt:TweenScale(scale, time) end),
+  }
+end
+
 function Board:select(tile)
   self.selected = tile
-  tile.ring:TweenAlpha(0.85, 0.12)
-  eased(Ease.OutBack, function() return tile.rt:TweenScale(1.08, 0.16) end)
+  restyle(tile, 0.85, 1.08, 0.16)
 end
 
 function Board:deselect()
@@ -202,8 +215,7 @@ function Board:deselect()
     return
   end
   self.selected = nil
-  tile.ring:TweenAlpha(0, 0.12)
-  tile.rt:TweenScale(1, 0.12)
+  restyle(tile, 0, 1, 0.12)
 end
 
 -- ---- moves ----------------------------------------------------------------------------------
@@ -233,6 +245,8 @@ function Board:swap(a, b)
   local ar, ac = a.r, a.c
   self:place(a, b.r, b.c)
   self:place(b, ar, ac)
+  self.movesText.text = tostring(self.match.moves)
+  self:punch(self.movesCard)
   self:play(sequence, function() self:clearWave(result, 1) end)
 end
 
@@ -254,6 +268,8 @@ function Board:clearWave(result, index)
     x, y = x + at.x, y + at.y
     sequence:Insert(0, eased(Ease.InBack, function() return tile.rt:TweenScale(0, CLEAR_TIME) end))
   end
+  -- The counter runs up to the points of the waves shown so far.
+  self.bankedScore = self.bankedScore + wave.points
   self:popPoints(index > 1 and ("+" .. wave.points .. "  x" .. index) or ("+" .. wave.points),
     Vector2(x / #wave.cleared, y / #wave.cleared))
   self:play(sequence, function() self:fallWave(result, index, freed) end)
@@ -288,8 +304,7 @@ end
 
 function Board:finishMove(result)
   local match = self.match
-  self.movesText.text = tostring(match.moves)
-  self:punch(self.movesCard)
+  self.bankedScore = match.score
   Log.Info(("move %d: +%d, score %d"):format(match.moves, result.gained, match.score), "Board")
   if result.shuffled then
     -- No move was left: the rules dealt the board again; the tiles take their new colours.
@@ -306,10 +321,15 @@ function Board:finishMove(result)
   end
 end
 
--- The points of a wave, over the tiles it cleared: the label swells in, rises and fades.
+-- The points of a wave, over the tiles it cleared: the label swells in, rises and fades, all
+-- inside the board so the board's clip never cuts it.
 function Board:popPoints(text, at)
   local popup = self.popup
   popup.label.text = text
+  local width = 40 + 19 * #text
+  popup.rt.sizeDelta = Vector2(width, 56)
+  local halfW, halfH = COLS * PITCH / 2, ROWS * PITCH / 2
+  at = Vector2(math.max(-halfW + width / 2, math.min(halfW - width / 2, at.x)), math.max(-halfH + 30, math.min(halfH - 75, at.y)))
   popup.rt.anchoredPosition = at
   popup.rt.localScale = Vector3(0.6, 0.6, 1)
   popup.back.color = withAlpha(popup.back.color, 0.85)
@@ -360,7 +380,7 @@ end
 
 -- The shown score runs up to the real one.
 function Board:countScore(dt)
-  local score = self.match.score
+  local score = self.bankedScore
   if self.shownScore == score then
     return
   end
