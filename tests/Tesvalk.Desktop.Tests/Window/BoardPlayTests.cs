@@ -23,7 +23,8 @@ public class BoardPlayTests : IDisposable
               local i = 0
               return function()
                 i = i + 1
-                return assert(("ABCDE"):find(letters:sub(i, i), 1, true), "out of draws")
+                assert(i <= #letters, "out of draws")
+                return ("ABCDE"):find(letters:sub(i, i), 1, true)
               end
             end
             """ + "\n" + chunk);
@@ -36,29 +37,34 @@ public class BoardPlayTests : IDisposable
         return lines;
     }
 
-    // ABCD
-    // BCDA   no line anywhere; swapping (3,3) and (4,3) lines up AAA on row 3.
-    // AACB
-    // CDAB
-    private const string Layout = """{ "ABCD", "BCDA", "AACB", "CDAB" }""";
+    // Layouts are rows top first; neither has a line. On the first, swapping (3,3) and (4,3) lines up
+    // AAA on row 3; on the second the same swap makes a row and a column of A crossing at (3,3).
+    private const string Row = "ABCD BCDA AACB CDAB";
+    private const string Cross = "BCAD CDAB AABC DBAD";
 
     [Theory]
     // A line of three clears; the tiles above fall one row and the top is refilled from the draws.
-    [InlineData("3, 3, 4, 3", "BAC", "true\t-\t1\t30\t1\tBACD/ABCA/BCDB/CDCB")]
+    [InlineData(Row, "3, 3, 4, 3", "BAC", "true\t-\t1\t30\t1\tfalse\tBACD/ABCA/BCDB/CDCB")]
     // Either order of the two cells is the same swap.
-    [InlineData("4, 3, 3, 3", "BAC", "true\t-\t1\t30\t1\tBACD/ABCA/BCDB/CDCB")]
+    [InlineData(Row, "4, 3, 3, 3", "BAC", "true\t-\t1\t30\t1\tfalse\tBACD/ABCA/BCDB/CDCB")]
     // The refill lines up DDDD on the top row: a second wave clears it at double points and refills again.
-    [InlineData("3, 3, 4, 3", "DDDBACB", "true\t-\t2\t110\t1\tBACB/ABCA/BCDB/CDCB")]
+    [InlineData(Row, "3, 3, 4, 3", "DDDBACB", "true\t-\t2\t110\t1\tfalse\tBACB/ABCA/BCDB/CDCB")]
+    // Crossing lines clear their five tiles once; the emptied column refills bottom first.
+    [InlineData(Cross, "3, 3, 4, 3", "AAAAB", "true\t-\t1\t50\t1\tfalse\tAABD/BCAB/CDAC/DBBD")]
+    // Refilled as ABCD/BCDB/CDAC/DBBD no swap makes a line: the board is dealt again (the next draws).
+    [InlineData(Cross, "3, 3, 4, 3", "ABADC" + "ABCDBCDAAACBCDAB", "true\t-\t1\t50\t1\ttrue\tABCD/BCDA/AACB/CDAB")]
     // No line: the swap is undone and is not a move.
-    [InlineData("1, 1, 1, 2", "", "false\tno line\t0\t0\t0\tABCD/BCDA/AACB/CDAB")]
-    [InlineData("1, 1, 2, 2", "", "false\tnot adjacent\t0\t0\t0\tABCD/BCDA/AACB/CDAB")]
-    [InlineData("4, 4, 4, 5", "", "false\tnot adjacent\t0\t0\t0\tABCD/BCDA/AACB/CDAB")]
-    public void A_swap_clears_its_lines_and_refills_or_is_undone(string swap, string refill, string expected)
+    [InlineData(Row, "1, 1, 1, 2", "", "false\tno line\t0\t0\t0\tfalse\tABCD/BCDA/AACB/CDAB")]
+    [InlineData(Row, "1, 1, 2, 2", "", "false\tnot adjacent\t0\t0\t0\tfalse\tABCD/BCDA/AACB/CDAB")]
+    [InlineData(Row, "4, 4, 4, 5", "", "false\tnot adjacent\t0\t0\t0\tfalse\tABCD/BCDA/AACB/CDAB")]
+    public void A_swap_clears_its_lines_and_refills_or_is_undone(string layout, string swap, string refill, string expected)
     {
         var output = Run(0, $$"""
-            local m = Match.new({ layout = {{Layout}}, draw = draws("{{refill}}") })
+            local rows = {}
+            for row in ("{{layout}}"):gmatch("%a+") do rows[#rows + 1] = row end
+            local m = Match.new({ layout = rows, draw = draws("{{refill}}") })
             local res = m:swap({{swap}})
-            print("swap", res.accepted, res.reason or "-", #res.waves, m.score, m.moves, m:text())
+            print("swap", res.accepted, res.reason or "-", #res.waves, m.score, m.moves, res.shuffled or false, m:text())
             """);
         Assert.Contains("swap\t" + expected, output);
     }
