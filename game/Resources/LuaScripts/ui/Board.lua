@@ -326,7 +326,7 @@ end
 function Board:popPoints(text, at)
   local popup = self.popup
   popup.label.text = text
-  local width = 40 + 19 * #text
+  local width = popup.label.preferredWidth + 40
   popup.rt.sizeDelta = Vector2(width, 56)
   local halfW, halfH = COLS * PITCH / 2, ROWS * PITCH / 2
   at = Vector2(math.max(-halfW + width / 2, math.min(halfW - width / 2, at.x)), math.max(-halfH + 30, math.min(halfH - 75, at.y)))
