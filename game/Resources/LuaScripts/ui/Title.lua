@@ -61,6 +61,10 @@ function Title:Start()
   else
     Log.Waring("board tile not found in the bundles", "Title")
   end
+  -- Only a check: the board makes its own tiles.
+  if tile ~= nil then
+    CS.Tesvalk.Engine.EngineObject.Destroy(tile)
+  end
 end
 
 function Title:listen(path, handler)

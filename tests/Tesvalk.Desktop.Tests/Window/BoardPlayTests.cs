@@ -1,0 +1,163 @@
+using System.Text.RegularExpressions;
+
+namespace Tesvalk.Desktop.Tests.Window;
+
+/// <summary>
+/// The sample game's board: its rules module driven from Lua without the view, and swaps clicked
+/// on the real scene, all headless through `tesvalk run --eval`.
+/// </summary>
+public class BoardPlayTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tesvalk-board-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string[] Run(int frames, string chunk)
+    {
+        string eval = Path.Combine(_folder, "eval.lua");
+        File.WriteAllText(eval, """
+            local SceneObject = CS.Tesvalk.Engine.SceneObject
+            local Match = require("game.Match")
+            -- A draw of new tiles' colours from a fixed text of letters.
+            function draws(letters)
+              local i = 0
+              return function()
+                i = i + 1
+                assert(i <= #letters, "out of draws")
+                return ("ABCDE"):find(letters:sub(i, i), 1, true)
+              end
+            end
+            """ + "\n" + chunk);
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = CommandLine.Run(["run", "--game", WindowRun.SampleGame, "--data", Path.Combine(_folder, "data"), "--scene", "Scenes/Board", "--frames", frames.ToString(), "--eval", eval], output, error);
+        string[] lines = output.ToString().Split(Environment.NewLine);
+        Assert.True(code == 0, error.ToString());
+        Assert.DoesNotContain(lines, l => l.StartsWith("[Exception]") || l.StartsWith("[Error]"));
+        return lines;
+    }
+
+    // Layouts are rows top first; neither has a line. On the first, swapping (3,3) and (4,3) lines up
+    // AAA on row 3; on the second the same swap makes a row and a column of A crossing at (3,3).
+    private const string Row = "ABCD BCDA AACB CDAB";
+    private const string Cross = "BCAD CDAB AABC DBAD";
+
+    [Theory]
+    // A line of three clears; the tiles above fall one row and the top is refilled from the draws.
+    [InlineData(Row, "3, 3, 4, 3", "BAC", "true\t-\t1\t30\t1\tfalse\tBACD/ABCA/BCDB/CDCB")]
+    // Either order of the two cells is the same swap.
+    [InlineData(Row, "4, 3, 3, 3", "BAC", "true\t-\t1\t30\t1\tfalse\tBACD/ABCA/BCDB/CDCB")]
+    // The refill lines up DDDD on the top row: a second wave clears it at double points and refills again.
+    [InlineData(Row, "3, 3, 4, 3", "DDDBACB", "true\t-\t2\t110\t1\tfalse\tBACB/ABCA/BCDB/CDCB")]
+    // Crossing lines clear their five tiles once; the emptied column refills bottom first.
+    [InlineData(Cross, "3, 3, 4, 3", "AAAAB", "true\t-\t1\t50\t1\tfalse\tAABD/BCAB/CDAC/DBBD")]
+    // Refilled as ABCD/BCDB/CDAC/DBBD no swap makes a line: the board is dealt again (the next draws).
+    [InlineData(Cross, "3, 3, 4, 3", "ABADC" + "ABCDBCDAAACBCDAB", "true\t-\t1\t50\t1\ttrue\tABCD/BCDA/AACB/CDAB")]
+    // No line: the swap is undone and is not a move.
+    [InlineData(Row, "1, 1, 1, 2", "", "false\tno line\t0\t0\t0\tfalse\tABCD/BCDA/AACB/CDAB")]
+    [InlineData(Row, "1, 1, 2, 2", "", "false\tnot adjacent\t0\t0\t0\tfalse\tABCD/BCDA/AACB/CDAB")]
+    [InlineData(Row, "4, 4, 4, 5", "", "false\tnot adjacent\t0\t0\t0\tfalse\tABCD/BCDA/AACB/CDAB")]
+    public void A_swap_clears_its_lines_and_refills_or_is_undone(string layout, string swap, string refill, string expected)
+    {
+        var output = Run(0, $$"""
+            local rows = {}
+            for row in ("{{layout}}"):gmatch("%a+") do rows[#rows + 1] = row end
+            local m = Match.new({ layout = rows, draw = draws("{{refill}}") })
+            local res = m:swap({{swap}})
+            print("swap", res.accepted, res.reason or "-", #res.waves, m.score, m.moves, res.shuffled or false, m:text())
+            """);
+        Assert.Contains("swap\t" + expected, output);
+    }
+
+    [Fact]
+    public void Dealt_boards_have_no_line_but_a_move_and_a_seed_replays_its_game()
+    {
+        var output = Run(0, """
+            local clean, playable = 0, 0
+            for seed = 1, 40 do
+              local m = Match.new({ seed = seed })
+              if select(2, m:lines()) == 0 then clean = clean + 1 end
+              if m:findMove() ~= nil then playable = playable + 1 end
+            end
+            print("deals", clean, playable)
+
+            -- Twenty moves from one seed, twice: the same boards and scores each time.
+            local function game(seed)
+              local m, trace = Match.new({ seed = seed }), {}
+              for _ = 1, 20 do
+                local res = m:swap(m:findMove())
+                assert(res.accepted and res.gained >= 30, "a found move is taken and scores")
+                assert(select(2, m:lines()) == 0, "a settled board has no line")
+                trace[#trace + 1] = m:text() .. " " .. m.score
+              end
+              return table.concat(trace, "\n"), m
+            end
+            local first, m = game(7)
+            print("replay", first == game(7), first ~= game(8), m.moves)
+            """);
+        Assert.Contains("deals\t40\t40", output);
+        Assert.Contains("replay\ttrue\ttrue\t20", output);
+    }
+
+    [Theory]
+    [InlineData(true, @"\[Board\]move 1: \+(\d+), score (\d+)$")]
+    [InlineData(false, @"\[Board\]swap undone: no line$")]
+    public void Clicking_two_neighbours_on_the_board_swaps_them(bool matching, string logLine)
+    {
+        var output = Run(600, $$"""
+            local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
+            local function pair(matching)
+              if matching then return board.match:findMove() end
+              local rows = {}
+              for row in board.match:text():gmatch("[^/]+") do rows[#rows + 1] = row end
+              for r = 1, #rows do
+                for c = 1, #rows - 1 do
+                  if not Match.new({ layout = rows }):swap(r, c, r, c + 1).accepted then return r, c, r, c + 1 end
+                end
+              end
+            end
+            local r1, c1, r2, c2 = pair({{(matching ? "true" : "false")}})
+            local function click(r, c) SceneObject.Find("Tile" .. r .. c):GetComponent("Tesvalk.Engine.UI.Button").onClick:Invoke() end
+            -- Selected and deselected at once first: its size must still come back.
+            click(r1, c1)
+            click(r1, c1)
+            click(r1, c1)
+            click(r2, c2)
+            -- A second after the tiles have settled: what the counters show, the score of the rules, and the
+            -- tiles that are not at their cell, at their size, named for it and in the rules' colour.
+            local function shown(card) return SceneObject.Find(card).transform:Find("Value").sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
+            local function astray()
+              local n = 0
+              for r = 1, 6 do
+                for c = 1, 6 do
+                  local tile = SceneObject.Find("Tile" .. r .. c)
+                  local at, size = tile.transform.anchoredPosition, tile.transform.localScale
+                  local face = tile.transform:Find("Face").sceneObject:GetComponent("Tesvalk.Engine.UI.Image").color
+                  local want = board.palette[board.match:at(r, c)]
+                  local painted = math.abs(face.r - want.r) + math.abs(face.g - want.g) + math.abs(face.b - want.b) < 0.01
+                  if not painted or math.abs(at.x - (c - 3.5) * 82) > 0.01 or math.abs(at.y - (3.5 - r) * 82) > 0.01 or math.abs(size.x - 1) > 0.001 then n = n + 1 end
+                end
+              end
+              return n
+            end
+            local function settled()
+              if board.playing ~= nil then return board.host:YieldAndCallback(nil, settled) end
+              board.host:YieldAndCallback(CS.Tesvalk.Engine.WaitForSeconds(1), function()
+                print("shown", shown("ScoreCard"), shown("MovesCard"), board.match.score, astray())
+              end)
+            end
+            settled()
+            """);
+        var logged = Regex.Match(Assert.Single(output, l => Regex.IsMatch(l, logLine)), logLine);
+        var shown = Assert.Single(output, l => l.StartsWith("shown\t")).Split('\t');
+        Assert.Equal(shown[3], shown[1]);
+        Assert.Equal("0", shown[4]);
+        if (matching)
+        {
+            Assert.True(int.Parse(shown[1]) >= 30, $"score {shown[1]} after a matching swap");
+            Assert.Equal(shown[1], logged.Groups[2].Value);
+        }
+        Assert.Equal(matching ? "1" : "0", shown[2]);
+        if (!matching) Assert.Equal("0", shown[1]);
+    }
+}
