@@ -23,6 +23,17 @@ public sealed class Sequence : Tween
 
     internal Sequence() : base(Ease.Linear) { }
 
+    internal override void ReleaseReferences()
+    {
+        base.ReleaseReferences();
+        foreach (Item item in m_Items)
+        {
+            item.Callback = null;
+            // Children belong to this sequence alone; they can never play again.
+            item.Tween?.Kill();
+        }
+    }
+
     /// <summary>Adds <paramref name="tween"/> at the current end of the sequence.</summary>
     public Sequence Append(Tween tween)
     {

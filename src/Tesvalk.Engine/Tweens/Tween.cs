@@ -84,7 +84,24 @@ public abstract class Tween
         if (complete && !IsComplete) FinishNow();
         if (!IsActive) return;
         IsActive = false;
-        Invoke(m_OnKill);
+        try
+        {
+            Invoke(m_OnKill);
+        }
+        finally
+        {
+            ReleaseReferences();
+        }
+    }
+
+    /// <summary>
+    /// A dead tween never calls out again, so it lets go of everything it would have called: the
+    /// runner keeps it listed until its next update, and a script's callbacks must not stay alive
+    /// (and keep a Lua environment from being reset) for that long.
+    /// </summary>
+    internal virtual void ReleaseReferences()
+    {
+        m_OnStart = m_OnUpdate = m_OnStepComplete = m_OnComplete = m_OnKill = null;
     }
 
     /// <summary>Jumps to the end and completes, as <see cref="Kill(bool)"/> with true but honouring auto-kill.</summary>

@@ -7,14 +7,22 @@ namespace Tesvalk.Engine.Tweens;
 /// </summary>
 public sealed class Tweener<T> : Tweener
 {
-    private readonly TweenGetter<T> m_Getter;
-    private readonly TweenSetter<T> m_Setter;
+    private TweenGetter<T> m_Getter;
+    private TweenSetter<T> m_Setter;
     private readonly TweenValueOps<T> m_Ops;
     private T m_StartValue = default!;
     private T m_EndValue;
     private T m_Change = default!;
     private T m_AppliedShare = default!;
     private Func<T>? m_EndValueOnStart;
+
+    internal override void ReleaseReferences()
+    {
+        base.ReleaseReferences();
+        m_Getter = static () => default!;
+        m_Setter = static _ => { };
+        m_EndValueOnStart = null;
+    }
 
     internal Tweener(TweenGetter<T> getter, TweenSetter<T> setter, T endValue, float duration, TweenValueOps<T> ops, bool blendable)
     {

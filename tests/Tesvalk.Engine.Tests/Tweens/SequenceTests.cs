@@ -142,4 +142,42 @@ public class SequenceTests : TweenFixture
         Step(1f, 3);
         Assert.Equal((1f, 3f, 1, 1), (x, y, calls, completed));
     }
+
+    private sealed class Listener
+    {
+        public float Value;
+        public void Call() => Value++;
+        public void Set(float v) => Value = v;
+    }
+
+    /// <summary>Builds tweens whose every callback reaches one listener, kills them one by one, and forgets the listener.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference, Tween[]) KilledTweensCallingOneListener()
+    {
+        var listener = new Listener();
+        Tween[] tweens =
+        [
+            TweenFactory.DelayedCall(5f, listener.Call).OnKill(listener.Call),
+            TweenFactory.VirtualFloat(0f, 1f, 5f, listener.Set).OnComplete(listener.Call),
+            TweenFactory.Sequence()
+                .Append(TweenFactory.To(() => listener.Value, listener.Set, 1f, 1f).OnUpdate(listener.Call))
+                .AppendCallback(listener.Call),
+        ];
+        Step(0.1f);
+        foreach (Tween t in tweens) t.Kill();
+        return (new WeakReference(listener), tweens);
+    }
+
+    [Fact]
+    public void Killed_tweens_let_go_of_their_callbacks()
+    {
+        // The runner lists a killed tween until its next update and a script may hold it longer; a
+        // script's callbacks held that way kept its Lua environment from being reset.
+        var (listener, tweens) = KilledTweensCallingOneListener();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(listener.IsAlive);
+        GC.KeepAlive(tweens);
+    }
 }
