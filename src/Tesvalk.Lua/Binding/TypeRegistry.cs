@@ -56,8 +56,9 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         foreach (Type t in order)
         {
             if (!(t.IsAbstract && t.IsSealed && t.IsDefined(typeof(ExtensionAttribute), false))) continue;
-            foreach (MethodInfo m in t.GetMethods(BindingFlags.Public | BindingFlags.Static))
+            foreach (MethodInfo found in t.GetMethods(BindingFlags.Public | BindingFlags.Static))
             {
+                MethodInfo m = CloseOverConstraints(found);
                 if (!m.IsDefined(typeof(ExtensionAttribute), false) || !IsBindableMethod(m, t)) continue;
                 Type p = m.GetParameters()[0].ParameterType;
                 if (p.IsByRef) continue;
@@ -180,6 +181,37 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         return false;
     }
 
+    /// <summary>
+    /// A generic method whose every type parameter is the type of one of its parameters and is bound
+    /// by a base-class constraint (<c>T SetEase&lt;T&gt;(this T t, ...) where T : Tween</c>) is bound
+    /// closed over that constraint: from Lua the argument decides the object anyway, and the result
+    /// is the same object. Any other generic method is returned as it is (and not bound).
+    /// </summary>
+    private static MethodInfo CloseOverConstraints(MethodInfo m)
+    {
+        if (!m.IsGenericMethodDefinition) return m;
+        Type[] args = m.GetGenericArguments();
+        var closed = new Type[args.Length];
+        ParameterInfo[] ps = m.GetParameters();
+        for (int i = 0; i < args.Length; i++)
+        {
+            Type a = args[i];
+            if ((a.GenericParameterAttributes & GenericParameterAttributes.SpecialConstraintMask) != 0) return m;
+            Type[] constraints = a.GetGenericParameterConstraints();
+            if (constraints.Length != 1 || constraints[0].IsInterface || constraints[0].ContainsGenericParameters) return m;
+            if (!ps.Any(p => p.ParameterType == a)) return m;
+            closed[i] = constraints[0];
+        }
+        try
+        {
+            return m.MakeGenericMethod(closed);
+        }
+        catch (ArgumentException)
+        {
+            return m;
+        }
+    }
+
     private static bool IsBindableMethod(MethodInfo m, Type owner) =>
         !m.IsGenericMethodDefinition && !m.ContainsGenericParameters && !m.ReturnType.IsByRef &&
         (m.ReturnType == typeof(void) || ReflectionFilters.IsBindableParameterType(m.ReturnType)) &&
@@ -216,8 +248,9 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
                 instanceMethods = instanceMethods.Concat(t.GetInterfaces().SelectMany(i => i.GetMethods(InstanceFlags)));
                 props = props.Concat(t.GetInterfaces().SelectMany(i => i.GetProperties(InstanceFlags)));
             }
-            foreach (MethodInfo m in instanceMethods)
+            foreach (MethodInfo found in instanceMethods)
             {
+                MethodInfo m = CloseOverConstraints(found);
                 if (m.IsSpecialName || !IsBindableMethod(m, t) || IsExcluded(t, m, m.GetParameters())) continue;
                 var text = new MemberInfoText(b.LuaName, m.Name, ChecksDestroyed(t, m.Name));
                 Add(methods, m.Name, InvokerCompiler.Compile(m, t, false, 2, text));
@@ -379,8 +412,9 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         else if (!isDelegate)
         {
             var groups = new Dictionary<string, List<Overload>>();
-            foreach (MethodInfo m in t.GetMethods(StaticFlags))
+            foreach (MethodInfo found in t.GetMethods(StaticFlags))
             {
+                MethodInfo m = CloseOverConstraints(found);
                 if (m.IsSpecialName || !IsBindableMethod(m, t) || IsExcluded(t, m, m.GetParameters())) continue;
                 Add(groups, m.Name, InvokerCompiler.Compile(m, null, false, 1, new MemberInfoText(b.LuaName, m.Name, false)));
             }
