@@ -30,16 +30,19 @@ public sealed class GameManifest
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            byte[] bytes = File.ReadAllBytes(file);
+            int bom = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+            doc = JsonDocument.Parse(bytes.AsMemory(bom), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         }
         catch (JsonException e)
         {
-            throw new SceneLoadException(FileName, $"$ (line {(e.LineNumber ?? 0) + 1})", "valid JSON", e.Message);
+            string where = e.LineNumber is { } line ? $"$ (line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1})" : "$";
+            throw new SceneLoadException(file, where, "valid JSON", SceneFileLoader.FirstSentence(e.Message));
         }
         using (doc)
         {
             var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new SceneLoadException(FileName, "$", "an object with \"scenes\"", root.GetRawText());
+            if (root.ValueKind != JsonValueKind.Object) throw new SceneLoadException(file, "$", "an object with \"scenes\"", root.GetRawText());
             string name = Path.GetFileName(full);
             string resources = "Resources";
             var scenes = new List<string>();
@@ -58,20 +61,20 @@ public sealed class GameManifest
                         foreach (var s in p.Value.EnumerateArray())
                         {
                             if (s.ValueKind != JsonValueKind.String || ResourcePath.Normalize(s.GetString()) is not { } scenePath)
-                                throw new SceneLoadException(FileName, $"$.scenes[{i}]", "a scene resource path", s.GetRawText());
+                                throw new SceneLoadException(file, $"$.scenes[{i}]", "a scene resource path", s.GetRawText());
                             scenes.Add(ResourcePath.Stem(scenePath).Length > 0 && scenePath.EndsWith(".scene", StringComparison.Ordinal) ? ResourcePath.Stem(scenePath) : scenePath);
                             i++;
                         }
                         break;
                     case "name":
-                        throw new SceneLoadException(FileName, "$.name", "a text", p.Value.GetRawText());
+                        throw new SceneLoadException(file, "$.name", "a text", p.Value.GetRawText());
                     case "resources":
-                        throw new SceneLoadException(FileName, "$.resources", "a folder inside the game folder", p.Value.GetRawText());
+                        throw new SceneLoadException(file, "$.resources", "a folder inside the game folder", p.Value.GetRawText());
                     case "scenes":
-                        throw new SceneLoadException(FileName, "$.scenes", "a list of scene resource paths", p.Value.GetRawText());
+                        throw new SceneLoadException(file, "$.scenes", "a list of scene resource paths", p.Value.GetRawText());
                 }
             }
-            if (scenes.Count == 0) throw new SceneLoadException(FileName, "$.scenes", "a list with at least the first scene", root.TryGetProperty("scenes", out var sc) ? sc.GetRawText() : "nothing");
+            if (scenes.Count == 0) throw new SceneLoadException(file, "$.scenes", "a list with at least the first scene", root.TryGetProperty("scenes", out var sc) ? sc.GetRawText() : "nothing");
             return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes };
         }
     }

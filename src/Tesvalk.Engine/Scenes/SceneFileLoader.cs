@@ -481,7 +481,7 @@ internal sealed class SceneFileLoader
 
     private static string Quote(string s) => JsonSerializer.Serialize(s);
 
-    private static string FirstSentence(string message)
+    internal static string FirstSentence(string message)
     {
         // The reader appends its own position ("Path: ... | LineNumber: ..."); ours is already in the message.
         foreach (var marker in new[] { " Path:", " LineNumber:" })
