@@ -37,6 +37,7 @@ public sealed unsafe partial class LuaEnv
         env._hostCalls++;
         try
         {
+            if (!StackRemains()) throw new LuaBindingException(NestedTooDeeply);
             int results = env.Functions[(int)id].Invoke(env, s);
             Debug.Assert(results <= s.Top, "host function returned more results than it pushed");
             return results;

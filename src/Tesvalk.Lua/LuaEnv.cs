@@ -64,6 +64,18 @@ public sealed unsafe partial class LuaEnv : IDisposable
     /// <summary>Nesting of host-to-Lua calls at which a further call fails instead of exhausting the native stack.</summary>
     internal const int MaxHostDepth = 160;
 
+    internal const string NestedTooDeeply = "stack overflow (host and Lua calls nested too deeply)";
+
+    /// <summary>
+    /// Whether the thread has stack left for another round of host and Lua frames. A nesting
+    /// depth alone is no guard: one round costs some kilobytes of native and managed frames, so a
+    /// small thread stack (a worker, a test host) runs out long before <see cref="MaxHostDepth"/>,
+    /// and an overflow there kills the process. The runtime's check keeps a reserve that also
+    /// covers what Lua itself may recurse (up to its C-call limit) before the next check.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static bool StackRemains() => System.Runtime.CompilerServices.RuntimeHelpers.TryEnsureSufficientExecutionStack();
+
     /// <param name="config">Exported types and callable shapes; none exports nothing and converts only to <see cref="LuaExportConfig.StandardShapes"/>.</param>
     /// <param name="memoryLimitBytes">
     /// Limit of the memory scripts may hold; 0 for none. Exceeding it is a "not enough memory" Lua
@@ -217,10 +229,10 @@ public sealed unsafe partial class LuaEnv : IDisposable
     /// </summary>
     internal void ProtectedCall(LuaStack s, int handlerIdx, int nargs, int nresults)
     {
-        if (_hostDepth >= MaxHostDepth)
+        if (_hostDepth >= MaxHostDepth || !StackRemains())
         {
             s.SetTop(handlerIdx - 1);
-            throw new LuaScriptException("stack overflow (host and Lua calls nested too deeply)");
+            throw new LuaScriptException(NestedTooDeeply);
         }
         int prevEnforce = _alloc.Ptr->Enforce;
         _alloc.Ptr->Enforce = 1;
