@@ -43,7 +43,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal readonly nint ErrSentinel;
     internal readonly LuaExportConfig Config;
 
-    private int _handlerRef, _getRef, _setRef, _infoRef, _tostringRef, _cocreateRef;
+    private int _handlerRef, _getRef, _setRef, _infoRef, _tostringRef, _cocreateRef, _gcStepRef, _gcFullRef;
     internal int TableStepRef, CoStepRef;
     internal int Wrap0Ref, Wrap1Ref, WrapNRef, FixedRef, IndexRef, NewIndexRef, SearcherRef, ConstantRef;
     internal int GlobalsRef, CacheRef, TypeOfRef, PreloadRef, SearchersRef;
@@ -179,6 +179,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
         _infoRef = ReadRef("info");
         _tostringRef = ReadRef("tostring");
         _cocreateRef = ReadRef("cocreate");
+        _gcStepRef = ReadRef("gcstep");
+        _gcFullRef = ReadRef("gcfull");
         TableStepRef = ReadRef("tablestep");
         CoStepRef = ReadRef("costep");
         Wrap0Ref = ReadRef("wrap0");
@@ -509,10 +511,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
     {
         ThrowIfDisposed();
         DrainDropped();
-        int prev = _alloc.Ptr->Enforce;
-        _alloc.Ptr->Enforce = 0;
-        lua_gc(CurrentState, LUA_GCSTEP, 0);
-        _alloc.Ptr->Enforce = prev;
+        Collect(_gcStepRef);
     }
 
     /// <summary>Runs a full garbage collection (after draining dropped handles).</summary>
@@ -520,7 +519,30 @@ public sealed unsafe partial class LuaEnv : IDisposable
     {
         ThrowIfDisposed();
         DrainDropped();
-        lua_gc(CurrentState, LUA_GCCOLLECT, 0);
+        Collect(_gcFullRef);
+    }
+
+    /// <summary>
+    /// A collection runs the finalizers (__gc) of scripts, which are script code like any other:
+    /// run unprotected with the limit lifted, one of them could take all the process's memory.
+    /// So the collection runs as a protected call under the limit; Lua itself reports a failing
+    /// finalizer as a warning, and a collection refused memory is only postponed.
+    /// </summary>
+    private void Collect(int helperRef)
+    {
+        var s = Stack;
+        int top = s.Top;
+        if (!s.TryReserve(2)) return;
+        int h = PushHandler(s);
+        s.PushRef(helperRef);
+        try
+        {
+            ProtectedCall(s, h, 0, 0);
+        }
+        catch (LuaScriptException)
+        {
+        }
+        s.SetTop(top);
     }
 
     private void DrainDropped()

@@ -1,6 +1,8 @@
+using Fixture.Api;
+
 namespace Tesvalk.Lua.Tests;
 
-/// <summary>Host objects that a finalizer keeps reachable after their own finalizer ran.</summary>
+/// <summary>Finalizers (__gc) of scripts: run by the host's collections, and resurrecting host objects.</summary>
 public class FinalizerTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
 {
     // The table's finalizer runs first (finalizers run in reverse order of marking) and stores
@@ -24,5 +26,30 @@ public class FinalizerTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         fx.Env.DoString(Resurrect, "resurrect");
         Assert.Equal(error, fx.ErrorOf(use));
         fx.Env.DoString("kept, others = nil, nil", "cleanup");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Finalizers_run_by_the_hosts_collections_stay_under_the_memory_limit(bool full)
+    {
+        using var env = new LuaEnv(Shapes.Config, memoryLimitBytes: 8 << 20);
+        // With the collector stopped, only the host's collections run the finalizer.
+        env.DoString("""
+            collectgarbage("stop")
+            setmetatable({}, {__gc = function()
+              started = true
+              local t = {} for i = 1, 1e7 do t[i] = i end
+              finished = true
+            end})
+            """, "hog");
+        for (int i = 0; i < 100000 && env.DoString("return started", "probe")[0] is null; i++)
+        {
+            if (full) env.FullGC();
+            else env.Tick();
+        }
+        Assert.Equal(new object?[] { true, null }, env.DoString("return started, finished", "after"));
+        env.FullGC();
+        Assert.InRange(env.MemoryUsed, 0, 8 << 20);
     }
 }
