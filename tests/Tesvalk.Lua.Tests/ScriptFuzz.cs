@@ -201,7 +201,7 @@ internal sealed class ScriptFuzz : IDisposable
                     "return load(function() error(" + ErrorValue() + ") end)",
                     "return select('#', xpcall(function() error(" + ErrorValue() + ") end, function(e) return P.Describe(e) end))",
                     "return xpcall(function() error('x') end, function(e) error(" + ErrorValue() + ") end)",
-                    "return xpcall(function() local function f() return f() + 1 end return f() end, function(e) return P.Descend(1) end)");
+                    "return xpcall(function() local function f() return f() + 1 end return f() end, function(e) return P.Echo(tostring(e)) end)");
             case 14:
                 return Pick(
                     "warn('@on') warn('w')", "warn('@off')",

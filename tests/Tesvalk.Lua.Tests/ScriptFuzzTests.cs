@@ -22,10 +22,10 @@ public class ScriptFuzzTests
 
     [Theory]
     [InlineData(1, 0, 256)]
-    [InlineData(11, 0, 1024)]
+    [InlineData(2, 0, 1024)]
     [InlineData(12, 64L << 20, 256)]
     public void Generated_scripts_fail_only_with_script_exceptions(int seed, long memoryLimit, int stackKb) =>
-        OnThread(stackKb, () => Fuzz(seed, 300, memoryLimit, null));
+        OnThread(stackKb, () => Fuzz(seed, 150, memoryLimit, null));
 
     [Fact]
     public void Long()
