@@ -231,7 +231,9 @@ public sealed unsafe partial class LuaEnv : IDisposable
     /// </summary>
     internal void ProtectedCall(LuaStack s, int handlerIdx, int nargs, int nresults)
     {
-        if (_hostDepth >= MaxHostDepth || !StackRemains())
+        // The outermost call starts from host code, whose own depth is the host's business; the
+        // stack check (a few nanoseconds) is for calls nested inside Lua.
+        if (_hostDepth > 0 && (_hostDepth >= MaxHostDepth || !StackRemains()))
         {
             s.SetTop(handlerIdx - 1);
             throw new LuaScriptException(NestedTooDeeply);

@@ -16,10 +16,12 @@ internal sealed class ScriptFuzz : IDisposable
 {
     private readonly Random _rng;
     private readonly StringBuilder _sb = new();
+    private readonly bool _limited;
 
     public ScriptFuzz(int seed, long memoryLimit = 0)
     {
         _rng = new Random(seed);
+        _limited = memoryLimit > 0;
         Env = new LuaEnv(Shapes.Config, memoryLimit);
         unsafe
         {
@@ -69,8 +71,18 @@ internal sealed class ScriptFuzz : IDisposable
 
     private string Fragment()
     {
-        switch (_rng.Next(16))
+        switch (_rng.Next(_limited ? 17 : 16))
         {
+            case 16:
+                // Only under a limit: without one these take all the memory there is, as they should.
+                return Pick(
+                    "local t = {} for i = 1, 1e9 do t[i] = i end",
+                    "local s = 'x' for i = 1, 40 do s = s .. s end",
+                    "setmetatable({}, {__gc = function() local t = {} for i = 1, 1e9 do t[i] = i end end})",
+                    "setmetatable({}, {__gc = function() local t = {} for i = 1, 1e9 do t[i] = P.Echo('x') end end})",
+                    "for i = 1, 20 do setmetatable({}, {__gc = function() keep[#keep + 1] = string.rep('g', 1 << 20) end}) end",
+                    "return P.Echo(string.rep('e', 1 << 24))",
+                    "return json.decode(json.encode(deep(100)))");
             case 0:
                 return Pick(
                     "P.SetInner(function(d) if d > 0 then return P.Descend(d - 1) + 1 end return 0 end)",

@@ -31,7 +31,9 @@ public class StackDepthTests
             {
                 env.DoString(Setup, "setup");
                 var e = Assert.Throws<LuaScriptException>(() => env.DoString(code, "deep"));
-                Assert.EndsWith("stack overflow (host and Lua calls nested too deeply)", e.LuaMessage);
+                // Which guard trips first, ours or Lua's own C-call limit ("C stack overflow"),
+                // depends on frame sizes, which change as methods are recompiled.
+                Assert.Contains("stack overflow", e.LuaMessage);
                 Assert.Equal(new object?[] { "alive" }, env.DoString("return P.Echo('alive')", "after"));
             }
             finally
