@@ -276,13 +276,22 @@ public sealed unsafe partial class LuaEnv : IDisposable
             case LUA_TNIL: return "nil";
             default:
                 // Error objects may carry __tostring; run it protected and fall back to the type.
-                if (!s.TryReserve(4)) return "(error object)";
+                // It is script code called by the host like any other, so it counts as nesting and
+                // runs under the limit: a __tostring that calls the host, which fails with another
+                // such object, would otherwise recurse until the stack overflows.
+                string fallback = "(error object: " + s.TypeName(idx) + ")";
+                if (_hostDepth >= MaxHostDepth || !StackRemains() || !s.TryReserve(4)) return fallback;
                 int top = s.Top;
                 s.PushRef(_handlerRef);
                 s.PushRef(_tostringRef);
                 s.PushCopy(idx);
+                int prevEnforce = _alloc.Ptr->Enforce;
+                _alloc.Ptr->Enforce = 1;
+                _hostDepth++;
                 int st = s.PCall(1, 1, top + 1);
-                string text = st == LUA_OK ? s.ToStringRaw(-1) ?? "(error object)" : "(error object: " + s.TypeName(idx) + ")";
+                _hostDepth--;
+                _alloc.Ptr->Enforce = prevEnforce;
+                string text = st == LUA_OK ? s.ToStringRaw(-1) ?? "(error object)" : fallback;
                 s.SetTop(top);
                 return text;
         }

@@ -56,7 +56,7 @@ internal sealed class ScriptFuzz : IDisposable
 
     private T Pick<T>(params T[] items) => items[_rng.Next(items.Length)];
 
-    private string Depth() => Pick("0", "1", "3", "40", "120", "159", "160", "161", "200", "1000").ToString();
+    private string Depth() => Pick("0", "1", "3", "40", "120", "159", "160", "161", "200", "1000");
 
     private string ErrorValue() => Pick(
         "'plain'", "nil", "42", "3.5", "true", "{}", "P()", "coroutine.create(print)", "print",

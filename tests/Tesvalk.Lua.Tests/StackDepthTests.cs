@@ -59,4 +59,38 @@ public class StackDepthTests
             Assert.Equal(new object?[] { 30L }, r);
         });
     }
+
+    [Theory]
+    [InlineData(256, false)]
+    [InlineData(256, true)]
+    [InlineData(8192, false)]
+    [InlineData(8192, true)]
+    public void An_error_value_whose_tostring_fails_the_same_way_ends_as_a_script_error(int stackKb, bool calledByHost)
+    {
+        // Describing the error runs __tostring, which calls the host, which fails with another
+        // such error: each round is a nesting of its own, however the first call was made.
+        ScriptFuzzTests.OnThread(stackKb, () =>
+        {
+            using var env = new LuaEnv(Shapes.Config);
+            try
+            {
+                env.DoString(Setup + """
+
+                    P.SetInner(function(d) error(setmetatable({}, {__tostring = function() return P.Descend(d) end})) end)
+                    """, "setup");
+                var e = Assert.Throws<LuaScriptException>(() =>
+                {
+                    if (calledByHost) Probe.Inner!(1);
+                    else env.DoString("return (P.Descend(1))", "deep");
+                });
+                Assert.Equal("(error object: table)", e.LuaMessage);
+                Assert.Equal(new object?[] { "alive" }, env.DoString("return P.Echo('alive')", "after"));
+            }
+            finally
+            {
+                env.Release(Probe.Inner);
+                Probe.Inner = null;
+            }
+        });
+    }
 }
