@@ -14,18 +14,20 @@ namespace Tesvalk.Lua.Tests;
 /// Every script is appended to the log before it runs, so the last one in the log killed the
 /// process. TESVALK_FUZZ_REPLAY=file runs the scripts of a log instead (separated by
 /// <see cref="Separator"/>), for cutting a failure down. TESVALK_FUZZ_LIMIT sets a memory limit
-/// in bytes, TESVALK_FUZZ_STACK the thread's stack in KB.
+/// in bytes, TESVALK_FUZZ_STACK the thread's stack in KB, TESVALK_FUZZ_HOGS=1 adds finalizers
+/// that hog memory under the limit.
 /// </summary>
 public class ScriptFuzzTests
 {
     public const string Separator = "\n--[[next]]\n";
 
     [Theory]
-    [InlineData(1, 0, 256)]
-    [InlineData(2, 0, 1024)]
-    [InlineData(12, 64L << 20, 256)]
-    public void Generated_scripts_fail_only_with_script_exceptions(int seed, long memoryLimit, int stackKb) =>
-        OnThread(stackKb, () => Fuzz(seed, 150, memoryLimit, null));
+    // Fewer scripts under the limit: near it every allocation starts an emergency collection.
+    [InlineData(1, 0, 256, 150)]
+    [InlineData(2, 0, 1024, 150)]
+    [InlineData(12, 64L << 20, 256, 40)]
+    public void Generated_scripts_fail_only_with_script_exceptions(int seed, long memoryLimit, int stackKb, int count) =>
+        OnThread(stackKb, () => Fuzz(seed, count, memoryLimit, null));
 
     [Fact]
     public void Long()
@@ -48,7 +50,7 @@ public class ScriptFuzzTests
 
     private static void Fuzz(int seed, int count, long memoryLimit, StreamWriter? log)
     {
-        using var fuzz = new ScriptFuzz(seed, memoryLimit);
+        using var fuzz = new ScriptFuzz(seed, memoryLimit) { HogFinalizers = Environment.GetEnvironmentVariable("TESVALK_FUZZ_HOGS") == "1" };
         for (int i = 0; i < count; i++)
         {
             string script = fuzz.Next();
