@@ -37,6 +37,8 @@ public sealed unsafe partial class LuaEnv
         env._hostCalls++;
         try
         {
+            // Lua entered from host code that was itself called by Lua: the stack may be short.
+            if (env._hostDepth > 1 && !StackRemains()) throw new LuaBindingException(NestedTooDeeply);
             int results = env.Functions[(int)id].Invoke(env, s);
             Debug.Assert(results <= s.Top, "host function returned more results than it pushed");
             return results;

@@ -24,6 +24,9 @@ function H.get(t, k) return t[k] end
 function H.set(t, k, v) t[k] = v end
 function H.tostring(v) return tostring(v) end
 function H.cocreate(f) return cocreate(f) end
+local collectgarbage = collectgarbage
+function H.gcstep() collectgarbage("step", 0) end
+function H.gcfull() collectgarbage("collect") end
 
 function H.wrap0(raw)
   return function(...)

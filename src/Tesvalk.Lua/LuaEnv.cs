@@ -43,7 +43,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal readonly nint ErrSentinel;
     internal readonly LuaExportConfig Config;
 
-    private int _handlerRef, _getRef, _setRef, _infoRef, _tostringRef, _cocreateRef;
+    private int _handlerRef, _getRef, _setRef, _infoRef, _tostringRef, _cocreateRef, _gcStepRef, _gcFullRef;
     internal int TableStepRef, CoStepRef;
     internal int Wrap0Ref, Wrap1Ref, WrapNRef, FixedRef, IndexRef, NewIndexRef, SearcherRef, ConstantRef;
     internal int GlobalsRef, CacheRef, TypeOfRef, PreloadRef, SearchersRef;
@@ -63,6 +63,18 @@ public sealed unsafe partial class LuaEnv : IDisposable
 
     /// <summary>Nesting of host-to-Lua calls at which a further call fails instead of exhausting the native stack.</summary>
     internal const int MaxHostDepth = 160;
+
+    internal const string NestedTooDeeply = "stack overflow (host and Lua calls nested too deeply)";
+
+    /// <summary>
+    /// Whether the thread has stack left for another round of host and Lua frames. A nesting
+    /// depth alone is no guard: one round costs some kilobytes of native and managed frames, so a
+    /// small thread stack (a worker, a test host) runs out long before <see cref="MaxHostDepth"/>,
+    /// and an overflow there kills the process. The runtime's check keeps a reserve that also
+    /// covers what Lua itself may recurse (up to its C-call limit) before the next check.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static bool StackRemains() => System.Runtime.CompilerServices.RuntimeHelpers.TryEnsureSufficientExecutionStack();
 
     /// <param name="config">Exported types and callable shapes; none exports nothing and converts only to <see cref="LuaExportConfig.StandardShapes"/>.</param>
     /// <param name="memoryLimitBytes">
@@ -167,6 +179,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
         _infoRef = ReadRef("info");
         _tostringRef = ReadRef("tostring");
         _cocreateRef = ReadRef("cocreate");
+        _gcStepRef = ReadRef("gcstep");
+        _gcFullRef = ReadRef("gcfull");
         TableStepRef = ReadRef("tablestep");
         CoStepRef = ReadRef("costep");
         Wrap0Ref = ReadRef("wrap0");
@@ -217,10 +231,12 @@ public sealed unsafe partial class LuaEnv : IDisposable
     /// </summary>
     internal void ProtectedCall(LuaStack s, int handlerIdx, int nargs, int nresults)
     {
-        if (_hostDepth >= MaxHostDepth)
+        // The outermost call starts from host code, whose own depth is the host's business; the
+        // stack check (a few nanoseconds) is for calls nested inside Lua.
+        if (_hostDepth > 0 && (_hostDepth >= MaxHostDepth || !StackRemains()))
         {
             s.SetTop(handlerIdx - 1);
-            throw new LuaScriptException("stack overflow (host and Lua calls nested too deeply)");
+            throw new LuaScriptException(NestedTooDeeply);
         }
         int prevEnforce = _alloc.Ptr->Enforce;
         _alloc.Ptr->Enforce = 1;
@@ -260,13 +276,22 @@ public sealed unsafe partial class LuaEnv : IDisposable
             case LUA_TNIL: return "nil";
             default:
                 // Error objects may carry __tostring; run it protected and fall back to the type.
-                if (!s.TryReserve(4)) return "(error object)";
+                // It is script code called by the host like any other, so it counts as nesting and
+                // runs under the limit: a __tostring that calls the host, which fails with another
+                // such object, would otherwise recurse until the stack overflows.
+                string fallback = "(error object: " + s.TypeName(idx) + ")";
+                if (_hostDepth >= MaxHostDepth || !StackRemains() || !s.TryReserve(4)) return fallback;
                 int top = s.Top;
                 s.PushRef(_handlerRef);
                 s.PushRef(_tostringRef);
                 s.PushCopy(idx);
+                int prevEnforce = _alloc.Ptr->Enforce;
+                _alloc.Ptr->Enforce = 1;
+                _hostDepth++;
                 int st = s.PCall(1, 1, top + 1);
-                string text = st == LUA_OK ? s.ToStringRaw(-1) ?? "(error object)" : "(error object: " + s.TypeName(idx) + ")";
+                _hostDepth--;
+                _alloc.Ptr->Enforce = prevEnforce;
+                string text = st == LUA_OK ? s.ToStringRaw(-1) ?? "(error object)" : fallback;
                 s.SetTop(top);
                 return text;
         }
@@ -497,10 +522,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
     {
         ThrowIfDisposed();
         DrainDropped();
-        int prev = _alloc.Ptr->Enforce;
-        _alloc.Ptr->Enforce = 0;
-        lua_gc(CurrentState, LUA_GCSTEP, 0);
-        _alloc.Ptr->Enforce = prev;
+        Collect(_gcStepRef);
     }
 
     /// <summary>Runs a full garbage collection (after draining dropped handles).</summary>
@@ -508,7 +530,30 @@ public sealed unsafe partial class LuaEnv : IDisposable
     {
         ThrowIfDisposed();
         DrainDropped();
-        lua_gc(CurrentState, LUA_GCCOLLECT, 0);
+        Collect(_gcFullRef);
+    }
+
+    /// <summary>
+    /// A collection runs the finalizers (__gc) of scripts, which are script code like any other:
+    /// run unprotected with the limit lifted, one of them could take all the process's memory.
+    /// So the collection runs as a protected call under the limit; Lua itself reports a failing
+    /// finalizer as a warning, and a collection refused memory is only postponed.
+    /// </summary>
+    private void Collect(int helperRef)
+    {
+        var s = Stack;
+        int top = s.Top;
+        if (!s.TryReserve(2)) return;
+        int h = PushHandler(s);
+        s.PushRef(helperRef);
+        try
+        {
+            ProtectedCall(s, h, 0, 0);
+        }
+        catch (LuaScriptException)
+        {
+        }
+        s.SetTop(top);
     }
 
     private void DrainDropped()

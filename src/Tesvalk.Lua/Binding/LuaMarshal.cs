@@ -368,7 +368,8 @@ internal static unsafe class LuaMarshal
     public static string DescribeLuaType(LuaEnv env, LuaStack s, int idx)
     {
         UserdataHeader* h = Header(s, idx);
-        if (h != null && env.Types.ById(h->Binding) is { } b) return b.LuaName;
+        if (h != null && env.Types.ById(h->Binding) is { } b)
+            return b.Kind != BindingKind.Inline && h->Slot == 0 ? "finalized " + b.LuaName : b.LuaName;
         return s.TypeName(idx);
     }
 

@@ -22,7 +22,8 @@ internal struct UserdataHeader
 /// an identity map and a weak-valued Lua table give one userdata per object, so <c>==</c> works
 /// in scripts. A slot is freed by its userdata's <c>__gc</c>. Between a userdata becoming
 /// unreachable and its finalizer running, pushing the object again makes a new userdata in a new
-/// slot; the old finalizer then frees only its own slot.
+/// slot; the old finalizer then frees only its own slot. A userdata still reachable after its
+/// finalizer (resurrected) holds no object any more.
 /// </summary>
 internal sealed unsafe class ObjectRegistry(LuaEnv env)
 {
@@ -111,6 +112,9 @@ internal sealed unsafe class ObjectRegistry(LuaEnv env)
         if (h->Magic != UserdataHeader.MagicValue) return;
         int slot = h->Slot;
         if (slot <= 0 || slot >= _next || _owners[slot] != userdata) return;
+        // A finalizer of another object may have stored this userdata away (resurrected it), so
+        // it can outlive its slot; cut it off, or it would read whatever object takes the slot next.
+        h->Slot = 0;
         object? o = _objects[slot];
         _objects[slot] = null;
         _owners[slot] = 0;

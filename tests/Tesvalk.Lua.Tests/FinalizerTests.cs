@@ -1,0 +1,55 @@
+using Fixture.Api;
+
+namespace Tesvalk.Lua.Tests;
+
+/// <summary>Finalizers (__gc) of scripts: run by the host's collections, and resurrecting host objects.</summary>
+public class FinalizerTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
+{
+    // The table's finalizer runs first (finalizers run in reverse order of marking) and stores
+    // the host object away; the object's own finalizer then frees its slot in the same cycle.
+    private const string Resurrect = """
+        local P = CS.Fixture.Api.Probe
+        local p = P('first')
+        setmetatable({p}, {__gc = function(t) kept = t[1] end})
+        p = nil
+        collectgarbage() collectgarbage()
+        others = {} for i = 1, 10 do others[i] = P('other' .. i) end
+        """;
+
+    [Theory]
+    [InlineData("return kept.Name", "chunk:1: bad self for 'Fixture.Api.Probe.Name': Fixture.Api.Probe expected, got finalized Fixture.Api.Probe (call methods with ':')")]
+    [InlineData("kept.Value = 1", "chunk:1: bad self for 'Fixture.Api.Probe.Value': Fixture.Api.Probe expected, got finalized Fixture.Api.Probe (call methods with ':')")]
+    [InlineData("kept:Hit(1)", "chunk:1: bad self for 'Fixture.Api.Probe.Hit': Fixture.Api.Probe expected, got finalized Fixture.Api.Probe (call methods with ':')")]
+    [InlineData("return (CS.Fixture.Api.Probe.Self(kept))", "chunk:1: no overload of Fixture.Api.Probe.Self takes (finalized Fixture.Api.Probe)")]
+    public void A_resurrected_host_object_is_refused_rather_than_read_as_the_next_object_in_its_slot(string use, string error)
+    {
+        fx.Env.DoString(Resurrect, "resurrect");
+        Assert.Equal(error, fx.ErrorOf(use));
+        fx.Env.DoString("kept, others = nil, nil", "cleanup");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Finalizers_run_by_the_hosts_collections_stay_under_the_memory_limit(bool full)
+    {
+        using var env = new LuaEnv(Shapes.Config, memoryLimitBytes: 8 << 20);
+        // With the collector stopped, only the host's collections run the finalizer.
+        env.DoString("""
+            collectgarbage("stop")
+            setmetatable({}, {__gc = function()
+              started = true
+              local t = {} for i = 1, 1e7 do t[i] = i end
+              finished = true
+            end})
+            """, "hog");
+        for (int i = 0; i < 100000 && env.DoString("return started", "probe")[0] is null; i++)
+        {
+            if (full) env.FullGC();
+            else env.Tick();
+        }
+        Assert.Equal(new object?[] { true, null }, env.DoString("return started, finished", "after"));
+        env.FullGC();
+        Assert.InRange(env.MemoryUsed, 0, 8 << 20);
+    }
+}
