@@ -1,0 +1,322 @@
+using System.Collections;
+using Tesvalk.Engine;
+using Tesvalk.Lua;
+
+namespace Tesvalk.Host.Tests.Scripting.Fuzz;
+
+/// <summary>
+/// Calls every member of the exported types from Lua, in the game's own environment, with well-formed
+/// arguments in which one position (or all of them) is replaced by a hostile value, then steps the
+/// engine one frame. A Lua error is the expected outcome of a bad call; a fault is anything else: an
+/// exception escaping to the host, a frame that throws afterwards, or a call that allocates beyond
+/// what the Lua memory limit could see. Every folder the host may write to, the working folder
+/// included, lies two or more levels deep inside one temporary root, so relative paths climbing out
+/// stay inside it.
+/// </summary>
+internal sealed class ExportFuzzer : IDisposable
+{
+    public sealed record Fault(string Call, string Kind, string Detail);
+
+    private const long AllocationLimit = 256L << 20;
+    private static readonly string[] s_unclear =
+    [
+        "System.NullReferenceException", "System.IndexOutOfRangeException", "System.InvalidCastException",
+        "System.OverflowException", "System.DivideByZeroException", "System.Collections.Generic.KeyNotFoundException",
+        "System.InvalidOperationException: Nullable object",
+    ];
+
+    private readonly TempFolder _root = new();
+    private readonly string _work, _data, _streaming, _game, _abs, _originalCwd;
+    private readonly string? _progressFile;
+    private readonly ISet<string> _skip;
+    private readonly HashSet<Type> _exported = [.. LuaExportLists.ExportedTypes];
+    private string _current = "";
+    private long _lastProgress = Environment.TickCount64;
+    private readonly Thread? _watchdog;
+    private volatile bool _done;
+
+    /// <param name="progressFile">Where the call about to run is written before it runs, so a death names its cause; null for none.</param>
+    /// <param name="skip">Calls (as written to the progress file) to leave out: the ones that killed an earlier run.</param>
+    /// <param name="hangSeconds">A call running longer ends the process with exit code 3, its name in the progress file; 0 for no watchdog.</param>
+    public ExportFuzzer(string? progressFile = null, ISet<string>? skip = null, int hangSeconds = 0)
+    {
+        _progressFile = progressFile;
+        _skip = skip ?? new HashSet<string>();
+        _work = _root.MakeFolder("a/b/c/work");
+        _data = _root.MakeFolder("a/b/c/data");
+        _streaming = _root.MakeFolder("a/b/c/game/assets");
+        _game = _root.MakeFolder("a/b/c/game");
+        _abs = _root["a/b/c/abs"];
+        _originalCwd = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = _work;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
+        TaskScheduler.UnobservedTaskException += OnUnobserved;
+        if (hangSeconds > 0)
+        {
+            _watchdog = new Thread(() => Watch(hangSeconds)) { IsBackground = true, Name = "fuzz watchdog" };
+            _watchdog.Start();
+        }
+    }
+
+    public List<Fault> Faults { get; } = [];
+
+    /// <summary>Lua errors carrying a runtime fault's text instead of a message about the value: one per member.</summary>
+    public Dictionary<string, string> UnclearErrors { get; } = [];
+
+    public int Calls { get; private set; }
+
+    /// <summary>Fuzzes the members of <paramref name="types"/>, a fresh engine and environment per type.</summary>
+    public void Run(IEnumerable<Type> types, IReadOnlyList<string> hostile, bool allHostileTuples = true)
+    {
+        foreach (var type in types)
+        {
+            var members = FuzzMember.Of(type, _exported).ToList();
+            if (members.Count == 0) continue;
+            RunSession(members, hostile, allHostileTuples);
+        }
+    }
+
+    private void RunSession(List<FuzzMember> members, IReadOnlyList<string> hostile, bool allHostileTuples)
+    {
+        var host = new ScriptHost();
+        SetFolders();
+        LoadLuaByWWW.attemptTimeout = 0.5f;
+        var objects = new FuzzObjects(LuaExportLists.ExportedTypes, _work);
+        try
+        {
+            var env = OpenEnvironment();
+            foreach (var member in members)
+            {
+                bool engineObject = typeof(EngineObject).IsAssignableFrom(member.Owner);
+                foreach (var args in Tuples(member, hostile, allHostileTuples))
+                {
+                    env = Call(host, env, objects, member, args, deadSelf: false);
+                    if (!member.IsStatic && engineObject && args.All(a => !HostileValues.All.Contains(a)))
+                        env = Call(host, env, objects, member, args, deadSelf: true);
+                }
+            }
+        }
+        finally
+        {
+            objects.DestroyMade();
+            TearDown(host);
+        }
+    }
+
+    private LuaEnv OpenEnvironment()
+    {
+        CSLuaBridge.Init();
+        var env = CSLuaBridge.luaEnv!;
+        env.DoString(HostileValues.Prelude, "fuzz");
+        var dead = new SceneObject("dead");
+        var deadComponent = dead.transform;
+        EngineObject.DestroyImmediate(dead);
+        var closed = new MemoryStream();
+        closed.Dispose();
+        env.SetGlobal("FZ_abs", _abs);
+        env.SetGlobal("FZ_deadObject", dead);
+        env.SetGlobal("FZ_deadComponent", deadComponent);
+        env.SetGlobal("FZ_closedStream", closed);
+        env.SetGlobal("FZ_stream", new MemoryStream());
+        env.SetGlobal("FZ_vector", Vector3.one);
+        return env;
+    }
+
+    /// <summary>Runs one call and steps a frame; returns the environment to go on with (a new one if the call took it down).</summary>
+    private LuaEnv Call(ScriptHost host, LuaEnv env, FuzzObjects objects, FuzzMember member, string[] args, bool deadSelf)
+    {
+        string id = $"{member.Label} <- ({string.Join(", ", args)}){(deadSelf ? " on a destroyed receiver" : "")}";
+        if (_skip.Contains(id)) return env;
+        Calls++;
+        Progress(id);
+
+        var lua = new string[args.Length];
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] != "FZ_sane") lua[i] = args[i];
+            else
+            {
+                var type = member.Parameters[Math.Min(i, member.Parameters.Length - 1)];
+                lua[i] = SaneLiteral(type) ?? "FZ_a" + i;
+                if (lua[i] == "FZ_a" + i) env.SetGlobal(lua[i], objects.Make(type));
+            }
+        }
+        if (!member.IsStatic)
+        {
+            object? self = objects.Make(member.Owner);
+            if (self is null) return env;
+            if (deadSelf)
+            {
+                if (self is not EngineObject eo) return env;
+                EngineObject.DestroyImmediate(eo is Component c ? c.sceneObject : eo);
+            }
+            env.SetGlobal("FZ_self", self);
+        }
+
+        long before = GC.GetTotalMemory(false);
+        try
+        {
+            env.DoString(member.Chunk(lua), "fuzz");
+        }
+        catch (LuaScriptException e)
+        {
+            if (s_unclear.FirstOrDefault(e.LuaMessage.Contains) is not null) UnclearErrors.TryAdd(member.Label, e.LuaMessage);
+        }
+        catch (Exception e)
+        {
+            Faults.Add(new Fault(id, "escaped", e.ToString()));
+        }
+        SetFolders();
+        if (env.IsDisposed || CSLuaBridge.CurrentEnv != env)
+        {
+            Faults.Add(new Fault(id, "environment", "the call took down the Lua environment it was running in"));
+            return Reopen();
+        }
+        long grown = GC.GetTotalMemory(false) - before;
+        if (grown > AllocationLimit)
+        {
+            Faults.Add(new Fault(id, "allocation", $"{grown >> 20} MB held by the host after the call"));
+            env.DoString("FZ_self = nil for i = 0, 8 do _G['FZ_a' .. i] = nil end collectgarbage()", "fuzz");
+            GC.Collect();
+        }
+        try
+        {
+            host.Step(1, 1 / 60f);
+        }
+        catch (Exception e)
+        {
+            Faults.Add(new Fault(id, "frame", e.ToString()));
+        }
+        objects.DestroyMade();
+        // Asking for a reset rebuilds the environment at the end of the frame, by design.
+        if (env.IsDisposed || CSLuaBridge.CurrentEnv != env)
+        {
+            if (member.Name != nameof(CSLuaEnvComponent.ResetLuaEnvAndLoadScene))
+                Faults.Add(new Fault(id, "environment", "the next frame took down the Lua environment"));
+            return Reopen();
+        }
+        env.DoString("FZ_self = nil for i = 0, 8 do _G['FZ_a' .. i] = nil end", "fuzz");
+        return env;
+    }
+
+    private LuaEnv Reopen()
+    {
+        if (CSLuaBridge.CurrentEnv is null or { IsDisposed: true }) CSLuaBridge.Forget();
+        return OpenEnvironment();
+    }
+
+    /// <summary>
+    /// All well-formed; one position hostile at a time; every position the same hostile value;
+    /// one argument too few and one too many. "FZ_sane" stands for a well-formed value of the position's type.
+    /// </summary>
+    public static IEnumerable<string[]> Tuples(FuzzMember member, IReadOnlyList<string> hostile, bool allHostile)
+    {
+        int n = member.Parameters.Length;
+        var seen = new HashSet<string>();
+        IEnumerable<string[]> All()
+        {
+            yield return Enumerable.Repeat("FZ_sane", n).ToArray();
+            for (int i = 0; i < n; i++)
+                foreach (var h in hostile)
+                {
+                    var t = Enumerable.Repeat("FZ_sane", n).ToArray();
+                    t[i] = h;
+                    yield return t;
+                }
+            if (allHostile && n > 1)
+                foreach (var h in hostile) yield return Enumerable.Repeat(h, n).ToArray();
+            if (member.Kind is FuzzMemberKind.Method or FuzzMemberKind.Constructor)
+            {
+                if (n > 0) yield return Enumerable.Repeat("FZ_sane", n - 1).ToArray();
+                yield return [.. Enumerable.Repeat("FZ_sane", n), "FZ_H.cyc"];
+            }
+        }
+        foreach (var t in All())
+            if (seen.Add(string.Join("\u0001", t))) yield return t;
+    }
+
+    /// <summary>A well-formed value scripts write literally, or null where the host makes one.</summary>
+    private static string? SaneLiteral(Type p)
+    {
+        if (Nullable.GetUnderlyingType(p) is { } inner) p = inner;
+        if (typeof(Delegate).IsAssignableFrom(p) || p == typeof(IEnumerator)) return "function() return nil end";
+        if (p == typeof(LuaTable) || p.IsArray || (p.IsGenericType && p.GetGenericTypeDefinition() == typeof(List<>))) return "{}";
+        if (p == typeof(string) || p == typeof(byte[]) || p == typeof(object)) return "\"fuzz\"";
+        if (p == typeof(bool)) return "true";
+        if (p == typeof(float) || p == typeof(double) || p == typeof(decimal)) return "0.5";
+        if (p.IsPrimitive) return p == typeof(char) ? "\"f\"" : "1";
+        return null;
+    }
+
+    private void SetFolders()
+    {
+        Application.persistentDataPath = _data;
+        Application.streamingAssetsPath = _streaming;
+        Application.dataPath = _game;
+        if (Environment.CurrentDirectory != _work) Environment.CurrentDirectory = _work;
+    }
+
+    private void TearDown(ScriptHost host)
+    {
+        Progress("tearing down");
+        EventCenter.GetInstance().Clear();
+        SingletonManager.DestroyAllSingleton();
+        if (CSLuaBridge.CurrentEnv is { IsDisposed: false } env)
+        {
+            env.DoString("for k in pairs(_G) do if type(k) == 'string' and k:sub(1, 3) == 'FZ_' then _G[k] = nil end end collectgarbage()", "fuzz");
+            for (int i = 0; i < 5 && CSLuaBridge.HostHeldCallables() > 0; i++)
+            {
+                env.FullGC();
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+        }
+        try
+        {
+            host.Dispose();
+        }
+        catch (InvalidOperationException e)
+        {
+            // A callable a script handed to the host is still held; the next type keeps this environment.
+            Faults.Add(new Fault(_current, "teardown", e.Message));
+        }
+    }
+
+    private void Progress(string id)
+    {
+        _current = id;
+        Volatile.Write(ref _lastProgress, Environment.TickCount64);
+        if (_progressFile is not null) File.WriteAllText(_progressFile, id + "\n");
+    }
+
+    private void Watch(int hangSeconds)
+    {
+        while (!_done)
+        {
+            Thread.Sleep(500);
+            if (Environment.TickCount64 - Volatile.Read(ref _lastProgress) <= hangSeconds * 1000L) continue;
+            if (_progressFile is not null) File.AppendAllText(_progressFile, $"HANG after {hangSeconds} s\n");
+            Environment.Exit(3);
+        }
+    }
+
+    private void OnUnhandled(object sender, UnhandledExceptionEventArgs e)
+    {
+        if (_progressFile is not null) File.AppendAllText(_progressFile, "UNHANDLED " + e.ExceptionObject + "\n");
+    }
+
+    private void OnUnobserved(object? sender, UnobservedTaskExceptionEventArgs e)
+    {
+        lock (Faults) Faults.Add(new Fault(_current, "unobserved task", e.Exception.ToString()));
+        e.SetObserved();
+    }
+
+    public void Dispose()
+    {
+        _done = true;
+        AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
+        TaskScheduler.UnobservedTaskException -= OnUnobserved;
+        Environment.CurrentDirectory = _originalCwd;
+        _root.Dispose();
+    }
+}
