@@ -18,11 +18,11 @@ internal sealed class ExportFuzzer : IDisposable
     public sealed record Fault(string Call, string Kind, string Detail);
 
     private const long AllocationLimit = 256L << 20;
+    // The runtime's own texts, which name neither the member's argument nor what was expected.
     private static readonly string[] s_unclear =
     [
-        "System.NullReferenceException", "System.IndexOutOfRangeException", "System.InvalidCastException",
-        "System.OverflowException", "System.DivideByZeroException", "System.Collections.Generic.KeyNotFoundException",
-        "System.InvalidOperationException: Nullable object",
+        "Object reference not set to an instance of an object", "Index was outside the bounds of the array",
+        "Unable to cast object of type", "The given key '", "Nullable object must have a value",
     ];
 
     private readonly TempFolder _root = new();
@@ -31,6 +31,7 @@ internal sealed class ExportFuzzer : IDisposable
     private readonly ISet<string> _skip;
     private readonly HashSet<Type> _exported = [.. LuaExportLists.ExportedTypes];
     private string _current = "";
+    private readonly Queue<string> _recent = new();
     private long _lastProgress = Environment.TickCount64;
     private readonly Thread? _watchdog;
     private volatile bool _done;
@@ -65,6 +66,14 @@ internal sealed class ExportFuzzer : IDisposable
 
     public int Calls { get; private set; }
 
+    /// <summary>Members no call reached without a Lua error, and members whose receiver could not be made.</summary>
+    public IEnumerable<string> NeverSucceeded => _tried.Where(m => !_succeeded.Contains(m) && !NoReceiver.Contains(m)).Order();
+
+    public SortedSet<string> NoReceiver { get; } = [];
+
+    private readonly HashSet<string> _succeeded = [];
+    private readonly HashSet<string> _tried = [];
+
     /// <summary>Fuzzes the members of <paramref name="types"/>, a fresh engine and environment per type.</summary>
     public void Run(IEnumerable<Type> types, IReadOnlyList<string> hostile, bool allHostileTuples = true)
     {
@@ -88,6 +97,7 @@ internal sealed class ExportFuzzer : IDisposable
             foreach (var member in members)
             {
                 bool engineObject = typeof(EngineObject).IsAssignableFrom(member.Owner);
+                _tried.Add(member.Label);
                 foreach (var args in Tuples(member, hostile, allHostileTuples))
                 {
                     env = Call(host, env, objects, member, args, deadSelf: false);
@@ -144,7 +154,11 @@ internal sealed class ExportFuzzer : IDisposable
         if (!member.IsStatic)
         {
             object? self = objects.Make(member.Owner);
-            if (self is null) return env;
+            if (self is null)
+            {
+                NoReceiver.Add(member.Label);
+                return env;
+            }
             if (deadSelf)
             {
                 if (self is not EngineObject eo) return env;
@@ -157,6 +171,7 @@ internal sealed class ExportFuzzer : IDisposable
         try
         {
             env.DoString(member.Chunk(lua), "fuzz");
+            _succeeded.Add(member.Label);
         }
         catch (LuaScriptException e)
         {
@@ -286,7 +301,13 @@ internal sealed class ExportFuzzer : IDisposable
     {
         _current = id;
         Volatile.Write(ref _lastProgress, Environment.TickCount64);
-        if (_progressFile is not null) File.WriteAllText(_progressFile, id + "\n");
+        if (_progressFile is null) return;
+        _recent.Enqueue(id);
+        if (_recent.Count > 10) _recent.Dequeue();
+        // Written aside and renamed over: a death in the middle of a write still leaves a whole file.
+        string aside = _progressFile + ".new";
+        File.WriteAllText(aside, id + "\nearlier:\n" + string.Join("\n", _recent.Reverse().Skip(1)) + "\n");
+        File.Move(aside, _progressFile, overwrite: true);
     }
 
     private void Watch(int hangSeconds)

@@ -26,7 +26,7 @@ for attempt in $(seq 1 50); do
   call="$(head -n 1 "$TESVALK_FUZZ_PROGRESS")"
   if [ -z "$call" ]; then echo "run $attempt died before any call; see $out/run-$attempt.log"; exit 1; fi
   echo "run $attempt: process died (exit $status) during: $call"
-  { echo "$call"; tail -n +2 "$TESVALK_FUZZ_PROGRESS" | head -n 5; echo "---"; } >> "$out/crashes.txt"
+  { echo "$call"; tail -n +2 "$TESVALK_FUZZ_PROGRESS"; echo "---"; } >> "$out/crashes.txt"
   echo "$call" >> "$TESVALK_FUZZ_SKIP"
 done
 echo "gave up after 50 deaths; see $out/crashes.txt"
