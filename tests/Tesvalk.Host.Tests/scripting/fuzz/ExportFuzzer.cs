@@ -90,6 +90,7 @@ internal sealed class ExportFuzzer : IDisposable
         var host = new ScriptHost();
         SetFolders();
         LoadLuaByWWW.attemptTimeout = 0.5f;
+        foreach (var kind in Enum.GetValues<LogType>()) EngineLog.SetStackTraceCapture(kind, false);
         var objects = new FuzzObjects(LuaExportLists.ExportedTypes, _work);
         try
         {
@@ -166,7 +167,6 @@ internal sealed class ExportFuzzer : IDisposable
             }
             env.SetGlobal("FZ_self", self);
         }
-
         long before = GC.GetTotalMemory(false);
         try
         {

@@ -32,6 +32,10 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
         if (Plain(t) is { } plain) return plain;
         if (t == typeof(DirectoryInfo) || t == typeof(FileSystemInfo)) return new DirectoryInfo(Path.Combine(folder, "dir"));
         if (t == typeof(SceneObject) || t == typeof(EngineObject)) return NewObject();
+        // Singletons are used as they are: a second manager (and its teardown) is not what scripts get.
+        if (t.GetMethod("GetInstance", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes) is { } single && t.IsAssignableFrom(single.ReturnType))
+            return single.Invoke(null, null);
+
         if (typeof(Component).IsAssignableFrom(t))
         {
             var concrete = t.IsAbstract ? Concrete(t, typeof(Component)) : t;
@@ -46,8 +50,6 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
         if (typeof(Delegate).IsAssignableFrom(t)) return null;
         if (t.IsAbstract || t.IsInterface)
             return Concrete(t, null) is { } c ? Make(c, depth + 1) : FromFactory(t, depth);
-        if (t.GetMethod("GetInstance", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes) is { } single && t.IsAssignableFrom(single.ReturnType))
-            return single.Invoke(null, null);
         foreach (var c in t.GetConstructors().OrderBy(c => c.GetParameters().Length))
         {
             var args = c.GetParameters().Select(p => Make(p.ParameterType, depth + 1)).ToArray();
