@@ -101,16 +101,19 @@ internal sealed class ExportFuzzer : IDisposable
                 _tried.Add(member.Label);
                 foreach (var args in Tuples(member, hostile, allHostileTuples))
                 {
-                    env = Call(host, env, objects, member, args, deadSelf: false);
-                    if (!member.IsStatic && engineObject && args.All(a => !HostileValues.All.Contains(a)))
-                        env = Call(host, env, objects, member, args, deadSelf: true);
+                    env = Call(host, env, objects, member, args, deadSelf: false, inCoroutine: false);
+                    bool sane = args.All(a => !HostileValues.All.Contains(a));
+                    if (sane || args.Any(HostileValues.Functions.Contains))
+                        env = Call(host, env, objects, member, args, deadSelf: false, inCoroutine: true);
+                    if (!member.IsStatic && engineObject && sane)
+                        env = Call(host, env, objects, member, args, deadSelf: true, inCoroutine: false);
                 }
             }
         }
         finally
         {
             objects.DestroyMade();
-            TearDown(host);
+            TearDown(host, FuzzMember.LuaName(members[0].Owner));
         }
     }
 
@@ -134,9 +137,9 @@ internal sealed class ExportFuzzer : IDisposable
     }
 
     /// <summary>Runs one call and steps a frame; returns the environment to go on with (a new one if the call took it down).</summary>
-    private LuaEnv Call(ScriptHost host, LuaEnv env, FuzzObjects objects, FuzzMember member, string[] args, bool deadSelf)
+    private LuaEnv Call(ScriptHost host, LuaEnv env, FuzzObjects objects, FuzzMember member, string[] args, bool deadSelf, bool inCoroutine)
     {
-        string id = $"{member.Label} <- ({string.Join(", ", args)}){(deadSelf ? " on a destroyed receiver" : "")}";
+        string id = $"{member.Label} <- ({string.Join(", ", args)}){(deadSelf ? " on a destroyed receiver" : "")}{(inCoroutine ? " in a coroutine" : "")}";
         if (_skip.Contains(id)) return env;
         Calls++;
         Progress(id);
@@ -170,7 +173,7 @@ internal sealed class ExportFuzzer : IDisposable
         long before = GC.GetTotalMemory(false);
         try
         {
-            env.DoString(member.Chunk(lua), "fuzz");
+            env.DoString(member.Chunk(lua, inCoroutine), "fuzz");
             _succeeded.Add(member.Label);
         }
         catch (LuaScriptException e)
@@ -271,9 +274,9 @@ internal sealed class ExportFuzzer : IDisposable
         if (Environment.CurrentDirectory != _work) Environment.CurrentDirectory = _work;
     }
 
-    private void TearDown(ScriptHost host)
+    private void TearDown(ScriptHost host, string typeName)
     {
-        Progress("tearing down");
+        Progress("tearing down after " + typeName);
         EventCenter.GetInstance().Clear();
         SingletonManager.DestroyAllSingleton();
         if (CSLuaBridge.CurrentEnv is { IsDisposed: false } env)
@@ -293,7 +296,7 @@ internal sealed class ExportFuzzer : IDisposable
         catch (InvalidOperationException e)
         {
             // A callable a script handed to the host is still held; the next type keeps this environment.
-            Faults.Add(new Fault(_current, "teardown", e.Message));
+            Faults.Add(new Fault(typeName, "teardown", e.Message));
         }
     }
 

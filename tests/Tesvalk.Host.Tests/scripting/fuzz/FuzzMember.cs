@@ -19,8 +19,10 @@ internal sealed record FuzzMember(Type Owner, FuzzMemberKind Kind, string Name, 
     public string Label => $"{LuaName(Owner)}{(IsStatic ? "." : ":")}{Name}[{Kind}]({string.Join(",", Parameters.Select(p => p.Name))})";
 
     /// <summary>The Lua text of a call with the given argument expressions; the receiver is the global FZ_self.</summary>
-    public string Chunk(IReadOnlyList<string> args)
+    /// <param name="inCoroutine">Runs the call inside a coroutine, where the host works on the coroutine's stack.</param>
+    public string Chunk(IReadOnlyList<string> args, bool inCoroutine = false)
     {
+        if (inCoroutine) return $"local co = coroutine.create(function() {Chunk(args)} end) local ok, err = coroutine.resume(co) if not ok then error(err, 0) end";
         string target = IsStatic ? "CS." + LuaName(Owner) : "FZ_self";
         string list = string.Join(", ", args);
         string first = args.Count > 0 ? args[0] : "nil";

@@ -45,6 +45,8 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
             return obj.GetComponent(concrete) ?? obj.AddComponent(concrete);
         }
         if (t.IsEnum) return Enum.GetValues(t).GetValue(0);
+        // The default fraction is 0/0, which every operation refuses; a well-formed one is 1/1.
+        if (t == typeof(VFactor)) return VFactor.one;
         if (t.IsValueType) return Activator.CreateInstance(t);
         if (t.IsArray) return Array.CreateInstance(t.GetElementType()!, 0);
         if (typeof(Delegate).IsAssignableFrom(t)) return null;
