@@ -28,7 +28,7 @@ public sealed class ExportFuzzTests
         using var fuzz = new ExportFuzzer();
         fuzz.Run(s_quickTypes, HostileValues.Quick, allHostileTuples: false);
         Assert.True(fuzz.Calls > 1000, $"only {fuzz.Calls} calls ran");
-        Assert.Empty(fuzz.Faults.Where(f => f.Kind != "teardown").Select(f => $"{f.Kind}: {f.Call}\n{f.Detail}"));
+        Assert.Empty(fuzz.Faults.Select(f => $"{f.Kind}: {f.Call}\n{f.Detail}"));
     }
 
     /// <summary>
@@ -55,6 +55,6 @@ public sealed class ExportFuzzTests
         lines.AddRange(fuzz.NeverSucceeded.Select(m => "NEVER SUCCEEDED " + m));
         File.WriteAllLines(report, lines);
         File.WriteAllText(progress, "DONE\n");
-        Assert.Empty(fuzz.Faults.Where(f => f.Kind != "teardown").Select(f => f.Kind + ": " + f.Call));
+        Assert.Empty(fuzz.Faults.Select(f => f.Kind + ": " + f.Call));
     }
 }

@@ -280,23 +280,35 @@ internal sealed class ExportFuzzer : IDisposable
         EventCenter.GetInstance().Clear();
         SingletonManager.DestroyAllSingleton();
         if (CSLuaBridge.CurrentEnv is { IsDisposed: false } env)
-        {
             env.DoString("for k in pairs(_G) do if type(k) == 'string' and k:sub(1, 3) == 'FZ_' then _G[k] = nil end end collectgarbage()", "fuzz");
-            for (int i = 0; i < 5 && CSLuaBridge.HostHeldCallables() > 0; i++)
+        // Running tweens and routines hold callables until the engine goes; the first dispose takes
+        // the engine down, the collectors then let go of what it held, and the second takes the environment.
+        for (int attempt = 0; ; attempt++)
+        {
+            CollectCallables();
+            try
             {
-                env.FullGC();
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
+                host.Dispose();
+                return;
+            }
+            catch (InvalidOperationException) when (attempt == 0)
+            {
+            }
+            catch (InvalidOperationException e)
+            {
+                Faults.Add(new Fault(typeName, "teardown", e.Message));
+                return;
             }
         }
-        try
+    }
+
+    private static void CollectCallables()
+    {
+        for (int i = 0; i < 5 && CSLuaBridge.HostHeldCallables() > 0; i++)
         {
-            host.Dispose();
-        }
-        catch (InvalidOperationException e)
-        {
-            // A callable a script handed to the host is still held; the next type keeps this environment.
-            Faults.Add(new Fault(typeName, "teardown", e.Message));
+            CSLuaBridge.CurrentEnv?.FullGC();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
         }
     }
 
