@@ -170,6 +170,7 @@ internal sealed class ExportFuzzer : IDisposable
             }
             env.SetGlobal("FZ_self", self);
         }
+        int threads = ThreadCount();
         long before = GC.GetTotalMemory(false);
         try
         {
@@ -185,6 +186,7 @@ internal sealed class ExportFuzzer : IDisposable
             Faults.Add(new Fault(id, "escaped", e.ToString()));
         }
         SetFolders();
+        Settle(threads);
         if (env.IsDisposed || CSLuaBridge.CurrentEnv != env)
         {
             Faults.Add(new Fault(id, "environment", "the call took down the Lua environment it was running in"));
@@ -215,6 +217,26 @@ internal sealed class ExportFuzzer : IDisposable
         }
         env.DoString("FZ_self = nil for i = 0, 8 do _G['FZ_a' .. i] = nil end", "fuzz");
         return env;
+    }
+
+    /// <summary>
+    /// Gives work a call started elsewhere (a thread, queued pool work) a moment to finish while the
+    /// call is still the one named in the progress file, so a failure there is blamed on it.
+    /// </summary>
+    private static void Settle(int threadsBefore)
+    {
+        for (int i = 0; i < 10 && (ThreadPool.PendingWorkItemCount > 0 || ThreadCount() > threadsBefore); i++)
+            Thread.Sleep(20);
+    }
+
+    /// <summary>Threads of the process (Linux); 0 elsewhere, where only queued pool work is waited for.</summary>
+    private static int ThreadCount()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        string stat = File.ReadAllText("/proc/self/stat");
+        // Fields after the parenthesised command name: state is the 3rd, the thread count the 20th.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return int.Parse(fields[17]);
     }
 
     private LuaEnv Reopen()
