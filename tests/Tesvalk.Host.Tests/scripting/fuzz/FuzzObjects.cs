@@ -49,7 +49,10 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
         if (t == typeof(VFactor)) return VFactor.one;
         if (t.IsValueType) return Activator.CreateInstance(t);
         if (t.IsArray) return Array.CreateInstance(t.GetElementType()!, 0);
+        if (Special(t) is { } special) return special;
         if (typeof(Delegate).IsAssignableFrom(t)) return null;
+        if (t.IsGenericType && t.IsInterface && t.GetGenericArguments() is [var element] && t.IsAssignableFrom(element.MakeArrayType()))
+            return Array.CreateInstance(element, 0);
         if (t.IsAbstract || t.IsInterface)
             return Concrete(t, null) is { } c ? Make(c, depth + 1) : FromFactory(t, depth);
         foreach (var c in t.GetConstructors().OrderBy(c => c.GetParameters().Length))
@@ -68,6 +71,16 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
         t == typeof(short) ? (short)1 : t == typeof(ulong) ? 1ul : t == typeof(char) ? 'f' : t == typeof(object) ? "fuzz" :
         t == typeof(byte[]) ? "fuzz"u8.ToArray() : t == typeof(Type) ? typeof(Vector3) : t == typeof(MemoryStream) ? new MemoryStream() :
         t == typeof(IEnumerator) ? Array.Empty<object>().GetEnumerator() : null;
+
+    /// <summary>Types whose simplest constructor or factory takes values the plain ones do not satisfy.</summary>
+    private static object? Special(Type t) =>
+        t == typeof(Shader) ? new Shader("fuzz", []) :
+        t == typeof(AnimatorController) ? new AnimatorController("fuzz", []) :
+        t == typeof(AudioClip) ? AudioClip.Create("fuzz", 4, 1, 8000) :
+        t == typeof(Uri) ? new Uri("http://127.0.0.1/fuzz") :
+        t == typeof(Action) ? new Action(() => { }) :
+        t == typeof(Action<string>) ? new Action<string>(_ => { }) :
+        t == typeof(Action<byte[]>) ? new Action<byte[]>(_ => { }) : null;
 
     private SceneObject NewObject()
     {
