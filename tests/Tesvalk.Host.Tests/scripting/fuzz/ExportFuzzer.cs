@@ -34,6 +34,7 @@ internal sealed class ExportFuzzer : IDisposable
     private readonly Queue<string> _recent = new();
     private long _lastProgress = Environment.TickCount64;
     private readonly Thread? _watchdog;
+    private readonly List<(System.Reflection.PropertyInfo? Property, System.Reflection.FieldInfo? Field, object? Value)> _settings;
     private volatile bool _done;
 
     /// <param name="progressFile">Where the call about to run is written before it runs, so a death names its cause; null for none.</param>
@@ -49,6 +50,7 @@ internal sealed class ExportFuzzer : IDisposable
         _game = _root.MakeFolder("a/b/c/game");
         _abs = _root["a/b/c/abs"];
         _originalCwd = Environment.CurrentDirectory;
+        _settings = SaveSettings();
         Environment.CurrentDirectory = _work;
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
         TaskScheduler.UnobservedTaskException += OnUnobserved;
@@ -66,9 +68,10 @@ internal sealed class ExportFuzzer : IDisposable
 
     public int Calls { get; private set; }
 
-    /// <summary>Members no call reached without a Lua error, and members whose receiver could not be made.</summary>
+    /// <summary>Members every call of which ended in a Lua error: the fuzz never got past their argument checks.</summary>
     public IEnumerable<string> NeverSucceeded => _tried.Where(m => !_succeeded.Contains(m) && !NoReceiver.Contains(m)).Order();
 
+    /// <summary>Instance members left out because no object of their type could be made.</summary>
     public SortedSet<string> NoReceiver { get; } = [];
 
     private readonly HashSet<string> _succeeded = [];
@@ -90,7 +93,6 @@ internal sealed class ExportFuzzer : IDisposable
         var host = new ScriptHost();
         SetFolders();
         LoadLuaByWWW.attemptTimeout = 0.5f;
-        foreach (var kind in Enum.GetValues<LogType>()) EngineLog.SetStackTraceCapture(kind, false);
         var objects = new FuzzObjects(LuaExportLists.ExportedTypes, _work);
         try
         {
@@ -334,6 +336,37 @@ internal sealed class ExportFuzzer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The static settings of the host's and engine's exported types (time scale, log levels, folders...):
+    /// the fuzz sets them to anything, and the tests run after it in this process expect the defaults.
+    /// </summary>
+    private List<(System.Reflection.PropertyInfo?, System.Reflection.FieldInfo?, object?)> SaveSettings()
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static;
+        var saved = new List<(System.Reflection.PropertyInfo?, System.Reflection.FieldInfo?, object?)>();
+        foreach (var t in _exported.Where(t => t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true))
+        {
+            // Reading the writable data folder creates it; both folders go back to their defaults below.
+            foreach (var p in t.GetProperties(flags).Where(p => p is { CanRead: true, SetMethod.IsPublic: true } && p.GetIndexParameters().Length == 0
+                && p.Name is not (nameof(Application.persistentDataPath) or nameof(Application.streamingAssetsPath))))
+                saved.Add((p, null, p.GetValue(null)));
+            foreach (var f in t.GetFields(flags).Where(f => !f.IsInitOnly && !f.IsLiteral))
+                saved.Add((null, f, f.GetValue(null)));
+        }
+        return saved;
+    }
+
+    private void RestoreSettings()
+    {
+        foreach (var (p, f, value) in _settings)
+        {
+            p?.SetValue(null, value);
+            f?.SetValue(null, value);
+        }
+        Application.persistentDataPath = "";
+        Application.streamingAssetsPath = null;
+    }
+
     private void Progress(string id)
     {
         _current = id;
@@ -375,6 +408,7 @@ internal sealed class ExportFuzzer : IDisposable
         AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
         TaskScheduler.UnobservedTaskException -= OnUnobserved;
         Environment.CurrentDirectory = _originalCwd;
+        RestoreSettings();
         _root.Dispose();
     }
 }
