@@ -180,6 +180,7 @@ public sealed partial class SceneObject : EngineObject
 
     public Component? GetComponent(Type type)
     {
+        ArgumentNullException.ThrowIfNull(type);
         foreach (var c in _components)
         {
             if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
@@ -190,6 +191,7 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Finds a component whose type, or a base type, has this full name (or, failing that, this short name).</summary>
     public Component? GetComponent(string fullTypeName)
     {
+        ArgumentNullException.ThrowIfNull(fullTypeName);
         foreach (var c in _components)
         {
             for (var t = c.GetType(); t is not null && t != typeof(EngineObject); t = t.BaseType)

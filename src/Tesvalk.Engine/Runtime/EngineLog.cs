@@ -40,7 +40,12 @@ public static class EngineLog
     }
 
     /// <summary>Whether lines of a kind carry the caller's stack trace (exceptions always carry their own).</summary>
-    public static void SetStackTraceCapture(LogType type, bool capture) => s_captureStackTrace[(int)type] = capture;
+    public static void SetStackTraceCapture(LogType type, bool capture)
+    {
+        if ((uint)type >= (uint)s_captureStackTrace.Length)
+            throw new ArgumentOutOfRangeException(nameof(type), type, "Not a log kind: expected Error, Assert, Warning, Log or Exception.");
+        s_captureStackTrace[(int)type] = capture;
+    }
 
     public static void Log(object? message) => Write(LogType.Log, message, null);
     public static void Log(object? message, EngineObject? context) => Write(LogType.Log, message, context);

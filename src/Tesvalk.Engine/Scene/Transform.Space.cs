@@ -201,9 +201,13 @@ public partial class Transform
 
     public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.up);
 
-    public void LookAt(Transform target) => LookAt(target.position, Vector3.up);
+    public void LookAt(Transform target) => LookAt(target, Vector3.up);
 
-    public void LookAt(Transform target, Vector3 worldUp) => LookAt(target.position, worldUp);
+    public void LookAt(Transform target, Vector3 worldUp)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        LookAt(target.position, worldUp);
+    }
 
     internal WorldPlacement CaptureWorld() => new(position, rotation, lossyScale);
 

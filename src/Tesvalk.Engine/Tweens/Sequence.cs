@@ -92,6 +92,7 @@ public sealed class Sequence : Tween
 
     private static float TweenLength(Tween tween)
     {
+        if (tween is null) throw new ArgumentNullException(nameof(tween), "Cannot prepend a tween: no tween was given.");
         if (tween.Loops < 0) throw new ArgumentException("A tween with endless loops cannot be nested in a sequence.", nameof(tween));
         return tween.FullDuration;
     }
@@ -99,6 +100,7 @@ public sealed class Sequence : Tween
     private void Add(float at, Tween? tween, Action? callback, string what)
     {
         ValidateNotStarted(what);
+        if (tween is null && callback is null) throw new ArgumentNullException(nameof(tween), $"Cannot {what}: no tween was given.");
         var item = new Item { Start = at, End = at, Callback = callback };
         if (tween != null)
         {

@@ -33,7 +33,11 @@ public partial class ResManager : ScriptBehaviour
     partial void OnManagerAwake();
 
     /// <summary>"LuaScripts/" + the dotted module name with dots as folders + ".lua" (case kept).</summary>
-    public static string ModulePath(string resName) => "LuaScripts/" + resName.Replace('.', '/') + ".lua";
+    public static string ModulePath(string resName)
+    {
+        ArgumentNullException.ThrowIfNull(resName);
+        return "LuaScripts/" + resName.Replace('.', '/') + ".lua";
+    }
 
     /// <summary>The update folder: writable data folder + <see cref="UPDATE_DIR"/>.</summary>
     private static string UpdateFolder => Application.persistentDataPath + UPDATE_DIR;

@@ -18,6 +18,7 @@ public sealed class AnimatorController : EngineAsset
 
     public AnimatorController(string name, IReadOnlyList<AnimatorState> states, string? defaultState = null) : base(name)
     {
+        ArgumentNullException.ThrowIfNull(states);
         this.states = states;
         _byName = new Dictionary<string, AnimatorState>(StringComparer.Ordinal);
         foreach (var s in states)

@@ -46,6 +46,7 @@ public sealed class Shader : EngineAsset
     {
         if (string.IsNullOrEmpty(name))
             throw new ArgumentException("A shader needs a name.", nameof(name));
+        ArgumentNullException.ThrowIfNull(properties);
         _properties = new Dictionary<string, ShaderProperty>(StringComparer.Ordinal);
         foreach (var p in properties)
             _properties[p.Name] = p;

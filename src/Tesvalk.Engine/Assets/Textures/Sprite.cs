@@ -34,8 +34,11 @@ public sealed class Sprite : EngineAsset
     }
 
     /// <summary>A sprite over the whole texture, pivot at the centre.</summary>
-    public static Sprite Create(Texture2D texture) =>
-        Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f));
+    public static Sprite Create(Texture2D texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        return Create(texture, new Rect(0, 0, texture.width, texture.height), new Vector2(0.5f, 0.5f));
+    }
 
     public Texture2D texture { get; private set; }
 

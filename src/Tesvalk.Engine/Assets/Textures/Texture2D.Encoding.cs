@@ -17,6 +17,7 @@ public sealed partial class Texture2D
     /// </summary>
     public static Texture2D Decode(string name, byte[] bytes, string? sourceName = null)
     {
+        ArgumentNullException.ThrowIfNull(bytes);
         var (w, h, pixels) = DecodeImage(bytes, sourceName ?? name);
         return new Texture2D(name, w, h, pixels);
     }

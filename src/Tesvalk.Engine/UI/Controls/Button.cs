@@ -7,6 +7,7 @@ public class Button : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (eventData.button != PointerEventData.InputButton.Left || !IsInteractable()) return;
         onClick.Invoke();
     }
