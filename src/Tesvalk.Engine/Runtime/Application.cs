@@ -35,7 +35,7 @@ public static class Application
         {
             string path = s_persistentDataPath ?? Path.Combine(
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
-                "Tesvalk", productName);
+                "Tesvalk", FolderNameOf(productName));
             if (path != s_createdDataPath)
             {
                 Directory.CreateDirectory(path);
@@ -44,6 +44,18 @@ public static class Application
             return path.Replace('\\', '/');
         }
         set => s_persistentDataPath = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value).TrimEnd('/', '\\');
+    }
+
+    /// <summary>
+    /// The product name as one folder name: a name is data (game files and scripts set it), so
+    /// separators, "..", a drive or a rooted name must not move the data folder elsewhere.
+    /// </summary>
+    internal static string FolderNameOf(string? name)
+    {
+        var invalid = Path.GetInvalidFileNameChars();
+        string folder = new((name ?? "").Select(c => c is '/' or '\\' or ':' || c < ' ' || invalid.Contains(c) ? '_' : c).ToArray());
+        folder = folder.Trim().TrimEnd('.');
+        return folder.Length == 0 || folder.All(c => c == '.') ? "Tesvalk" : folder;
     }
 
     /// <summary>The game folder.</summary>
