@@ -18,6 +18,14 @@ internal sealed class GameWindow
 {
     public const int TargetFps = 60;
     public const float FixedDt = 1f / TargetFps;
+
+    /// <summary>
+    /// The window's frame cap for a script's <see cref="Application.targetFrameRate"/>: 0 or less
+    /// means the default of 60; a measuring run (<c>--stats</c>) is never capped. Vsync still caps
+    /// at the display's rate.
+    /// </summary>
+    internal static int FrameRateFor(int targetFrameRate, bool stats) =>
+        stats ? 0 : targetFrameRate > 0 ? Math.Min(targetFrameRate, 1000) : TargetFps;
     // A stall (debugger, dragged window) must not turn into one huge step.
     public const float MaxDt = 0.1f;
 
@@ -60,7 +68,8 @@ internal sealed class GameWindow
         // Escape belongs to the game (key code 27), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(PlaySettings.MinSide, PlaySettings.MinSide);
-        Raylib.SetTargetFPS(_settings.Stats ? 0 : TargetFps);
+        int targetRate = Application.targetFrameRate;
+        Raylib.SetTargetFPS(FrameRateFor(targetRate, _settings.Stats));
 
         var engine = new Engine.Engine();
         var renderer = new RaylibRenderer(errors);
@@ -90,6 +99,11 @@ internal sealed class GameWindow
             double last = 0;
             while (!Raylib.WindowShouldClose() && !Application.isQuitting && (_settings.Frames is not { } limit || frame < limit))
             {
+                if (Application.targetFrameRate != targetRate)
+                {
+                    targetRate = Application.targetFrameRate;
+                    Raylib.SetTargetFPS(FrameRateFor(targetRate, _settings.Stats));
+                }
                 if (Raylib.IsWindowResized())
                     Screen.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
                 double now = wall.Elapsed.TotalSeconds;
