@@ -26,4 +26,11 @@ internal sealed class PointerCapture
         }
         return _captured ? (true, true) : (overWindow, false);
     }
+
+    /// <summary>The press now down is the window's own (it hid the error panel): the game never sees it.</summary>
+    public void Swallow()
+    {
+        _captured = false;
+        _ignored = true;
+    }
 }

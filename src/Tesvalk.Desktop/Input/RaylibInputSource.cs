@@ -52,6 +52,9 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
 
     public bool anyKeyDown => State.KeysPressed.Count > 0 || State.ButtonPressed.Contains(true);
 
+    /// <summary>Keeps the press now down from the game until it is released.</summary>
+    public void SwallowPress() => _capture.Swallow();
+
     public void Poll()
     {
         int height = Screen.height;

@@ -104,6 +104,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
         _textures.EndFrame();
     }
 
+    /// <summary>Window pixels from the top that the error panel covered in the last frame; 0 when none is shown.</summary>
+    public int ErrorPanelHeight { get; private set; }
+
     private readonly List<string> _errorLines = new();
     private int _errorLinesVersion = -1, _errorLinesWidth = -1, _errorTotal;
 
@@ -129,10 +132,14 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
             }
         }
         if (_errorLines.Count == 0)
+        {
+            ErrorPanelHeight = 0;
             return;
+        }
         int height = pad * 2 + line * (_errorLines.Count + 1);
+        ErrorPanelHeight = height;
         Raylib.DrawRectangle(0, 0, _width, height, new Color(120, 16, 24, 235));
-        _font.Draw(_errorTotal == 1 ? "1 error" : $"{_errorTotal} errors", pad, pad, new Color(255, 214, 214, 255));
+        _font.Draw((_errorTotal == 1 ? "1 error" : $"{_errorTotal} errors") + "  (click to hide)", pad, pad, new Color(255, 214, 214, 255));
         for (int i = 0; i < _errorLines.Count; i++)
             _font.Draw(_errorLines[i], pad, pad + line * (i + 1), Color.White);
     }

@@ -81,6 +81,19 @@ internal sealed class ErrorOverlay : IDisposable
         }
     }
 
+    /// <summary>Hides the errors seen so far (the player clicked the panel); the next error shows it again.</summary>
+    public void Dismiss()
+    {
+        lock (_gate)
+        {
+            if (_entries.Count == 0) return;
+            _entries.Clear();
+            _total = 0;
+            _snapshot = null;
+            Volatile.Write(ref _version, _version + 1);
+        }
+    }
+
     private void OnLog(string condition, string stackTrace, LogType type)
     {
         if (type is LogType.Error or LogType.Assert or LogType.Exception)

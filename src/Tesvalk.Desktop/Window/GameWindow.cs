@@ -89,7 +89,8 @@ internal sealed class GameWindow
             engine.Renderer = renderer;
             if (audio is not null)
                 engine.AudioOutput = audio;
-            engine.InputSource = new RaylibInputSource(engine);
+            var input = new RaylibInputSource(engine);
+            engine.InputSource = input;
             Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartGame(engine, errors);
@@ -103,6 +104,11 @@ internal sealed class GameWindow
                 {
                     targetRate = Application.targetFrameRate;
                     Raylib.SetTargetFPS(FrameRateFor(targetRate, _settings.Stats));
+                }
+                if (renderer.ErrorPanelHeight > 0 && Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.GetMouseY() < renderer.ErrorPanelHeight)
+                {
+                    errors.Dismiss();
+                    input.SwallowPress();
                 }
                 if (Raylib.IsWindowResized())
                     Screen.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));

@@ -15,7 +15,8 @@ public class WindowInputTests
         Assert.Equal(new[] { true, false, true }, calls);
     }
 
-    // Frames of mouse input: I over the window, O outside it, lower case with the left button down.
+    // Frames of mouse input: I over the window, O outside it, lower case with the left button down;
+    // S is a press over the window that the window takes for itself (it hid the error panel).
     // Expected per frame: '-' no pointer, 'p' pointer present, 'H' present and held.
     [Theory]
     [InlineData("OIO", "-p-")]                // hovering in and out
@@ -23,12 +24,15 @@ public class WindowInputTests
     [InlineData("IioO", "pHH-")]              // released outside: the press ends there
     [InlineData("OooiiIi", "---pppH")]        // a button pressed outside is no press; the next one is
     [InlineData("IioIoi", "pHHp-p")]          // pressed again outside after the release, then dragged in
+    [InlineData("ISiiIi", "pppppH")] // the window's own press never reaches the game; the next one does
+    [InlineData("iSiI", "Hppp")] // taken over while the game held it: the game sees a release
     public void A_press_that_starts_over_the_window_captures_the_pointer_until_released(string frames, string expected)
     {
         var capture = new PointerCapture();
         var seen = string.Concat(frames.Select(f =>
         {
-            var (present, held) = capture.Update(char.ToUpperInvariant(f) == 'I', char.IsLower(f));
+            if (f == 'S') capture.Swallow();
+            var (present, held) = capture.Update(f is 'S' || char.ToUpperInvariant(f) == 'I', f is 'S' || char.IsLower(f));
             return held ? 'H' : present ? 'p' : '-';
         }));
         Assert.Equal(expected, seen);

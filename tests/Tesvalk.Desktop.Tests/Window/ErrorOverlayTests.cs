@@ -20,6 +20,20 @@ public class ErrorOverlayTests
     }
 
     [Fact]
+    public void Hiding_the_panel_clears_it_until_the_next_error()
+    {
+        using var overlay = new ErrorOverlay();
+        overlay.Add("first");
+        overlay.Add("first");
+        int version = overlay.Version;
+        overlay.Dismiss();
+        Assert.Equal((0, 0), (overlay.Entries.Count, overlay.Total));
+        Assert.NotEqual(version, overlay.Version);
+        overlay.Add("first");
+        Assert.Equal([new ErrorOverlay.Entry("first", 1)], overlay.Entries);
+    }
+
+    [Fact]
     public void A_repeated_error_counts_up_in_place_and_the_least_recently_seen_makes_room()
     {
         using var overlay = new ErrorOverlay();
