@@ -188,4 +188,40 @@ public class BoardPlayTests : IDisposable
         Assert.Contains(output, l => l.EndsWith("[Title]Tesvalk"));
         Assert.DoesNotContain(output, l => l.Contains("reset refused"));
     }
+
+    [Fact]
+    public void An_idle_board_breathes_the_tiles_of_a_move_until_a_click()
+    {
+        var output = Run(420, """
+            local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
+            local r1, c1, r2, c2 = board.match:findMove()
+            -- The sizes of the hinted pair and the largest departure from 1 of any other tile.
+            local function sizes()
+              local others = 0
+              for r = 1, 6 do
+                for c = 1, 6 do
+                  local k = SceneObject.Find("Tile" .. r .. c).transform.localScale.x
+                  if not ((r == r1 and c == c1) or (r == r2 and c == c2)) then others = math.max(others, math.abs(k - 1)) end
+                end
+              end
+              local function size(r, c) return ("%.2f"):format(SceneObject.Find("Tile" .. r .. c).transform.localScale.x) end
+              return size(r1, c1), size(r2, c2), ("%.2f"):format(others)
+            end
+            local Wait = CS.Tesvalk.Engine.WaitForSeconds
+            board.host:YieldAndCallback(Wait(4.5), function()
+              print("early", sizes())
+              -- A quarter breath in: the pair at its largest.
+              board.host:YieldAndCallback(Wait(0.5 + math.pi / 12), function()
+                print("breathing", sizes())
+                -- A tile outside the pair and away from it is selected: the pair is still at once.
+                local far = r1 > 3 and 1 or 6
+                click("Tile" .. far .. (c1 > 3 and 1 or 6))
+                print("clicked", sizes())
+              end)
+            end)
+            """);
+        Assert.Contains("early\t1.00\t1.00\t0.00", output);
+        Assert.Contains("breathing\t1.06\t1.06\t0.00", output);
+        Assert.Contains("clicked\t1.00\t1.00\t0.00", output);
+    }
 }
