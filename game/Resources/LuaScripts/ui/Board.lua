@@ -210,8 +210,9 @@ end
 
 -- ---- moves ----------------------------------------------------------------------------------
 
--- Runs `sequence` as the board's move in progress, then `after`, or, at the end of the move, shows
--- a hint once the board has been idle a while. A sequence killed on the way calls neither.
+-- Plays `sequence` as the move in progress. Once it has played out, `after` takes the move on;
+-- without one the move is over and the hint waits for the next idle spell. A killed sequence (the
+-- board left mid-move) calls neither.
 function Board:play(sequence, after)
   self.playing = sequence
   sequence:OnComplete(function()
@@ -393,15 +394,16 @@ function Board:armHint()
   if r1 == nil then
     return
   end
+  local tiles = { self.grid[r1][c1], self.grid[r2][c2] }
   local sequence = TweenFactory.Sequence():SetDelay(HINT_AFTER):SetLoops(-1)
-  for _, tile in ipairs({ self.grid[r1][c1], self.grid[r2][c2] }) do
+  for _, tile in ipairs(tiles) do
     local rt = tile.rt
     sequence
       :Insert(0, rt:TweenScale(1 + HINT_SWELL, HINT_PERIOD / 4):SetEase(Ease.OutSine))
       :Insert(HINT_PERIOD / 4, rt:TweenScale(1 - HINT_SWELL, HINT_PERIOD / 2):SetEase(Ease.InOutSine))
       :Insert(HINT_PERIOD * 3 / 4, rt:TweenScale(1, HINT_PERIOD / 4):SetEase(Ease.InSine))
   end
-  self.hint = { sequence = sequence, tiles = { self.grid[r1][c1], self.grid[r2][c2] } }
+  self.hint = { sequence = sequence, tiles = tiles }
 end
 
 function Board:stopHint()
