@@ -27,6 +27,18 @@ public class BoardPlayTests : IDisposable
                 return ("ABCDE"):find(letters:sub(i, i), 1, true)
               end
             end
+            -- Two neighbouring cells of the board whose swap lines up tiles, or (not matching) does not.
+            function pair(board, matching)
+              if matching then return board.match:findMove() end
+              local rows = {}
+              for row in board.match:text():gmatch("[^/]+") do rows[#rows + 1] = row end
+              for r = 1, #rows do
+                for c = 1, #rows - 1 do
+                  if not Match.new({ layout = rows }):swap(r, c, r, c + 1).accepted then return r, c, r, c + 1 end
+                end
+              end
+            end
+            function click(name) SceneObject.Find(name):GetComponent("Tesvalk.Engine.UI.Button").onClick:Invoke() end
             """ + "\n" + chunk);
         var output = new StringWriter();
         var error = new StringWriter();
@@ -106,23 +118,13 @@ public class BoardPlayTests : IDisposable
     {
         var output = Run(600, $$"""
             local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
-            local function pair(matching)
-              if matching then return board.match:findMove() end
-              local rows = {}
-              for row in board.match:text():gmatch("[^/]+") do rows[#rows + 1] = row end
-              for r = 1, #rows do
-                for c = 1, #rows - 1 do
-                  if not Match.new({ layout = rows }):swap(r, c, r, c + 1).accepted then return r, c, r, c + 1 end
-                end
-              end
-            end
-            local r1, c1, r2, c2 = pair({{(matching ? "true" : "false")}})
-            local function click(r, c) SceneObject.Find("Tile" .. r .. c):GetComponent("Tesvalk.Engine.UI.Button").onClick:Invoke() end
+            local r1, c1, r2, c2 = pair(board, {{(matching ? "true" : "false")}})
+            local function tile(r, c) click("Tile" .. r .. c) end
             -- Selected and deselected at once first: its size must still come back.
-            click(r1, c1)
-            click(r1, c1)
-            click(r1, c1)
-            click(r2, c2)
+            tile(r1, c1)
+            tile(r1, c1)
+            tile(r1, c1)
+            tile(r2, c2)
             -- A second after the tiles have settled: what the counters show, the score of the rules, and the
             -- tiles that are not at their cell, at their size, named for it and in the rules' colour.
             local function shown(card) return SceneObject.Find(card).transform:Find("Value").sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
@@ -159,5 +161,67 @@ public class BoardPlayTests : IDisposable
         }
         Assert.Equal(matching ? "1" : "0", shown[2]);
         if (!matching) Assert.Equal("0", shown[1]);
+    }
+
+    [Theory]
+    // Back in the same frame as the swap, during the swap, and while the cleared tiles shrink.
+    [InlineData(true, 0)]
+    [InlineData(true, 6)]
+    [InlineData(true, 14)]
+    // The undone swap: its sequence ends in a logging callback.
+    [InlineData(false, 6)]
+    public void Back_during_a_swap_resets_to_the_title(bool matching, int waitFrames)
+    {
+        var output = Run(40, $$"""
+            local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
+            local r1, c1, r2, c2 = pair(board, {{(matching ? "true" : "false")}})
+            click("Tile" .. r1 .. c1)
+            click("Tile" .. r2 .. c2)
+            local function back(left)
+              if left > 0 then return board.host:YieldAndCallback(nil, function() back(left - 1) end) end
+              print("playing", board.playing ~= nil)
+              click("BackButton")
+            end
+            back({{waitFrames}})
+            """);
+        Assert.Contains("playing\ttrue", output);
+        Assert.Contains(output, l => l.EndsWith("[Title]Tesvalk"));
+        Assert.DoesNotContain(output, l => l.Contains("reset refused"));
+    }
+
+    [Fact]
+    public void An_idle_board_breathes_the_tiles_of_a_move_until_a_click()
+    {
+        var output = Run(420, """
+            local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
+            local r1, c1, r2, c2 = board.match:findMove()
+            -- The sizes of the hinted pair and the largest departure from 1 of any other tile.
+            local function sizes()
+              local others = 0
+              for r = 1, 6 do
+                for c = 1, 6 do
+                  local k = SceneObject.Find("Tile" .. r .. c).transform.localScale.x
+                  if not ((r == r1 and c == c1) or (r == r2 and c == c2)) then others = math.max(others, math.abs(k - 1)) end
+                end
+              end
+              local function size(r, c) return ("%.2f"):format(SceneObject.Find("Tile" .. r .. c).transform.localScale.x) end
+              return size(r1, c1), size(r2, c2), ("%.2f"):format(others)
+            end
+            local Wait = CS.Tesvalk.Engine.WaitForSeconds
+            board.host:YieldAndCallback(Wait(4.5), function()
+              print("early", sizes())
+              -- A quarter breath in: the pair at its largest.
+              board.host:YieldAndCallback(Wait(0.5 + math.pi / 12), function()
+                print("breathing", sizes())
+                -- A tile outside the pair and away from it is selected: the pair is still at once.
+                local far = r1 > 3 and 1 or 6
+                click("Tile" .. far .. (c1 > 3 and 1 or 6))
+                print("clicked", sizes())
+              end)
+            end)
+            """);
+        Assert.Contains("early\t1.00\t1.00\t0.00", output);
+        Assert.Contains("breathing\t1.06\t1.06\t0.00", output);
+        Assert.Contains("clicked\t1.00\t1.00\t0.00", output);
     }
 }

@@ -12,7 +12,6 @@ local Color = CS.Tesvalk.Engine.Color
 local Time = CS.Tesvalk.Engine.Time
 local TweenFactory = CS.Tesvalk.Engine.Tweens.TweenFactory
 local Ease = CS.Tesvalk.Engine.Tweens.Ease
-local GC = CS.System.GC
 
 local BUTTON = "Tesvalk.Engine.UI.Button"
 local IMAGE = "Tesvalk.Engine.UI.Image"
@@ -24,7 +23,9 @@ local PITCH = 82 -- distance between cell centres, canvas units
 local SWAP_TIME = 0.16
 local CLEAR_TIME = 0.2
 local FALL_TIME, FALL_TIME_PER_ROW = 0.16, 0.05
+local FALL_STAGGER = 0.015 -- each column starts falling this much after the one to its left
 local HINT_AFTER = 5 -- idle seconds before the board shows a move
+local HINT_PERIOD, HINT_SWELL = math.pi / 3, 0.06 -- one breath of the hinted tiles, and its depth
 
 local function hex(text)
   local r, g, b = text:match("^#(%x%x)(%x%x)(%x%x)$")
@@ -48,19 +49,6 @@ end
 
 local function cellPosition(r, c)
   return Vector2((c - (COLS + 1) / 2) * PITCH, ((ROWS + 1) / 2 - r) * PITCH)
-end
-
--- Tweens take their ease when they are made and scripts cannot set it afterwards: make the tween
--- while the default ease is the one wanted.
-local function eased(ease, make)
-  local previous = TweenFactory.DefaultEase
-  TweenFactory.DefaultEase = ease
-  local ok, tween = pcall(make)
-  TweenFactory.DefaultEase = previous
-  if not ok then
-    error(tween, 2)
-  end
-  return tween
 end
 
 local function withAlpha(color, a)
@@ -98,10 +86,10 @@ function Board:Start()
   self.match = Match.new({ rows = ROWS, cols = COLS, colors = #PALETTE, seed = self.seed })
   self.shownScore = 0
   self.bankedScore = 0
-  self.idle = 0
   self:createTiles()
   self:layout()
   self.ready = true
+  self:armHint()
   Log.Info("board shown", "Board")
   Log.Info("dealt with seed " .. self.seed, "Board")
 end
@@ -116,6 +104,7 @@ end
 function Board:createTiles()
   local res = CS.ResManager.GetInstance()
   self.grid = {}
+  self.tiles = {}
   for r = 1, ROWS do
     self.grid[r] = {}
     for c = 1, COLS do
@@ -129,6 +118,7 @@ function Board:createTiles()
         face = find(obj, "Face"):GetComponent(IMAGE),
         ring = find(obj, "Ring"):GetComponent(IMAGE),
       }
+      self.tiles[#self.tiles + 1] = tile
       self:listen(obj, function() self:onTile(tile) end)
       self:place(tile, r, c)
       self:paint(tile, self.match:at(r, c))
@@ -183,6 +173,7 @@ function Board:onTile(tile)
     self:select(tile)
   elseif selected == tile then
     self:deselect()
+    self:armHint()
   elseif Match.adjacent(selected.r, selected.c, tile.r, tile.c) then
     self:deselect()
     self:swap(selected, tile)
@@ -192,16 +183,15 @@ function Board:onTile(tile)
   end
 end
 
--- A tile's own look (its ring and size) has one tween at a time: a new one stops the old, which
--- would otherwise finish later and win.
+-- A tile's own look (its ring and size) has one sequence at a time: a new one stops the old,
+-- which would otherwise finish later and win.
 local function restyle(tile, ringAlpha, scale, time)
   if tile.styling ~= nil then
-    for _, tween in ipairs(tile.styling) do tween:Kill() end
+    tile.styling:Kill()
   end
-  tile.styling = {
-    tile.ring:TweenAlpha(ringAlpha, time),
-    eased(Ease.OutBack, function() return tile.rt:TweenScale(scale, time) end),
-  }
+  tile.styling = TweenFactory.Sequence()
+    :Append(tile.ring:TweenAlpha(ringAlpha, time))
+    :Join(tile.rt:TweenScale(scale, time):SetEase(Ease.OutBack))
 end
 
 function Board:select(tile)
@@ -220,26 +210,34 @@ end
 
 -- ---- moves ----------------------------------------------------------------------------------
 
--- Runs `sequence` and calls `after` once it has played out. Steps wait on the tweens from Update
--- rather than through completion callbacks, so no tween ever holds a function of this script.
+-- Plays `sequence` as the move in progress. Once it has played out, `after` takes the move on;
+-- without one the move is over and the hint waits for the next idle spell. A killed sequence (the
+-- board left mid-move) calls neither.
 function Board:play(sequence, after)
   self.playing = sequence
-  self.after = after
+  sequence:OnComplete(function()
+    self.playing = nil
+    if after ~= nil then
+      after()
+    else
+      self:armHint()
+    end
+  end)
 end
 
 function Board:swap(a, b)
   local result = self.match:swap(a.r, a.c, b.r, b.c)
   local pa, pb = cellPosition(a.r, a.c), cellPosition(b.r, b.c)
   local sequence = TweenFactory.Sequence()
-  sequence:Append(eased(Ease.InOutQuad, function() return a.rt:TweenAnchoredPosition(pb, SWAP_TIME) end))
-  sequence:Join(eased(Ease.InOutQuad, function() return b.rt:TweenAnchoredPosition(pa, SWAP_TIME) end))
+    :Append(a.rt:TweenAnchoredPosition(pb, SWAP_TIME):SetEase(Ease.InOutQuad))
+    :Join(b.rt:TweenAnchoredPosition(pa, SWAP_TIME):SetEase(Ease.InOutQuad))
   if not result.accepted then
     -- No line: the tiles go back where they were.
-    sequence:Append(eased(Ease.OutBack, function() return a.rt:TweenAnchoredPosition(pa, SWAP_TIME * 1.3) end))
-    sequence:Join(eased(Ease.OutBack, function() return b.rt:TweenAnchoredPosition(pb, SWAP_TIME * 1.3) end))
-    self:play(sequence, function()
-      Log.Info("swap undone: " .. result.reason, "Board")
-    end)
+    sequence
+      :Append(a.rt:TweenAnchoredPosition(pa, SWAP_TIME * 1.3):SetEase(Ease.OutBack))
+      :Join(b.rt:TweenAnchoredPosition(pb, SWAP_TIME * 1.3):SetEase(Ease.OutBack))
+      :AppendCallback(function() Log.Info("swap undone: " .. result.reason, "Board") end)
+    self:play(sequence, nil)
     return
   end
   local ar, ac = a.r, a.c
@@ -266,7 +264,7 @@ function Board:clearWave(result, index)
     freed[#freed + 1] = tile
     local at = tile.rt.anchoredPosition
     x, y = x + at.x, y + at.y
-    sequence:Insert(0, eased(Ease.InBack, function() return tile.rt:TweenScale(0, CLEAR_TIME) end))
+    sequence:Insert(0, tile.rt:TweenScale(0, CLEAR_TIME):SetEase(Ease.InBack))
   end
   -- The counter runs up to the points of the waves shown so far.
   self.bankedScore = self.bankedScore + wave.points
@@ -279,16 +277,16 @@ end
 function Board:fallWave(result, index, freed)
   local wave = result.waves[index]
   local sequence = TweenFactory.Sequence()
-  local function fall(tile, rows, r, c, delay)
+  local function fall(tile, rows, r, c)
     local time = FALL_TIME + FALL_TIME_PER_ROW * rows
-    sequence:Insert(delay, eased(Ease.OutBack, function() return tile.rt:TweenAnchoredPosition(cellPosition(r, c), time) end))
+    sequence:Insert(0, tile.rt:TweenAnchoredPosition(cellPosition(r, c), time):SetEase(Ease.OutBack):SetDelay(FALL_STAGGER * c))
   end
   for _, f in ipairs(wave.falls) do
     local c, from, to = f[1], f[2], f[3]
     local tile = self.grid[from][c]
     self.grid[from][c] = nil
     self:place(tile, to, c)
-    fall(tile, to - from, to, c, 0.015 * c)
+    fall(tile, to - from, to, c)
   end
   for i, s in ipairs(wave.spawns) do
     local r, c, color, from = s[1], s[2], s[3], s[4]
@@ -297,7 +295,7 @@ function Board:fallWave(result, index, freed)
     self:place(tile, r, c)
     tile.rt.anchoredPosition = cellPosition(from, c)
     tile.rt.localScale = Vector3.one
-    fall(tile, r - from, r, c, 0.015 * c)
+    fall(tile, r - from, r, c)
   end
   self:play(sequence, function() self:clearWave(result, index + 1) end)
 end
@@ -306,19 +304,22 @@ function Board:finishMove(result)
   local match = self.match
   self.bankedScore = match.score
   Log.Info(("move %d: +%d, score %d"):format(match.moves, result.gained, match.score), "Board")
-  if result.shuffled then
-    -- No move was left: the rules dealt the board again; the tiles take their new colours.
-    Log.Info("no move left: the board is dealt again", "Board")
-    local sequence = TweenFactory.Sequence()
-    for r = 1, ROWS do
-      for c = 1, COLS do
-        local tile = self.grid[r][c]
-        tile.color = match:at(r, c)
-        sequence:Insert(0.02 * (r + c), tile.face:TweenColor(PALETTE[tile.color], 0.3))
-      end
-    end
-    self:play(sequence, nil)
+  if not result.shuffled then
+    self:armHint()
+    return
   end
+  -- No move was left: the rules dealt the board again; the tiles take their new colours in a
+  -- sweep from the top left.
+  Log.Info("no move left: the board is dealt again", "Board")
+  local sequence = TweenFactory.Sequence()
+  for r = 1, ROWS do
+    for c = 1, COLS do
+      local tile = self.grid[r][c]
+      tile.color = match:at(r, c)
+      sequence:Insert(0, tile.face:TweenColor(PALETTE[tile.color], 0.3):SetDelay(0.02 * (r + c)))
+    end
+  end
+  self:play(sequence, nil)
 end
 
 -- The points of a wave, over the tiles it cleared: the label swells in, rises and fades, all
@@ -334,11 +335,11 @@ function Board:popPoints(text, at)
   popup.rt.localScale = Vector3(0.6, 0.6, 1)
   popup.back.color = withAlpha(popup.back.color, 0.85)
   popup.label.color = withAlpha(popup.label.color, 1)
-  local sequence = self:effect("popup")
-  sequence:Append(eased(Ease.OutBack, function() return popup.rt:TweenScale(1, 0.18) end))
-  sequence:Join(popup.rt:TweenAnchoredPosition(Vector2(at.x, at.y + 40), 0.7))
-  sequence:Insert(0.45, popup.back:TweenAlpha(0, 0.3))
-  sequence:Insert(0.45, popup.label:TweenAlpha(0, 0.3))
+  self:effect("popup")
+    :Append(popup.rt:TweenScale(1, 0.18):SetEase(Ease.OutBack))
+    :Join(popup.rt:TweenAnchoredPosition(Vector2(at.x, at.y + 40), 0.7))
+    :Insert(0.45, popup.back:TweenAlpha(0, 0.3))
+    :Join(popup.label:TweenAlpha(0, 0.3))
 end
 
 -- A new sequence for a decoration; the one it replaces stops where it is, so the two never fight.
@@ -353,9 +354,9 @@ function Board:effect(key)
 end
 
 function Board:punch(rt)
-  local sequence = self:effect(rt.name)
-  sequence:Append(eased(Ease.OutQuad, function() return rt:TweenScale(1.12, 0.08) end))
-  sequence:Append(eased(Ease.OutBack, function() return rt:TweenScale(1, 0.2) end))
+  self:effect(rt.name)
+    :Append(rt:TweenScale(1.12, 0.08):SetEase(Ease.OutQuad))
+    :Append(rt:TweenScale(1, 0.2):SetEase(Ease.OutBack))
 end
 
 -- ---- per frame ------------------------------------------------------------------------------
@@ -368,14 +369,7 @@ function Board:Update()
   if rect.width ~= self.size.x or rect.height ~= self.size.y then
     self:layout()
   end
-  local dt = Time.deltaTime
-  if self.playing ~= nil and not self.playing.IsActive then
-    local after = self.after
-    self.playing, self.after = nil, nil
-    if after ~= nil then after() end
-  end
-  self:countScore(dt)
-  self:updateHint(dt)
+  self:countScore(Time.deltaTime)
 end
 
 -- The shown score runs up to the real one.
@@ -392,49 +386,60 @@ function Board:countScore(dt)
   end
 end
 
--- After a while without a move, the two tiles of one possible swap breathe.
-function Board:updateHint(dt)
-  if self.playing ~= nil or self.selected ~= nil then
-    self.idle = 0
+-- After a while without a move, the two tiles of one possible swap breathe: a sine around their
+-- size, built of its quarter and half swings, until the next click.
+function Board:armHint()
+  self:stopHint()
+  local r1, c1, r2, c2 = self.match:findMove()
+  if r1 == nil then
     return
   end
-  self.idle = self.idle + dt
-  if self.idle < HINT_AFTER then
-    return
+  local tiles = { self.grid[r1][c1], self.grid[r2][c2] }
+  local sequence = TweenFactory.Sequence():SetDelay(HINT_AFTER):SetLoops(-1)
+  for _, tile in ipairs(tiles) do
+    local rt = tile.rt
+    sequence
+      :Insert(0, rt:TweenScale(1 + HINT_SWELL, HINT_PERIOD / 4):SetEase(Ease.OutSine))
+      :Insert(HINT_PERIOD / 4, rt:TweenScale(1 - HINT_SWELL, HINT_PERIOD / 2):SetEase(Ease.InOutSine))
+      :Insert(HINT_PERIOD * 3 / 4, rt:TweenScale(1, HINT_PERIOD / 4):SetEase(Ease.InSine))
   end
-  if self.hint == nil then
-    local r1, c1, r2, c2 = self.match:findMove()
-    if r1 == nil then
-      return
-    end
-    self.hint = { self.grid[r1][c1], self.grid[r2][c2] }
-  end
-  local k = 1 + 0.06 * math.sin((self.idle - HINT_AFTER) * 6)
-  for _, tile in ipairs(self.hint) do
-    tile.rt.localScale = Vector3(k, k, 1)
-  end
+  self.hint = { sequence = sequence, tiles = tiles }
 end
 
 function Board:stopHint()
-  self.idle = 0
-  if self.hint == nil then
+  local hint = self.hint
+  if hint == nil then
     return
   end
-  for _, tile in ipairs(self.hint) do
+  self.hint = nil
+  hint.sequence:Kill()
+  for _, tile in ipairs(hint.tiles) do
     tile.rt.localScale = Vector3.one
   end
-  self.hint = nil
 end
 
 function Board:OnDestroy()
   -- The environment is rebuilt on a scene change and refuses to close while host-held callables
-  -- into it are alive: drop the click handlers and let the collector finalise them.
+  -- into it are alive: stop every tween the board runs (a killed one lets go of its callbacks)
+  -- and drop the click handlers.
+  if self.playing ~= nil then
+    self.playing:Kill()
+    self.playing = nil
+  end
+  self:stopHint()
+  for _, sequence in pairs(self.effects) do
+    sequence:Kill()
+  end
+  self.effects = {}
+  for _, tile in ipairs(self.tiles or {}) do
+    if tile.styling ~= nil then
+      tile.styling:Kill()
+    end
+  end
   for _, button in ipairs(self.buttons) do
     button.onClick:RemoveAllListeners()
   end
   self.buttons = {}
-  GC.Collect()
-  GC.WaitForPendingFinalizers()
 end
 
 return Board
