@@ -60,7 +60,7 @@ public static class LuaExportLists
         // The zip library's entry record, which the zip hooks receive
         typeof(ICSharpCode.SharpZipLib.Zip.ZipEntry),
         // Tweening
-        typeof(TweenFactory), typeof(Tween), typeof(Tweener), typeof(Sequence), typeof(TweenSettings), typeof(Ease), typeof(LoopType),
+        typeof(TweenFactory), typeof(TweenRunner), typeof(Tween), typeof(Tweener), typeof(Sequence), typeof(TweenSettings), typeof(Ease), typeof(LoopType),
 
         // Standard library
         typeof(object), typeof(Convert), typeof(DateTime), typeof(TimeSpan), typeof(GC), typeof(Directory),

@@ -27,4 +27,18 @@ public sealed class TweenScriptTests(HostLua lua) : IClassFixture<HostLua>, IDis
         Assert.Equal("true step step done 0.0", lua.Show("return tostring(same) .. ' ' .. table.concat(log, ' ')"));
         Assert.Equal(0, TweenRunner.Kill("fade"));
     }
+
+    [Fact]
+    public void Scripts_pause_resume_and_kill_tweens_by_id()
+    {
+        Assert.Equal("true false true 1 false", lua.Show("""
+            local TF, Runner = CS.Tesvalk.Engine.Tweens.TweenFactory, CS.Tesvalk.Engine.Tweens.TweenRunner
+            TF.VirtualFloat(0, 1, 5, function() end):SetId("glow")
+            local a = Runner.IsTweening("glow")
+            Runner.Pause("glow")
+            local b = Runner.IsTweening("glow")
+            Runner.Play("glow")
+            return table.concat({ tostring(a), tostring(b), tostring(Runner.IsTweening("glow")), Runner.Kill("glow"), tostring(Runner.IsTweening("glow")) }, " ")
+            """));
+    }
 }
