@@ -100,6 +100,12 @@ internal sealed class GameWindow
             double last = 0;
             while (!Raylib.WindowShouldClose() && !Application.isQuitting && (_settings.Frames is not { } limit || frame < limit))
             {
+                if (Screen.fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+                {
+                    // Borderless over the whole monitor rather than a video mode change: instant, and
+                    // the layout follows through the resize it causes.
+                    Raylib.ToggleBorderlessWindowed();
+                }
                 if (Application.targetFrameRate != targetRate)
                 {
                     targetRate = Application.targetFrameRate;

@@ -68,4 +68,27 @@ public class PlayWindowTests : IDisposable
         // Some light text on the panel.
         Assert.True(CountNear(shot, 0, shot.height - 60, 600, shot.height, new Color32(255, 255, 255, 255), 90) > 100);
     }
+
+    [WindowFact]
+    public void A_script_asking_for_full_screen_gets_the_whole_monitor()
+    {
+        // A copy of the sample whose title script asks for full screen as it loads.
+        string game = Path.Combine(_folder, "game");
+        CopyFolder(WindowRun.SampleGame, game);
+        string title = Path.Combine(game, "Resources", "LuaScripts", "ui", "Title.lua");
+        File.WriteAllText(title, "CS.Tesvalk.Engine.Screen.fullScreen = true\n" + File.ReadAllText(title));
+        var shot = Screenshot("full.png", "--game", game);
+        // Under the test's own virtual display the monitor is 1920 x 1080; on a real one, not the window's size.
+        if (WindowRun.HasDisplay) Assert.NotEqual((1280, 720), (shot.width, shot.height));
+        else Assert.Equal((1920, 1080), (shot.width, shot.height));
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
 }
