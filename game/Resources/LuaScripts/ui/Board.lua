@@ -38,13 +38,11 @@ local PALETTE = { hex("#FF6B6B"), hex("#FFD166"), hex("#2EC4B6"), hex("#9B8CFF")
 local Board = class.define("ui.Board")
 Board.palette = PALETTE
 
--- The object at `path` under `root`; a missing one is a mistake in the scene, said plainly.
+local scene = require("core.scene")
+
 local function find(root, path)
-  local t = root.transform:Find(path)
-  if t == nil then
-    error("the board scene has no object '" .. root.name .. "/" .. path .. "'", 2)
-  end
-  return t.sceneObject
+  local found = scene.find(root, path, "the board scene") -- not a tail call: the error names our caller
+  return found
 end
 
 local function cellPosition(r, c)

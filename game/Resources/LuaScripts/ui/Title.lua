@@ -12,13 +12,11 @@ local BOARD_SCENE = "Scenes/Board"
 
 local Title = class.define("ui.Title")
 
--- The object at `path` under `root`; a missing one is a mistake in the scene, said plainly.
+local scene = require("core.scene")
+
 local function find(root, path)
-  local t = root.transform:Find(path)
-  if t == nil then
-    error("the title screen has no object '" .. root.name .. "/" .. path .. "'", 2)
-  end
-  return t.sceneObject
+  local found = scene.find(root, path, "the title screen") -- not a tail call: the error names our caller
+  return found
 end
 
 function Title:Awake()
