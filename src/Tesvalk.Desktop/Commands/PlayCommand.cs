@@ -43,7 +43,7 @@ internal static class PlayCommand
             string? gameFolder = parsed.GetValue(game) ?? FindSampleGame();
             if (gameFolder is null)
             {
-                error.WriteLine("play: no --game given and no sample game folder ('game' with game.json) here or above");
+                error.WriteLine("play: no --game given and no sample game folder ('game' with game.json) here, above here or above the program");
                 return CommandLine.Failed;
             }
             var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene));
@@ -53,9 +53,17 @@ internal static class PlayCommand
     }
 
     /// <summary>The sample game: "game/game.json" in the working directory or the nearest parent holding one.</summary>
-    internal static string? FindSampleGame()
+    /// <summary>
+    /// The game folder to play when none is given: a "game" folder with a game.json in the working
+    /// folder or above it, else above the program itself (so that <c>dotnet run --project
+    /// src/Tesvalk.Desktop</c> plays the repository's sample from any folder).
+    /// </summary>
+    internal static string? FindSampleGame(string? workingFolder = null, string? programFolder = null) =>
+        FindAbove(workingFolder ?? Environment.CurrentDirectory) ?? FindAbove(programFolder ?? AppContext.BaseDirectory);
+
+    private static string? FindAbove(string start)
     {
-        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
         {
             string candidate = Path.Combine(dir.FullName, "game");
             if (File.Exists(Path.Combine(candidate, "game.json")))
