@@ -116,9 +116,10 @@ public static class Input
             if (!left) s_touch.position = position;
             s_touch.phase = left ? TouchPhase.Canceled : TouchPhase.Ended;
             s_touchCount = 1;
-            s_lastReleaseTime = now;
+            // Only a release is a tap; a cancelled touch leaves nothing for the next press to follow.
+            s_lastReleaseTime = left ? float.NegativeInfinity : now;
             s_lastReleasePosition = s_touch.position;
-            s_lastTapCount = s_touch.tapCount;
+            s_lastTapCount = left ? 0 : s_touch.tapCount;
         }
         else
         {

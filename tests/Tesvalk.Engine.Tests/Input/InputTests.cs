@@ -16,6 +16,8 @@ public class InputTests : EngineTest
         { "up@0 held@10 held@10 held@30 up@30 up@30", "- Began:1@10 Stationary:1@10 Moved:1@30 Ended:1@30 -" },
         { "held@10 up@12 held@14 up@14 held@200 up@200", "Began:1@10 Ended:1@12 Began:2@14 Ended:2@14 Began:1@200 Ended:1@200" },
         { "held@10 gone up@10", "Began:1@10 Canceled:1@10 -" },
+        // A cancelled touch was no tap: the next press starts counting afresh.
+        { "held@10 gone held@10 up@10", "Began:1@10 Canceled:1@10 Began:1@10 Ended:1@10" },
     };
 
     [Theory]
