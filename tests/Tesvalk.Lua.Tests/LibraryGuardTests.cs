@@ -124,21 +124,25 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         end
         """)]
     [InlineData("rewritten upvalue", """
-        for i = 1, 8 do pcall(debug.setupvalue, debug.setmetatable, i, function() return "table" end) end
-        local p, mt = CS.Fixture.Api.Probe(), {}
-        pcall(debug.setmetatable, p, mt)
-        if debug.getmetatable(p) == mt then return "metatable set" end
+        local fake = function() return "table" end
+        for i = 1, 8 do
+          pcall(debug.setupvalue, debug.setmetatable, i, fake)
+          local p, mt = CS.Fixture.Api.Probe(), {}
+          pcall(debug.setmetatable, p, mt)
+          if debug.getmetatable(p) == mt then return "metatable set" end
+        end
         """)]
     [InlineData("rewritten local", """
-        local p = CS.Fixture.Api.Probe()
+        -- Swaps the checked table for a host object once the check is past.
+        local p, mt, first = CS.Fixture.Api.Probe(), {}, nil
+        local guard = debug.setmetatable
         debug.sethook(function()
-          for n = 1, 4 do
-            local name, v = debug.getlocal(2, n)
-            if type(v) == "table" and v.swap then pcall(debug.setlocal, 2, n, p) end
-          end
+          local i = debug.getinfo(2, "fl")
+          if i.func ~= guard then return end
+          first = first or i.currentline
+          if i.currentline > first then debug.setlocal(2, 1, p) end
         end, "", 1)
-        local mt = {}
-        pcall(debug.setmetatable, { swap = true }, mt)
+        pcall(guard, {}, mt)
         debug.sethook()
         if debug.getmetatable(p) == mt then return "metatable set" end
         """)]
