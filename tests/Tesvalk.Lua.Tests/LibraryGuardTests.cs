@@ -116,6 +116,11 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         debug.getupvalue(print, 1)
         debug.sethook()
         """)]
+    [InlineData("dead coroutine", """
+        local co = coroutine.create(function() debug.setmetatable(1, 5) end)
+        coroutine.resume(co)
+        for l = 0, 3 do local i = debug.getinfo(co, l, "f") if i then found[#found + 1] = i.func end end
+        """)]
     [InlineData("joined upvalue", """
         local orig
         local function read() return orig end
