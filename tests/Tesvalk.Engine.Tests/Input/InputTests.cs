@@ -47,6 +47,23 @@ public class InputTests : EngineTest
     }
 
     [Fact]
+    public void A_touch_held_when_the_source_changes_is_cancelled_and_the_new_source_begins_afresh()
+    {
+        _source.pointerPosition = new Vector2(10f, 10f);
+        _source.pointerHeld = true;
+        Step();
+        Engine.InputSource = new ManualInputSource { pointerPosition = new Vector2(50f, 10f), pointerHeld = true };
+        var seen = new List<string>();
+        for (int i = 0; i < 2; i++)
+        {
+            Step();
+            Touch t = EngineInput.GetTouch(0);
+            seen.Add($"{t.phase}:{t.tapCount}@{t.position.x}");
+        }
+        Assert.Equal("Canceled:1@10 Began:1@50", string.Join(" ", seen));
+    }
+
+    [Fact]
     public void A_touch_moving_reports_its_delta_and_button_zero_follows_it()
     {
         _source.pointerPosition = new Vector2(10f, 10f);
