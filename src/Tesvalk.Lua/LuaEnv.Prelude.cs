@@ -125,38 +125,52 @@ return H
 
     /// <summary>
     /// Closes the few standard-library doors through which a script could make the host read
-    /// memory as the wrong thing: binary chunks (the VM trusts bytecode blindly), the registry
-    /// (the host's own references live there), and userdata metatables (a host object given the
-    /// file metatable would be read as a C file handle). Everything else of the libraries stays.
+    /// memory as the wrong thing: binary chunks (the VM trusts bytecode blindly), native libraries
+    /// (any symbol is called as a Lua function), the registry (the host's own references live
+    /// there), and userdata metatables (a host object given the file metatable would be read as a
+    /// C file handle). The originals stay out of reach: the debug functions that could hand them
+    /// out (a frame's function, a closure's upvalue) show the guarded versions instead, and the
+    /// guard's own closures and frames cannot be read or rewritten. Everything else stays.
     /// </summary>
     private const string GuardSource = """
-local type, error = type, error
+local type, error, select, tonumber = type, error, select, tonumber
+local running = coroutine.running
 local load, loadfile = load, loadfile
+
+-- Originals mapped to the functions scripts see in their place.
+local shown = {}
+-- The guard's closures: their upvalues and frames are the guard's business only.
+local sealed = {}
+local function seal(original, guarded)
+  if original then shown[original] = guarded end
+  sealed[guarded] = true
+  return guarded
+end
 
 -- A refused mode answers like any chunk that does not load: nil and the message.
 local refused = "binary chunks are not accepted (mode 't' only)"
-local function textonly(mode)
+local textonly = seal(nil, function(mode)
   return mode == nil or mode == "t"
-end
+end)
 
-_G.load = function(chunk, name, mode, ...)
+_G.load = seal(load, function(chunk, name, mode, ...)
   if not textonly(mode) then return nil, refused end
   return load(chunk, name, "t", ...)
-end
+end)
 
-_G.loadfile = function(name, mode, ...)
+_G.loadfile = seal(loadfile, function(name, mode, ...)
   if not textonly(mode) then return nil, refused end
   return loadfile(name, "t", ...)
-end
+end)
 
-_G.dofile = function(name)
+_G.dofile = seal(nil, function(name)
   local f, e = loadfile(name, "t")
   if not f then error(e, 2) end
   return f()
-end
+end)
 
 local searchpath = package.searchpath
-package.searchers[2] = function(name)
+package.searchers[2] = seal(nil, function(name)
   local path, e = searchpath(name, package.path)
   if not path then return e end
   local f, le = loadfile(path, "t")
@@ -164,17 +178,96 @@ package.searchers[2] = function(name)
     error("error loading module '" .. name .. "' from file '" .. path .. "':\n\t" .. le, 2)
   end
   return f, path
-end
+end)
+
+-- Native libraries: the C searchers and loadlib.
+package.loadlib = nil
+package.cpath = ""
+for i = #package.searchers, 3, -1 do package.searchers[i] = nil end
 
 if debug then
-  local setmetatable = debug.setmetatable
+  local setmetatable, getinfo, getlocal, setlocal = debug.setmetatable, debug.getinfo, debug.getlocal, debug.setlocal
+  local getupvalue, setupvalue, upvaluejoin = debug.getupvalue, debug.setupvalue, debug.upvaluejoin
   debug.getregistry = nil
-  debug.setmetatable = function(v, mt)
+
+  debug.setmetatable = seal(setmetatable, function(v, mt)
     if type(v) == "userdata" then
       error("bad argument #1 to 'setmetatable': the metatable of a userdata cannot be changed", 2)
     end
     return setmetatable(v, mt)
-  end
+  end)
+
+  -- The thread and level of a ([thread,] level, ...) call; the running thread counts as none,
+  -- its levels being the caller's.
+  local frame, guarded
+  frame = seal(nil, function(...)
+    local a, b = ...
+    if type(a) == "thread" then
+      if a ~= running() then return a, tonumber(b) end
+      return nil, tonumber(b)
+    end
+    return nil, tonumber(a)
+  end)
+
+  -- Whether the frame at caller level lv (as seen by the wrapper that calls this) is the guard's.
+  guarded = seal(nil, function(th, lv)
+    if not lv then return false end
+    local i
+    if th then i = getinfo(th, lv, "f") else i = getinfo(lv + 2, "f") end
+    return i ~= nil and sealed[i.func] == true
+  end)
+
+  debug.getinfo = seal(getinfo, function(...)
+    local a = ...
+    if type(a) == "function" then return getinfo(...) end
+    local th, lv = frame(...)
+    if not lv then return getinfo(...) end
+    local i
+    if th then i = getinfo(th, lv, select(3, ...))
+    elseif type(a) == "thread" then i = getinfo(lv + 1, select(3, ...))
+    else i = getinfo(lv + 1, select(2, ...)) end
+    if i and i.func ~= nil and shown[i.func] then i.func = shown[i.func] end
+    return i
+  end)
+
+  -- The running thread's levels are counted from the caller, one frame above the wrapper.
+  debug.getlocal = seal(getlocal, function(...)
+    local a = ...
+    if type(a) == "function" then return getlocal(...) end
+    local th, lv = frame(...)
+    if not lv then return getlocal(...) end
+    if guarded(th, lv) then return nil end
+    if th then return getlocal(...) end
+    return getlocal(lv + 1, select(type(a) == "thread" and 3 or 2, ...))
+  end)
+
+  debug.setlocal = seal(setlocal, function(...)
+    local a = ...
+    local th, lv = frame(...)
+    if not lv then return setlocal(...) end
+    if guarded(th, lv) then return nil end
+    if th then return setlocal(...) end
+    return setlocal(lv + 1, select(type(a) == "thread" and 3 or 2, ...))
+  end)
+
+  debug.getupvalue = seal(getupvalue, function(f, n)
+    if sealed[f] then return nil end
+    local name, v = getupvalue(f, n)
+    if name == nil then return nil end
+    return name, shown[v] or v
+  end)
+
+  debug.setupvalue = seal(setupvalue, function(f, n, v)
+    if sealed[f] then return nil end
+    return setupvalue(f, n, v)
+  end)
+
+  debug.upvaluejoin = seal(upvaluejoin, function(f1, n1, f2, n2)
+    if sealed[f1] or sealed[f2] or (type(f2) == "function" and type(n2) == "number" and shown[select(2, getupvalue(f2, n2))]) then
+      error("bad argument to 'upvaluejoin': upvalues of the library guard cannot be joined", 2)
+    end
+    return upvaluejoin(f1, n1, f2, n2)
+  end)
 end
 """;
 }

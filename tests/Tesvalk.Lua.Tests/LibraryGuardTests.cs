@@ -1,3 +1,5 @@
+using Fixture.Api;
+
 namespace Tesvalk.Lua.Tests;
 
 /// <summary>Standard-library calls that would let a script make the host misread memory.</summary>
@@ -49,5 +51,111 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         {
             File.Delete(file);
         }
+    }
+
+    [Theory]
+    [InlineData("local x = 5 return debug.getinfo(1, 'l').currentline", 1L)]
+    [InlineData("local x = 5 return (select(2, debug.getlocal(1, 1)))", 5L)]
+    [InlineData("local x = 5 debug.setlocal(1, 1, 6) return x", 6L)]
+    [InlineData("local x = 5 return (select(2, debug.getlocal(coroutine.running(), 1, 1)))", 5L)]
+    [InlineData("local x = 4 local function f() local y = 3 return (select(2, debug.getlocal(2, 1))) end local r = f() return r", 4L)]
+    [InlineData("local function f() return debug.getinfo(2, 'f').func end return f() == debug.getinfo(1, 'f').func and 1 or 0", 1L)]
+    [InlineData("local co = coroutine.create(function(a) coroutine.yield() end) coroutine.resume(co, 8) return (select(2, debug.getlocal(co, 1, 1)))", 8L)]
+    [InlineData("local u = 9 local function f() return u end return (select(2, debug.getupvalue(f, 1)))", 9L)]
+    [InlineData("local a, b = 1, 2 local function f() return a end local function g() return b end debug.upvaluejoin(f, 1, g, 1) return f()", 2L)]
+    [InlineData("return debug.getinfo(print).what == 'C' and 1 or 0", 1L)]
+    public void Debug_functions_still_see_the_callers_frames(string code, long expected)
+    {
+        Assert.Equal(expected, fx.Eval(code));
+    }
+
+    // Each probe gathers into `found` whatever functions a script can reach around the guards;
+    // none of them may load bytecode or set a userdata's metatable.
+    private const string Judge = """
+        local dumped = string.dump(function() return 1 end)
+        for _, f in ipairs(found) do
+          -- The library's own functions are C functions; script functions gathered on the way are skipped.
+          if type(f) == "function" and debug.getinfo(f, "S").what == "C" then
+            local ok, r = pcall(f, dumped, "x", "b")
+            if ok and type(r) == "function" then return "bytecode loaded" end
+            local p, mt = CS.Fixture.Api.Probe(), {}
+            pcall(f, p, mt)
+            if debug.getmetatable(p) == mt then return "metatable set" end
+          end
+        end
+        if package.loadlib or package.cpath ~= "" then return "native code loadable" end
+        return "shut"
+        """;
+
+    [Theory]
+    [InlineData("upvalues", """
+        for _, g in ipairs({ load, loadfile, dofile, package.searchers[2], debug.setmetatable,
+                             debug.getupvalue, debug.setupvalue, debug.getinfo, debug.upvaluejoin }) do
+          for i = 1, 20 do
+            local n, v = debug.getupvalue(g, i)
+            if n == nil then break end
+            found[#found + 1] = v
+          end
+        end
+        """)]
+    [InlineData("reader frame", """
+        load(function()
+          for l = 1, 4 do local i = debug.getinfo(l, "f") if i then found[#found + 1] = i.func end end
+          for l = 1, 4 do for n = 1, 8 do
+            local ok, _, v = pcall(debug.getlocal, l, n) if ok then found[#found + 1] = v end
+          end end
+        end, "x", "t")
+        """)]
+    [InlineData("call hook", """
+        debug.sethook(function()
+          for l = 2, 3 do local i = debug.getinfo(l, "f") if i then found[#found + 1] = i.func end end
+        end, "c")
+        load("return 1")
+        loadfile("/nonexistent.lua")
+        debug.setmetatable(1, nil)
+        debug.getupvalue(print, 1)
+        debug.sethook()
+        """)]
+    [InlineData("dead coroutine", """
+        local co = coroutine.create(function() debug.setmetatable(1, 5) end)
+        coroutine.resume(co)
+        for l = 0, 3 do local i = debug.getinfo(co, l, "f") if i then found[#found + 1] = i.func end end
+        """)]
+    [InlineData("joined upvalue", """
+        local orig
+        local function read() return orig end
+        for i = 1, 8 do
+          if pcall(debug.upvaluejoin, read, 1, load, i) then found[#found + 1] = read() end
+        end
+        """)]
+    [InlineData("rewritten upvalue", """
+        local fake = function() return "table" end
+        for i = 1, 8 do
+          pcall(debug.setupvalue, debug.setmetatable, i, fake)
+          local p, mt = CS.Fixture.Api.Probe(), {}
+          pcall(debug.setmetatable, p, mt)
+          if debug.getmetatable(p) == mt then return "metatable set" end
+        end
+        """)]
+    [InlineData("rewritten local", """
+        -- Swaps the checked table for a host object once the check is past.
+        local p, mt, first = CS.Fixture.Api.Probe(), {}, nil
+        local guard = debug.setmetatable
+        debug.sethook(function()
+          local i = debug.getinfo(2, "fl")
+          if i.func ~= guard then return end
+          first = first or i.currentline
+          if i.currentline > first then debug.setlocal(2, 1, p) end
+        end, "", 1)
+        pcall(guard, {}, mt)
+        debug.sethook()
+        if debug.getmetatable(p) == mt then return "metatable set" end
+        """)]
+    public void No_way_around_the_guards(string probe, string code)
+    {
+        // A fresh environment each: a probe that gets through may leave a hook or a broken guard behind.
+        using var env = new LuaEnv(Shapes.Config);
+        object? verdict = env.DoString("local found = {}\n" + code + "\n" + Judge, "probe")[0];
+        Assert.Equal(probe + ": shut", probe + ": " + verdict);
     }
 }

@@ -18,6 +18,7 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
     private readonly FocusTracker _focus;
     private readonly PointerCapture _capture = new();
     private readonly StringBuilder _typed = new();
+    private bool _primaryKept;
 
     public RaylibInputSource(Engine.Engine engine) => _focus = new FocusTracker(engine.SetApplicationPaused);
 
@@ -55,6 +56,25 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
     /// <summary>Keeps the press now down from the game until it is released.</summary>
     public void SwallowPress() => _capture.Swallow();
 
+    /// <summary>
+    /// Button 0 is the game's pointer press: a left button the capture keeps from the game (pressed
+    /// outside the window, or taken by the window itself) is neither down nor pressed, and its
+    /// release is no release. <paramref name="kept"/> carries such a press from frame to frame.
+    /// </summary>
+    internal static void KeepPrimaryFromGame(InputState s, ref bool kept)
+    {
+        if (s.ButtonDown[0] && !s.PointerHeld)
+        {
+            s.ButtonDown[0] = s.ButtonPressed[0] = false;
+            kept = true;
+        }
+        else if (kept && !s.ButtonDown[0])
+        {
+            s.ButtonReleased[0] = false;
+            kept = false;
+        }
+    }
+
     public void Poll()
     {
         int height = Screen.height;
@@ -79,6 +99,7 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
             s.ButtonReleased[b] = Raylib.IsMouseButtonReleased(Buttons[b]);
         }
         (s.PointerPresent, s.PointerHeld) = _capture.Update(overWindow, s.ButtonDown[0] || s.TouchHeld);
+        KeepPrimaryFromGame(s, ref _primaryKept);
         var wheel = Raylib.GetMouseWheelMoveV();
         // The window reports wheel notches with up positive, which is also the engine's scroll sense.
         s.Scroll = new Engine.Vector2(wheel.X, wheel.Y);

@@ -84,8 +84,24 @@ public static class Input
     /// <summary>Takes this frame's state from the source the engine just polled.</summary>
     internal static void BeginFrame(IInputSource source)
     {
+        var pointer = source as IPointerInputSource;
+        bool switched = s_pointer is not null && !ReferenceEquals(pointer, s_pointer);
         s_keys = source as IKeyInputSource;
-        s_pointer = source as IPointerInputSource;
+        s_pointer = pointer;
+        if (switched && s_pointerHeld)
+        {
+            // The touch belonged to the old source: it is cancelled, and whatever the new one
+            // holds begins as a fresh press next frame.
+            s_pointerWasHeld = true;
+            s_pointerHeld = false;
+            s_touch.deltaPosition = Vector2.zero;
+            s_touch.deltaTime = Time.unscaledDeltaTime;
+            s_touch.phase = TouchPhase.Canceled;
+            s_touchCount = 1;
+            s_lastReleaseTime = float.NegativeInfinity;
+            s_lastTapCount = 0;
+            return;
+        }
         s_pointerWasHeld = s_pointerHeld;
         s_pointerHeld = s_pointer is { pointerPresent: true, pointerHeld: true };
         Vector2 position = s_pointer?.pointerPosition ?? Vector2.zero;
@@ -116,9 +132,10 @@ public static class Input
             if (!left) s_touch.position = position;
             s_touch.phase = left ? TouchPhase.Canceled : TouchPhase.Ended;
             s_touchCount = 1;
-            s_lastReleaseTime = now;
+            // Only a release is a tap; a cancelled touch leaves nothing for the next press to follow.
+            s_lastReleaseTime = left ? float.NegativeInfinity : now;
             s_lastReleasePosition = s_touch.position;
-            s_lastTapCount = s_touch.tapCount;
+            s_lastTapCount = left ? 0 : s_touch.tapCount;
         }
         else
         {

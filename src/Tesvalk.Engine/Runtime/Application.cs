@@ -54,8 +54,13 @@ public static class Application
     {
         var invalid = Path.GetInvalidFileNameChars();
         string folder = new((name ?? "").Select(c => c is '/' or '\\' or ':' || c < ' ' || invalid.Contains(c) ? '_' : c).ToArray());
-        folder = folder.Trim().TrimEnd('.');
-        return folder.Length == 0 || folder.All(c => c == '.') ? "Tesvalk" : folder;
+        // Windows drops trailing dots and spaces, and opens a device for its reserved names.
+        folder = folder.Trim().TrimEnd('.', ' ');
+        if (folder.Length == 0 || folder.All(c => c == '.')) return "Tesvalk";
+        string stem = folder.Split('.')[0].TrimEnd(' ').ToUpperInvariant();
+        bool device = stem is "CON" or "PRN" or "AUX" or "NUL" ||
+            (stem.Length == 4 && (stem.StartsWith("COM") || stem.StartsWith("LPT")) && stem[3] is >= '0' and <= '9' or '¹' or '²' or '³');
+        return device ? "_" + folder : folder;
     }
 
     /// <summary>The game folder.</summary>

@@ -53,8 +53,9 @@ public sealed class GameManifest
                     case "name" when p.Value.ValueKind == JsonValueKind.String:
                         name = p.Value.GetString()!;
                         break;
-                    case "resources" when p.Value.ValueKind == JsonValueKind.String && ResourcePath.Normalize(p.Value.GetString()) is not null:
-                        resources = p.Value.GetString()!;
+                    case "resources" when p.Value.ValueKind == JsonValueKind.String && ResourcePath.Normalize(p.Value.GetString()) is { } folder:
+                        // The checked form, not the text: a backslash is a separator on every platform.
+                        resources = folder.Replace('/', Path.DirectorySeparatorChar);
                         break;
                     case "scenes" when p.Value.ValueKind == JsonValueKind.Array:
                         int i = 0;

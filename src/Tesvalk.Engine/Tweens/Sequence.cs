@@ -26,12 +26,22 @@ public sealed class Sequence : Tween
     internal override void ReleaseReferences()
     {
         base.ReleaseReferences();
-        foreach (Item item in m_Items)
+        // Children belong to this sequence alone; they can never play again. A failing kill
+        // callback must not leave the children after it alive and holding theirs.
+        Exception? failure = null;
+        foreach (Item item in m_Items.ToArray())
         {
             item.Callback = null;
-            // Children belong to this sequence alone; they can never play again.
-            item.Tween?.Kill();
+            try
+            {
+                item.Tween?.Kill();
+            }
+            catch (Exception e)
+            {
+                failure ??= e;
+            }
         }
+        if (failure is not null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
     }
 
     /// <summary>Adds <paramref name="tween"/> at the current end of the sequence.</summary>
@@ -60,7 +70,7 @@ public sealed class Sequence : Tween
 
     public Sequence Prepend(Tween tween)
     {
-        ValidateNotStarted("prepend a tween");
+        ValidateBuildable("prepend a tween");
         float shift = TweenLength(tween);
         foreach (Item item in m_Items) { item.Start += shift; item.End += shift; }
         m_Duration += shift;
@@ -71,7 +81,7 @@ public sealed class Sequence : Tween
 
     public Sequence AppendInterval(float interval)
     {
-        ValidateNotStarted("append an interval");
+        ValidateBuildable("append an interval");
         if (!(interval >= 0f)) throw new ArgumentOutOfRangeException(nameof(interval), interval, "An interval must be zero or more seconds.");
         m_Duration += interval;
         return this;
@@ -99,7 +109,7 @@ public sealed class Sequence : Tween
 
     private void Add(float at, Tween? tween, Action? callback, string what)
     {
-        ValidateNotStarted(what);
+        ValidateBuildable(what);
         if (tween is null && callback is null) throw new ArgumentNullException(nameof(tween), $"Cannot {what}: no tween was given.");
         var item = new Item { Start = at, End = at, Callback = callback };
         if (tween != null)
@@ -119,6 +129,13 @@ public sealed class Sequence : Tween
         while (i > 0 && m_Items[i - 1].Start > at) i--;
         m_Items.Insert(i, item);
         if (item.End > m_Duration) m_Duration = item.End;
+    }
+
+    private void ValidateBuildable(string what)
+    {
+        // Whatever is added to a dead sequence would never play nor be killed.
+        if (!IsActive) throw new InvalidOperationException($"Cannot {what}: the sequence has been killed.");
+        ValidateNotStarted(what);
     }
 
     protected override void Startup() { }

@@ -16,6 +16,8 @@ public class InputTests : EngineTest
         { "up@0 held@10 held@10 held@30 up@30 up@30", "- Began:1@10 Stationary:1@10 Moved:1@30 Ended:1@30 -" },
         { "held@10 up@12 held@14 up@14 held@200 up@200", "Began:1@10 Ended:1@12 Began:2@14 Ended:2@14 Began:1@200 Ended:1@200" },
         { "held@10 gone up@10", "Began:1@10 Canceled:1@10 -" },
+        // A cancelled touch was no tap: the next press starts counting afresh.
+        { "held@10 gone held@10 up@10", "Began:1@10 Canceled:1@10 Began:1@10 Ended:1@10" },
     };
 
     [Theory]
@@ -42,6 +44,23 @@ public class InputTests : EngineTest
             seen.Add($"{t.phase}:{t.tapCount}@{t.position.x}");
         }
         Assert.Equal(expected, string.Join(" ", seen));
+    }
+
+    [Fact]
+    public void A_touch_held_when_the_source_changes_is_cancelled_and_the_new_source_begins_afresh()
+    {
+        _source.pointerPosition = new Vector2(10f, 10f);
+        _source.pointerHeld = true;
+        Step();
+        Engine.InputSource = new ManualInputSource { pointerPosition = new Vector2(50f, 10f), pointerHeld = true };
+        var seen = new List<string>();
+        for (int i = 0; i < 2; i++)
+        {
+            Step();
+            Touch t = EngineInput.GetTouch(0);
+            seen.Add($"{t.phase}:{t.tapCount}@{t.position.x}");
+        }
+        Assert.Equal("Canceled:1@10 Began:1@50", string.Join(" ", seen));
     }
 
     [Fact]

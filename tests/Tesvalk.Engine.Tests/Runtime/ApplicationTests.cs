@@ -11,6 +11,11 @@ public class ApplicationTests
     [InlineData("", "Tesvalk")]
     [InlineData(null, "Tesvalk")]
     [InlineData("a\nb", "a_b")]
+    [InlineData("Tide . .", "Tide")]
+    [InlineData("con", "_con")]
+    [InlineData("Nul.save", "_Nul.save")]
+    [InlineData("COM1", "_COM1")]
+    [InlineData("Console", "Console")]
     public void The_product_name_makes_one_folder_inside_the_user_data_folder(string? name, string folder) =>
         Assert.Equal(folder, Application.FolderNameOf(name));
 }

@@ -27,4 +27,13 @@ public class GameManifestTests : IDisposable
         var m = GameManifest.Load(_folder);
         Assert.Equal(("Sample", "Scenes/Main"), (m.Name, m.Scenes[0]));
     }
+
+    [Theory]
+    [InlineData("Res\\\\Levels")]
+    [InlineData("Res//Levels/")]
+    public void The_resources_folder_is_read_as_a_resource_path(string resources)
+    {
+        File.WriteAllText(Path.Combine(_folder, "game.json"), $"{{\"resources\": \"{resources}\", \"scenes\": [\"Main\"]}}");
+        Assert.Equal(Path.Combine(_folder, "Res", "Levels"), GameManifest.Load(_folder).ResourcesFolder);
+    }
 }

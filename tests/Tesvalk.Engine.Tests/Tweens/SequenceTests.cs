@@ -180,4 +180,16 @@ public class SequenceTests : TweenFixture
         Assert.False(listener.IsAlive);
         GC.KeepAlive(tweens);
     }
+
+    [Fact]
+    public void A_failing_kill_callback_still_kills_the_other_children_and_a_killed_sequence_takes_no_more()
+    {
+        var first = TweenFactory.VirtualFloat(0f, 1f, 1f, _ => { }).OnKill(() => throw new InvalidOperationException("script error"));
+        var second = TweenFactory.VirtualFloat(0f, 1f, 1f, _ => { });
+        var seq = TweenFactory.Sequence().Append(first).Append(second);
+        Assert.Equal("script error", Assert.Throws<InvalidOperationException>(() => seq.Kill()).Message);
+        Assert.Equal((false, false, false), (seq.IsActive, first.IsActive, second.IsActive));
+        Assert.Equal("Cannot append a tween: the sequence has been killed.",
+            Assert.Throws<InvalidOperationException>(() => seq.Append(TweenFactory.VirtualFloat(0f, 1f, 1f, _ => { }))).Message);
+    }
 }
