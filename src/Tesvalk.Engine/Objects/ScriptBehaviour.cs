@@ -116,7 +116,22 @@ public abstract partial class ScriptBehaviour : Behaviour
             _awoken = false;
             Invoke(ScriptHooks.OnDestroy);
         }
+        try
+        {
+            ReleaseListeners();
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e);
+        }
     }
+
+    /// <summary>
+    /// After destruction, woken or not: a destroyed component is never heard from again, so it
+    /// drops the callbacks others registered on it (a script's click handler would otherwise keep
+    /// the script's state, and its Lua environment, alive).
+    /// </summary>
+    private protected virtual void ReleaseListeners() { }
 
     internal void Teardown()
     {

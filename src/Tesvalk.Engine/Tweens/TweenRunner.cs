@@ -129,6 +129,34 @@ public static class TweenRunner
         return n;
     }
 
+    /// <summary>
+    /// Kills every tween but those whose target lives on an object that survives scene loads: for a
+    /// scene about to be replaced, whose tweens (and the script callbacks they hold) go with it.
+    /// Returns how many.
+    /// </summary>
+    public static int KillAllButPersistent()
+    {
+        int n = 0;
+        foreach (Tween t in Snapshot())
+        {
+            if (!t.IsActive || IsPersistent(t.Target)) continue;
+            t.Kill();
+            n++;
+        }
+        return n;
+    }
+
+    private static bool IsPersistent(object? target)
+    {
+        SceneObject? o = target switch
+        {
+            Component { IsDestroyed: false } c => c.sceneObject,
+            SceneObject { IsDestroyed: false } so => so,
+            _ => null,
+        };
+        return o is not null && Engine.HasCurrent && o.scene == Engine.Current.PersistentScene;
+    }
+
     private static bool Matches(Tween t, object key) =>
         t.IsActive && (ReferenceEquals(t.Target, key) || Equals(t.Id, key));
 

@@ -211,6 +211,8 @@ public static class CSLuaBridge
     /// </summary>
     public static void Forget()
     {
+        // The end of a run: callables that only destroyed objects held must not keep it open.
+        CollectDroppedCallables();
         Dispose();
         s_touched = false;
         InitFailure = null;

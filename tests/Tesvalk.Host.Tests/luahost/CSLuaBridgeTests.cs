@@ -192,4 +192,30 @@ public sealed class CSLuaBridgeTests : IDisposable
         Assert.True(oldEnv.IsDisposed);
         Assert.Equal("Next", _host.Engine.ActiveScene.name);
     }
+
+    [Fact]
+    public void Reset_KillsTheScenesTweensAndTheirScriptCallbacks_ButNotThoseOfPersistentObjects()
+    {
+        // A script's tween still running with a Lua callback held the old environment and the reset was refused.
+        _host.Script("ui.Part", "return {}");
+        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
+        _host.Bind("Outer", "ui.Part");
+        var oldEnv = CSLuaBridge.luaEnv!;
+        var spinner = new SceneObject("Spinner");
+        EngineObject.DontDestroyOnLoad(spinner);
+        var spin = Tesvalk.Engine.Tweens.TweenSettings.SetTarget(Tesvalk.Engine.Tweens.TweenFactory.To(() => 0f, _ => { }, 1f, 10f), spinner.transform);
+
+        _host.Lua("""
+            local TF = CS.Tesvalk.Engine.Tweens.TweenFactory
+            TF.DelayedCall(5, function() end)
+            TF.VirtualFloat(0, 1, 5, function() end):OnComplete(function() end)
+            CS.CSLuaEnvComponent.Create():ResetLuaEnvAndLoadScene('Scenes/Next', '')
+            """);
+        _host.Step();
+
+        Assert.DoesNotContain(_host.Lines, l => l.Contains("reset refused"));
+        Assert.True(oldEnv.IsDisposed);
+        Assert.True(spin.IsActive);
+        spin.Kill();
+    }
 }

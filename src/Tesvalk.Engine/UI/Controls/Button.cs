@@ -5,6 +5,12 @@ public class Button : Selectable, IPointerClickHandler
 {
     public UIEvent onClick { get; } = new();
 
+    private protected override void ReleaseListeners()
+    {
+        base.ReleaseListeners();
+        onClick.RemoveAllListeners();
+    }
+
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);

@@ -27,6 +27,12 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public UIEvent<int> onValueChanged { get; } = new();
 
+    private protected override void ReleaseListeners()
+    {
+        base.ReleaseListeners();
+        onValueChanged.RemoveAllListeners();
+    }
+
     public bool isExpanded { get; private set; }
 
     [Serialized]

@@ -23,6 +23,13 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
     }
 
     public UIEvent<string> onValueChanged { get; } = new();
+
+    private protected override void ReleaseListeners()
+    {
+        base.ReleaseListeners();
+        onValueChanged.RemoveAllListeners();
+        onEndEdit.RemoveAllListeners();
+    }
     public UIEvent<string> onEndEdit { get; } = new();
 
     public bool isFocused { get; private set; }

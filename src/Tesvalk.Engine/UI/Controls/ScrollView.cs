@@ -53,6 +53,12 @@ public class ScrollView : UIComponent, IInitializePotentialDragHandler, IBeginDr
 
     public UIEvent<Vector2> onValueChanged { get; } = new();
 
+    private protected override void ReleaseListeners()
+    {
+        base.ReleaseListeners();
+        onValueChanged.RemoveAllListeners();
+    }
+
     /// <summary>Content speed in canvas units per second.</summary>
     public Vector2 velocity { get => _velocity; set => _velocity = value; }
 

@@ -40,6 +40,12 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
     public UIEvent<float> onValueChanged { get; } = new();
 
+    private protected override void ReleaseListeners()
+    {
+        base.ReleaseListeners();
+        onValueChanged.RemoveAllListeners();
+    }
+
     private int axis => direction is Direction.LeftToRight or Direction.RightToLeft ? 0 : 1;
     private bool reverse => direction is Direction.RightToLeft or Direction.TopToBottom;
 

@@ -23,6 +23,12 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public UIEvent<bool> onValueChanged { get; } = new();
 
+    private protected override void ReleaseListeners()
+    {
+        base.ReleaseListeners();
+        onValueChanged.RemoveAllListeners();
+    }
+
     [Serialized]
     public ToggleGroup? group
     {

@@ -19,6 +19,51 @@ public class ButtonTests : UITest
         Assert.Equal(expected, clicks);
     }
 
+    private sealed class Handler
+    {
+        public void Run() { }
+        public void Take<T>(T _) { }
+    }
+
+    /// <summary>Registers one handler on every control event of an object, destroys it, forgets the handler.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private (WeakReference, Component[]) DestroyedControlsHearingOneHandler(bool active)
+    {
+        var handler = new Handler();
+        var o = Add<Image>("Controls", Vector2.zero, new Vector2(100f, 100f)).sceneObject;
+        o.SetActive(active);
+        Component[] controls =
+        [
+            o.AddComponent<Button>(), o.AddComponent<Toggle>(), o.AddComponent<Slider>(),
+            o.AddComponent<Scrollbar>(), o.AddComponent<ScrollView>(), o.AddComponent<InputField>(), o.AddComponent<Dropdown>(),
+        ];
+        ((Button)controls[0]).onClick.AddListener(handler.Run);
+        ((Toggle)controls[1]).onValueChanged.AddListener(handler.Take);
+        ((Slider)controls[2]).onValueChanged.AddListener(handler.Take);
+        ((Scrollbar)controls[3]).onValueChanged.AddListener(handler.Take);
+        ((ScrollView)controls[4]).onValueChanged.AddListener(handler.Take);
+        ((InputField)controls[5]).onValueChanged.AddListener(handler.Take);
+        ((InputField)controls[5]).onEndEdit.AddListener(handler.Take);
+        ((Dropdown)controls[6]).onValueChanged.AddListener(handler.Take);
+        EngineObject.Destroy(o);
+        Step();
+        return (new WeakReference(handler), controls);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // never woken: destroyed without a destroyed hook
+    public void Destroyed_controls_let_go_of_their_listeners(bool active)
+    {
+        // A script's handler kept this way held the script's state and blocked its environment's reset.
+        var (handler, controls) = DestroyedControlsHearingOneHandler(active);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(handler.IsAlive);
+        GC.KeepAlive(controls);
+    }
+
     [Fact]
     public void Colour_tint_follows_the_press_state()
     {
