@@ -55,13 +55,17 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public void AddOptions(IEnumerable<string> texts)
     {
+        ArgumentNullException.ThrowIfNull(texts);
         foreach (var t in texts) options.Add(new OptionData(t));
         RefreshShownValue();
     }
 
     public void AddOptions(IEnumerable<OptionData> data)
     {
-        options.AddRange(data);
+        ArgumentNullException.ThrowIfNull(data);
+        var added = data.ToList();
+        if (added.Contains(null!)) throw new ArgumentException("an option is missing (nil)", nameof(data));
+        options.AddRange(added);
         RefreshShownValue();
     }
 
@@ -89,6 +93,7 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (isExpanded) Hide(); else Show();
     }
 

@@ -118,11 +118,13 @@ public class ScrollView : UIComponent, IInitializePotentialDragHandler, IBeginDr
 
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (eventData.button == PointerEventData.InputButton.Left) _velocity = Vector2.zero;
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (eventData.button != PointerEventData.InputButton.Left || !IsActive() || content is null || viewRect is not { } view) return;
         UpdateBounds();
         UIGeometry.ScreenPointToLocalPointInRectangle(view, eventData.position, null, out _pointerStartLocal);
@@ -132,6 +134,7 @@ public class ScrollView : UIComponent, IInitializePotentialDragHandler, IBeginDr
 
     public virtual void OnDrag(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (!_dragging || eventData.button != PointerEventData.InputButton.Left || !IsActive() || content is not { } c || viewRect is not { } view) return;
         if (!UIGeometry.ScreenPointToLocalPointInRectangle(view, eventData.position, null, out var local)) return;
         UpdateBounds();
@@ -148,6 +151,7 @@ public class ScrollView : UIComponent, IInitializePotentialDragHandler, IBeginDr
 
     public virtual void OnEndDrag(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (eventData.button == PointerEventData.InputButton.Left) _dragging = false;
     }
 

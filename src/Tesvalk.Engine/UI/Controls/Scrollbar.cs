@@ -93,7 +93,11 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
         handle.anchorMax = max;
     }
 
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
+    public virtual void OnInitializePotentialDrag(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        eventData.useDragThreshold = false;
+    }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
@@ -105,6 +109,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
 
     public virtual void OnDrag(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (!IsInteractable()) return;
         UpdateDrag(eventData.position);
     }

@@ -66,6 +66,7 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
+        ArgumentNullException.ThrowIfNull(eventData);
         if (eventData.button != PointerEventData.InputButton.Left || !IsInteractable()) return;
         isOn = !isOn;
     }
