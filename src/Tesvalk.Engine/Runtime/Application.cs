@@ -33,9 +33,7 @@ public static class Application
     {
         get
         {
-            string path = s_persistentDataPath ?? Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
-                "Tesvalk", FolderNameOf(productName));
+            string path = s_persistentDataPath ?? DefaultDataPath();
             if (path != s_createdDataPath)
             {
                 Directory.CreateDirectory(path);
@@ -44,6 +42,23 @@ public static class Application
             return path.Replace('\\', '/');
         }
         set => s_persistentDataPath = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value).TrimEnd('/', '\\');
+    }
+
+    private static (string? Product, string Path) s_defaultDataPath;
+
+    // Read on every script and bundle lookup: worked out again only when the product name changes.
+    private static string DefaultDataPath()
+    {
+        var (product, path) = s_defaultDataPath;
+        if (path is null || product != productName)
+        {
+            product = productName;
+            path = Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+                "Tesvalk", FolderNameOf(product));
+            s_defaultDataPath = (product, path);
+        }
+        return path;
     }
 
     /// <summary>

@@ -27,19 +27,7 @@ public sealed class GameManifest
         if (!Directory.Exists(full)) throw new DirectoryNotFoundException($"game folder not found: {gameFolder}");
         string file = Path.Combine(full, FileName);
         if (!File.Exists(file)) throw new FileNotFoundException($"{FileName} not found in the game folder {gameFolder}", file);
-        JsonDocument doc;
-        try
-        {
-            byte[] bytes = File.ReadAllBytes(file);
-            int bom = bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
-            doc = JsonDocument.Parse(bytes.AsMemory(bom), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException e)
-        {
-            string where = e.LineNumber is { } line ? $"$ (line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1})" : "$";
-            throw new SceneLoadException(file, where, "valid JSON", SceneFileLoader.FirstSentence(e.Message));
-        }
-        using (doc)
+        using (JsonDocument doc = SceneFileLoader.ParseJson(file, File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }))
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new SceneLoadException(file, "$", "an object with \"scenes\"", root.GetRawText());

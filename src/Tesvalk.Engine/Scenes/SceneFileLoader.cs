@@ -89,17 +89,7 @@ internal sealed class SceneFileLoader
 
     private List<SceneObject> Run(byte[] bytes, Action<JsonElement> build)
     {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(StripBom(bytes), s_options);
-        }
-        catch (JsonException e)
-        {
-            string where = e.LineNumber is { } line ? $"$ (line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1})" : "$";
-            throw new SceneLoadException(_file, where, "valid JSON", FirstSentence(e.Message));
-        }
-        using (doc)
+        using (JsonDocument doc = ParseJson(_file, bytes, s_options))
         {
             try
             {
@@ -481,7 +471,24 @@ internal sealed class SceneFileLoader
 
     private static string Quote(string s) => JsonSerializer.Serialize(s);
 
-    internal static string FirstSentence(string message)
+    /// <summary>
+    /// Parses a JSON file's bytes (a byte-order mark is skipped); a syntax error names the file,
+    /// the line and column, and the reader's first sentence.
+    /// </summary>
+    internal static JsonDocument ParseJson(string file, byte[] bytes, JsonDocumentOptions options)
+    {
+        try
+        {
+            return JsonDocument.Parse(StripBom(bytes), options);
+        }
+        catch (JsonException e)
+        {
+            string where = e.LineNumber is { } line ? $"$ (line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1})" : "$";
+            throw new SceneLoadException(file, where, "valid JSON", FirstSentence(e.Message));
+        }
+    }
+
+    private static string FirstSentence(string message)
     {
         // The reader appends its own position ("Path: ... | LineNumber: ..."); ours is already in the message.
         foreach (var marker in new[] { " Path:", " LineNumber:" })

@@ -146,13 +146,19 @@ public sealed class CSLuaBridgeTests : IDisposable
         Assert.Equal(2, Loads.Count(m => m == "LuaEnv.CSCallLua"));
     }
 
+    /// <summary>"Outer" bound to the script ui.Part of <paramref name="source"/>, an empty scene "Scenes/Next" to reset to; the environment in use.</summary>
+    private Tesvalk.Lua.LuaEnv BindOneScriptBesideAnEmptyNextScene(string source)
+    {
+        _host.Script("ui.Part", source);
+        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
+        _host.Bind("Outer", "ui.Part");
+        return CSLuaBridge.luaEnv!;
+    }
+
     [Fact]
     public void Reset_WhileAHostHeldCallableIsAlive_IsRefusedWithTheCount_AndTheOldEnvironmentKeepsWorking()
     {
-        _host.Script("ui.Part", "return {}");
-        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
-        _host.Bind("Outer", "ui.Part");
-        var oldEnv = CSLuaBridge.luaEnv!;
+        var oldEnv = BindOneScriptBesideAnEmptyNextScene("return {}");
         _host.Lua("function keep() end");
         var held = oldEnv.Global<Action>("keep");
         string sceneBefore = _host.Engine.ActiveScene.name;
@@ -175,15 +181,13 @@ public sealed class CSLuaBridgeTests : IDisposable
         Assert.True(oldEnv.IsDisposed);
         Assert.Equal("Next", _host.Engine.ActiveScene.name);
     }
+
     [Fact]
     public void Reset_CountsOnlyCallablesStillHeld_NotThoseThatDestroyedScriptsLeftToTheCollector()
     {
         // The instance table holds a host delegate; once the component is destroyed nothing reaches
         // it any more, but only a collection on both sides can tell.
-        _host.Script("ui.Part", "return { Awake = function(self) self.cb = CS.System.Action(function() end) end }");
-        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
-        _host.Bind("Outer", "ui.Part");
-        var oldEnv = CSLuaBridge.luaEnv!;
+        var oldEnv = BindOneScriptBesideAnEmptyNextScene("return { Awake = function(self) self.cb = CS.System.Action(function() end) end }");
 
         _host.Lua("CS.CSLuaEnvComponent.Create():ResetLuaEnvAndLoadScene('Scenes/Next', '')");
         _host.Step();
@@ -197,10 +201,7 @@ public sealed class CSLuaBridgeTests : IDisposable
     public void Reset_KillsTheScenesTweensAndTheirScriptCallbacks_ButNotThoseOfPersistentObjects()
     {
         // A script's tween still running with a Lua callback held the old environment and the reset was refused.
-        _host.Script("ui.Part", "return {}");
-        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
-        _host.Bind("Outer", "ui.Part");
-        var oldEnv = CSLuaBridge.luaEnv!;
+        var oldEnv = BindOneScriptBesideAnEmptyNextScene("return {}");
         var spinner = new SceneObject("Spinner");
         EngineObject.DontDestroyOnLoad(spinner);
         var spin = Tesvalk.Engine.Tweens.TweenSettings.SetTarget(Tesvalk.Engine.Tweens.TweenFactory.To(() => 0f, _ => { }, 1f, 10f), spinner.transform);
