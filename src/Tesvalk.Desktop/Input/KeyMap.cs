@@ -1,12 +1,11 @@
 using Raylib_cs;
+using Tesvalk.Engine;
 
 namespace Tesvalk.Desktop.Input;
 
 /// <summary>
-/// Window keys to the engine's key codes. Printable keys take the code of their unshifted
-/// character (letters lower case: A is 97, the back-quote key 96), control keys their ASCII
-/// control code (Escape 27, Return 13, Backspace 8, Tab 9, Delete 127); keypad, arrows, editing,
-/// function and modifier keys follow from 256 up. The Android back button is Escape, as on a phone.
+/// Window keys to the engine's <see cref="KeyCode"/> values (whose numbering that type explains).
+/// The Android back button is Escape, as on a phone.
 /// </summary>
 internal static class KeyMap
 {
@@ -22,34 +21,36 @@ internal static class KeyMap
 
     private static (KeyboardKey, int)[] BuildTable()
     {
-        var t = new List<(KeyboardKey, int)>
+        var t = new List<(KeyboardKey Key, KeyCode Code)>
         {
-            (KeyboardKey.Backspace, 8), (KeyboardKey.Tab, 9), (KeyboardKey.Enter, 13), (KeyboardKey.Pause, 19),
-            (KeyboardKey.Escape, 27), (KeyboardKey.Back, 27), (KeyboardKey.Space, 32), (KeyboardKey.Apostrophe, 39),
-            (KeyboardKey.Comma, 44), (KeyboardKey.Minus, 45), (KeyboardKey.Period, 46), (KeyboardKey.Slash, 47),
-            (KeyboardKey.Semicolon, 59), (KeyboardKey.Equal, 61), (KeyboardKey.LeftBracket, 91),
-            (KeyboardKey.Backslash, 92), (KeyboardKey.RightBracket, 93), (KeyboardKey.Grave, 96),
-            (KeyboardKey.Delete, 127),
-            (KeyboardKey.KpDecimal, 266), (KeyboardKey.KpDivide, 267), (KeyboardKey.KpMultiply, 268),
-            (KeyboardKey.KpSubtract, 269), (KeyboardKey.KpAdd, 270), (KeyboardKey.KpEnter, 271), (KeyboardKey.KpEqual, 272),
-            (KeyboardKey.Up, 273), (KeyboardKey.Down, 274), (KeyboardKey.Right, 275), (KeyboardKey.Left, 276),
-            (KeyboardKey.Insert, 277), (KeyboardKey.Home, 278), (KeyboardKey.End, 279),
-            (KeyboardKey.PageUp, 280), (KeyboardKey.PageDown, 281),
-            (KeyboardKey.NumLock, 300), (KeyboardKey.CapsLock, 301), (KeyboardKey.ScrollLock, 302),
-            (KeyboardKey.RightShift, 303), (KeyboardKey.LeftShift, 304), (KeyboardKey.RightControl, 305),
-            (KeyboardKey.LeftControl, 306), (KeyboardKey.RightAlt, 307), (KeyboardKey.LeftAlt, 308),
-            (KeyboardKey.LeftSuper, 311), (KeyboardKey.RightSuper, 312), (KeyboardKey.PrintScreen, 316),
-            (KeyboardKey.KeyboardMenu, 319), (KeyboardKey.Menu, 319),
+            (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Enter, KeyCode.Return),
+            (KeyboardKey.Pause, KeyCode.Pause), (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Back, KeyCode.Escape),
+            (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Apostrophe, KeyCode.Quote), (KeyboardKey.Comma, KeyCode.Comma),
+            (KeyboardKey.Minus, KeyCode.Minus), (KeyboardKey.Period, KeyCode.Period), (KeyboardKey.Slash, KeyCode.Slash),
+            (KeyboardKey.Semicolon, KeyCode.Semicolon), (KeyboardKey.Equal, KeyCode.Equals), (KeyboardKey.LeftBracket, KeyCode.LeftBracket),
+            (KeyboardKey.Backslash, KeyCode.Backslash), (KeyboardKey.RightBracket, KeyCode.RightBracket), (KeyboardKey.Grave, KeyCode.BackQuote),
+            (KeyboardKey.Delete, KeyCode.Delete),
+            (KeyboardKey.KpDecimal, KeyCode.KeypadPeriod), (KeyboardKey.KpDivide, KeyCode.KeypadDivide), (KeyboardKey.KpMultiply, KeyCode.KeypadMultiply),
+            (KeyboardKey.KpSubtract, KeyCode.KeypadMinus), (KeyboardKey.KpAdd, KeyCode.KeypadPlus), (KeyboardKey.KpEnter, KeyCode.KeypadEnter),
+            (KeyboardKey.KpEqual, KeyCode.KeypadEquals),
+            (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow), (KeyboardKey.Right, KeyCode.RightArrow), (KeyboardKey.Left, KeyCode.LeftArrow),
+            (KeyboardKey.Insert, KeyCode.Insert), (KeyboardKey.Home, KeyCode.Home), (KeyboardKey.End, KeyCode.End),
+            (KeyboardKey.PageUp, KeyCode.PageUp), (KeyboardKey.PageDown, KeyCode.PageDown),
+            (KeyboardKey.NumLock, KeyCode.Numlock), (KeyboardKey.CapsLock, KeyCode.CapsLock), (KeyboardKey.ScrollLock, KeyCode.ScrollLock),
+            (KeyboardKey.RightShift, KeyCode.RightShift), (KeyboardKey.LeftShift, KeyCode.LeftShift), (KeyboardKey.RightControl, KeyCode.RightControl),
+            (KeyboardKey.LeftControl, KeyCode.LeftControl), (KeyboardKey.RightAlt, KeyCode.RightAlt), (KeyboardKey.LeftAlt, KeyCode.LeftAlt),
+            (KeyboardKey.LeftSuper, KeyCode.LeftSuper), (KeyboardKey.RightSuper, KeyCode.RightSuper), (KeyboardKey.PrintScreen, KeyCode.Print),
+            (KeyboardKey.KeyboardMenu, KeyCode.Menu), (KeyboardKey.Menu, KeyCode.Menu),
         };
         for (int i = 0; i < 10; i++)
         {
-            t.Add((KeyboardKey.Zero + i, '0' + i));
-            t.Add((KeyboardKey.Kp0 + i, 256 + i));
+            t.Add((KeyboardKey.Zero + i, KeyCode.Digit0 + i));
+            t.Add((KeyboardKey.Kp0 + i, KeyCode.Keypad0 + i));
         }
         for (int i = 0; i < 26; i++)
-            t.Add((KeyboardKey.A + i, 'a' + i));
+            t.Add((KeyboardKey.A + i, KeyCode.A + i));
         for (int i = 0; i < 12; i++)
-            t.Add((KeyboardKey.F1 + i, 282 + i));
-        return t.ToArray();
+            t.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
+        return t.Select(e => (e.Key, (int)e.Code)).ToArray();
     }
 }
