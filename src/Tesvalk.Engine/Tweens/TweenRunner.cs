@@ -140,7 +140,8 @@ public static class TweenRunner
         foreach (Tween t in Snapshot())
         {
             if (!t.IsActive || IsPersistent(t.Target)) continue;
-            t.Kill();
+            // A script's failing kill callback is reported; the scene change it is part of goes on.
+            try { t.Kill(); } catch (Exception e) { Report(e); }
             n++;
         }
         return n;

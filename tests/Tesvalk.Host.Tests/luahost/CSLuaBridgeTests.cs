@@ -209,7 +209,7 @@ public sealed class CSLuaBridgeTests : IDisposable
         _host.Lua("""
             local TF = CS.Tesvalk.Engine.Tweens.TweenFactory
             TF.DelayedCall(5, function() end)
-            TF.VirtualFloat(0, 1, 5, function() end):OnComplete(function() end)
+            TF.VirtualFloat(0, 1, 5, function() end):OnComplete(function() end):OnKill(function() error("kill callback fails") end)
             CS.CSLuaEnvComponent.Create():ResetLuaEnvAndLoadScene('Scenes/Next', '')
             """);
         _host.Step();
