@@ -9,7 +9,7 @@ using Tesvalk.Lua;
 /// Every type that scripts call into is listed here as it is written; a type missing from this list
 /// simply does not exist for scripts.
 /// </summary>
-public static class LuaExportLists
+public static partial class LuaExportLists
 {
     /// <summary>Types reachable from scripts, host types first, then engine, tweening and standard library types.</summary>
     public static IReadOnlyList<Type> ExportedTypes { get; } =
@@ -66,6 +66,10 @@ public static class LuaExportLists
         typeof(object), typeof(Convert), typeof(DateTime), typeof(TimeSpan), typeof(GC), typeof(Directory),
         typeof(DirectoryInfo), typeof(FileSystemInfo), typeof(MemoryStream), typeof(Regex), typeof(Uri), typeof(List<int>),
         typeof(Action), typeof(Action<string>), typeof(Action<byte[]>),
+
+        // Each area's own types, in the partial file of its name.
+        .. ScrollListTypes, .. AudioTypes, .. GuideTypes, .. UIHelperTypes, .. PlatformTypes,
+        .. ConsoleTypes, .. DeveloperTypes, .. SurfaceTypes,
     ];
 
     /// <summary>Delegate shapes a Lua function converts to: the standard ones and the host's own.</summary>
@@ -86,6 +90,9 @@ public static class LuaExportLists
         typeof(Action<ICSharpCode.SharpZipLib.Zip.ZipEntry>),
         // The first listener shape of the event emitter, the one a Lua function given to On or Once takes.
         typeof(Action<EventParams>),
+
+        .. ScrollListShapes, .. AudioShapes, .. GuideShapes, .. UIHelperShapes, .. PlatformShapes,
+        .. ConsoleShapes, .. DeveloperShapes, .. SurfaceShapes,
     ];
 
     /// <summary>
