@@ -17,7 +17,7 @@ namespace Tesvalk.Desktop.Commands;
 /// </summary>
 internal static class RunCommand
 {
-    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null);
+    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null, bool Strict = false);
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -37,14 +37,15 @@ internal static class RunCommand
 
         var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
         var remoteLua = RemoteLuaOption.Create();
+        var strict = StrictOption.Create();
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt, eval, remoteLua,
+            game, data, scene, frames, dt, eval, remoteLua, strict,
         };
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(strict)),
             output, error));
         return command;
     }
@@ -85,20 +86,7 @@ internal static class RunCommand
             }
         }
 
-        LogCallback print = (condition, stackTrace, type) =>
-        {
-            lock (output)
-            {
-                output.WriteLine($"[{type}] {condition}");
-                if (type == LogType.Exception && stackTrace.Length > 0)
-                {
-                    foreach (var line in stackTrace.Split('\n', StringSplitOptions.RemoveEmptyEntries))
-                        output.WriteLine("    " + line.Trim());
-                }
-            }
-        };
-
-        EngineLog.LogMessageReceived += print;
+        using var log = new SessionLog(output);
         var engine = new Engine.Engine();
         string? previousRemote = ResManager.RemotLuaUrl;
         CSLuaBridge.PrintSink = line =>
@@ -132,6 +120,8 @@ internal static class RunCommand
                 Application.persistentDataPath = settings.Data;
             }
             engine.UseGame(manifest);
+            // The window's default size, so a layout checked headless is the one the window shows.
+            Screen.SetSize(Window.PlaySettings.DefaultWidth, Window.PlaySettings.DefaultHeight);
 
             string sceneName = settings.Scene ?? manifest.Scenes[0];
             try
@@ -162,7 +152,8 @@ internal static class RunCommand
             }
             output.Flush();
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run: {stepped} frames of {settings.Dt:0.####} s in scene {engine.ActiveScene.name}"));
-            return Application.isQuitting ? Application.exitCode : CommandLine.Success;
+            int exit = Application.isQuitting ? Application.exitCode : CommandLine.Success;
+            return settings.Strict ? log.StrictExit("run", exit, error) : exit;
         }
         finally
         {
@@ -177,7 +168,6 @@ internal static class RunCommand
             }
             CSLuaBridge.PrintSink = null;
             ResManager.RemotLuaUrl = previousRemote;
-            EngineLog.LogMessageReceived -= print;
         }
     }
 
