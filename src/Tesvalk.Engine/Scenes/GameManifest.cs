@@ -9,7 +9,8 @@ namespace Tesvalk.Engine;
 /// </code>
 /// "resources" is the built-in resources folder relative to the game folder ("Resources" when
 /// omitted); "scenes" lists scene resource paths without ".scene", the first being the first scene.
-/// A scene is loaded by its path or its last name ("Main").
+/// A scene is loaded by its path or its last name ("Main"). "scriptTimeLimit" is the seconds a call
+/// into Lua may run before the watchdog ends it (5 when omitted, 0 turns it off).
 /// </summary>
 public sealed class GameManifest
 {
@@ -19,6 +20,12 @@ public sealed class GameManifest
     public string Name { get; private init; } = "";
     public string ResourcesFolder { get; private init; } = "";
     public IReadOnlyList<string> Scenes { get; private init; } = [];
+
+    /// <summary>The script time limit a game gets unless its game.json says otherwise.</summary>
+    public const double DefaultScriptTimeLimit = 5;
+
+    /// <summary>Seconds a call into Lua may run before it is ended with an error; 0 for no limit.</summary>
+    public double ScriptTimeLimit { get; private init; } = DefaultScriptTimeLimit;
 
     /// <summary>Reads "game.json" from a game folder; errors name the file and the bad value.</summary>
     public static GameManifest Load(string gameFolder)
@@ -34,6 +41,7 @@ public sealed class GameManifest
             string name = Path.GetFileName(full);
             string resources = "Resources";
             var scenes = new List<string>();
+            double timeLimit = DefaultScriptTimeLimit;
             foreach (var p in root.EnumerateObject())
             {
                 switch (p.Name)
@@ -55,6 +63,11 @@ public sealed class GameManifest
                             i++;
                         }
                         break;
+                    case "scriptTimeLimit" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetDouble(out double limit) && limit >= 0 && !double.IsInfinity(limit):
+                        timeLimit = limit;
+                        break;
+                    case "scriptTimeLimit":
+                        throw new SceneLoadException(file, "$.scriptTimeLimit", "a number of seconds, 0 or more (0 turns the watchdog off)", p.Value.GetRawText());
                     case "name":
                         throw new SceneLoadException(file, "$.name", "a text", p.Value.GetRawText());
                     case "resources":
@@ -64,7 +77,7 @@ public sealed class GameManifest
                 }
             }
             if (scenes.Count == 0) throw new SceneLoadException(file, "$.scenes", "a list with at least the first scene", root.TryGetProperty("scenes", out var sc) ? sc.GetRawText() : "nothing");
-            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes };
+            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes, ScriptTimeLimit = timeLimit };
         }
     }
 }

@@ -94,6 +94,7 @@ public static class CSLuaBridge
         s_luaEnv = env;
         try
         {
+            env.ScriptTimeLimit = Engine.HasCurrent && Engine.Current.Game is { } game ? game.ScriptTimeLimit : GameManifest.DefaultScriptTimeLimit;
             RegisterJson(env);
             env.AddLoader(name => ResManager.GetInstance().LoadLua(name), ResManager.ModulePath);
             env.RedirectPrint(line =>
