@@ -81,13 +81,14 @@ public partial class ScrollList
         var cell = cellSize;
         var sp = spacing;
         var viewRect = view.rect;
+        var pivot = children[0].pivot;
         if (forward)
         {
             if (realIndex >= mItemCount - 1) return false;
             var first = children[0].anchoredPosition;
             var last = children[n - 1].anchoredPosition;
             float top = view.TransformPoint(viewRect.xMin, viewRect.yMax, 0f).y;
-            float edge = rt.TransformPoint(first.x, first.y - cell.y, 0f).y;
+            float edge = rt.TransformPoint(first.x, first.y - cell.y * pivot.y, 0f).y;
             if (top > edge) return false;
             for (int i = 0; i < cc && i < n; i++)
             {
@@ -104,7 +105,7 @@ public partial class ScrollList
             var first = children[0].anchoredPosition;
             var last = children[n - 1].anchoredPosition;
             float bottom = view.TransformPoint(viewRect.xMin, viewRect.yMin - sp.y, 0f).y;
-            float edge = rt.TransformPoint(last.x, last.y, 0f).y;
+            float edge = rt.TransformPoint(last.x, last.y + cell.y * (1f - pivot.y), 0f).y;
             if (bottom <= edge) return false;
             for (int i = 0; i < cc && i < n; i++)
             {
@@ -127,13 +128,14 @@ public partial class ScrollList
         var cell = cellSize;
         var sp = spacing;
         var viewRect = view.rect;
+        var pivot = children[0].pivot;
         if (forward)
         {
             if (realIndex >= mItemCount - 1) return false;
             var first = children[0].anchoredPosition;
             var last = children[n - 1].anchoredPosition;
             float left = view.TransformPoint(viewRect.xMin, viewRect.yMax, 0f).x;
-            float edge = rt.TransformPoint(first.x + cell.x, first.y, 0f).x;
+            float edge = rt.TransformPoint(first.x + cell.x * (1f - pivot.x), first.y, 0f).x;
             if (left < edge) return false;
             for (int i = 0; i < cc && i < n; i++)
             {
@@ -150,7 +152,7 @@ public partial class ScrollList
             var first = children[0].anchoredPosition;
             var last = children[n - 1].anchoredPosition;
             float right = view.TransformPoint(viewRect.xMax + sp.x, viewRect.yMax, 0f).x;
-            float edge = rt.TransformPoint(last.x, last.y, 0f).x;
+            float edge = rt.TransformPoint(last.x - cell.x * pivot.x, last.y, 0f).x;
             if (right > edge) return false;
             for (int i = 0; i < cc && i < n; i++)
             {

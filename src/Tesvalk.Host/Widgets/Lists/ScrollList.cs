@@ -24,8 +24,9 @@ namespace Components;
 /// choose the axis of navigation and of the scroll bar.
 /// <para>Choices made where the behaviour is open:</para>
 /// <list type="bullet">
-/// <item>The window's edges are taken from the scroll view's rectangle, so its pivot may be anywhere
-/// (the edges equal the view's origin when the pivot is at the top left).</item>
+/// <item>Edges are edges: the window's are taken from the scroll view's rectangle and a row's from
+/// its views' rectangles, so either pivot may be anywhere (with top-left pivots these are the
+/// views' anchored positions and the scroll view's origin).</item>
 /// <item>One value-changed listener per list, removed when the list is destroyed; a destroyed
 /// list never recycles.</item>
 /// <item>A value change runs passes until the views cover the window again (each pass still moves
