@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Tesvalk.Desktop.Audio;
 using Tesvalk.Engine;
 using Tesvalk.Lua;
 
@@ -17,7 +18,8 @@ namespace Tesvalk.Desktop.Commands;
 /// </summary>
 internal static class RunCommand
 {
-    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null);
+    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null,
+        string? AudioOut = null, string? Mic = null);
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -37,14 +39,16 @@ internal static class RunCommand
 
         var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
         var remoteLua = RemoteLuaOption.Create();
+        var audioOut = AudioOptions.CreateAudioOut();
+        var mic = AudioOptions.CreateMic();
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt, eval, remoteLua,
+            game, data, scene, frames, dt, eval, remoteLua, audioOut, mic,
         };
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic)),
             output, error));
         return command;
     }
@@ -98,8 +102,15 @@ internal static class RunCommand
             }
         };
 
+        using var audio = AudioOptions.Open(settings.AudioOut, settings.Mic, null, out string? audioProblem);
+        if (audio is null)
+        {
+            error.WriteLine($"run: {audioProblem}");
+            return CommandLine.Failed;
+        }
         EngineLog.LogMessageReceived += print;
         var engine = new Engine.Engine();
+        engine.AudioOutput = audio.Output;
         string? previousRemote = ResManager.RemotLuaUrl;
         CSLuaBridge.PrintSink = line =>
         {

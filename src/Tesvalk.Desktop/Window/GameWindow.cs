@@ -71,9 +71,18 @@ internal sealed class GameWindow
         int targetRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(FrameRateFor(targetRate, _settings.Stats));
 
+        var audio = RaylibAudioOutput.TryOpen();
+        var sound = AudioOptions.Open(_settings.AudioOut, _settings.Mic, audio, out string? soundProblem);
+        if (sound is null)
+        {
+            audio?.Dispose();
+            Raylib.CloseWindow();
+            EngineLog.LogMessageReceived -= print;
+            _error.WriteLine($"play: {soundProblem}");
+            return CommandLine.Failed;
+        }
         var engine = new Engine.Engine();
         var renderer = new RaylibRenderer(errors);
-        var audio = RaylibAudioOutput.TryOpen();
         var stats = new FrameStats();
         renderer.Presented += stats.AddRender;
         int exit = CommandLine.Success;
@@ -87,8 +96,7 @@ internal sealed class GameWindow
             if (_settings.RemoteLua is not null)
                 ResManager.RemotLuaUrl = _settings.RemoteLua;
             engine.Renderer = renderer;
-            if (audio is not null)
-                engine.AudioOutput = audio;
+            engine.AudioOutput = sound.Output;
             var input = new RaylibInputSource(engine);
             engine.InputSource = input;
             Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
@@ -160,6 +168,7 @@ internal sealed class GameWindow
             }
             CSLuaBridge.PrintSink = null;
             ResManager.RemotLuaUrl = previousRemote;
+            sound.Dispose();
             audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();

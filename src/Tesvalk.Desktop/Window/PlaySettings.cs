@@ -12,7 +12,9 @@ internal sealed record PlaySettings(
     string? Screenshot,
     string? RemoteLua,
     bool Stats,
-    string? Scene = null)
+    string? Scene = null,
+    string? AudioOut = null,
+    string? Mic = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
