@@ -21,6 +21,7 @@ internal static class PlayCommand
         var remoteLua = RemoteLuaOption.Create();
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with, e.g. Scenes/Board (default: the first in game.json)." };
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
+        var phone = new Platform.PhoneOptions();
 
         size.Validators.Add(r =>
         {
@@ -35,6 +36,7 @@ internal static class PlayCommand
         {
             game, data, size, frames, screenshot, remoteLua, scene, stats,
         };
+        phone.AddTo(command);
         command.SetAction(parsed =>
         {
             var (w, h) = parsed.GetValue(size) is { } text ? PlaySettings.TryParseSize(text, out _)!.Value : (PlaySettings.DefaultWidth, PlaySettings.DefaultHeight);
@@ -46,7 +48,7 @@ internal static class PlayCommand
                 error.WriteLine("play: no --game given and no sample game folder ('game' with game.json) here, above here or above the program");
                 return CommandLine.Failed;
             }
-            var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene));
+            var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene), phone.Read(parsed));
             return new GameWindow(settings, output, error).Run();
         });
         return command;

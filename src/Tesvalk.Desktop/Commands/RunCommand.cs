@@ -17,7 +17,7 @@ namespace Tesvalk.Desktop.Commands;
 /// </summary>
 internal static class RunCommand
 {
-    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null);
+    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null, Platform.PhoneSettings? Phone = null);
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -37,14 +37,16 @@ internal static class RunCommand
 
         var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
         var remoteLua = RemoteLuaOption.Create();
+        var phone = new Platform.PhoneOptions();
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
             game, data, scene, frames, dt, eval, remoteLua,
         };
+        phone.AddTo(command);
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), phone.Read(parsed)),
             output, error));
         return command;
     }
@@ -100,6 +102,7 @@ internal static class RunCommand
 
         EngineLog.LogMessageReceived += print;
         var engine = new Engine.Engine();
+        var phoneSession = Platform.PhoneSession.Start(settings.Phone ?? Platform.PhoneSettings.Default, settings.Game, interactive: false);
         string? previousRemote = ResManager.RemotLuaUrl;
         CSLuaBridge.PrintSink = line =>
         {
@@ -167,6 +170,7 @@ internal static class RunCommand
         finally
         {
             engine.Dispose();
+            phoneSession.Dispose();
             try
             {
                 CSLuaBridge.Forget();
@@ -183,6 +187,7 @@ internal static class RunCommand
 
     private static int FailedStart(Exception failure, TextWriter output, TextWriter error)
     {
+        CrashReporter.Report(failure, "fatal script error");
         output.Flush();
         error.WriteLine($"run: the game failed to start: {failure.Message}");
         if (failure is LuaScriptException { LuaTraceback: { Length: > 0 } trace }) error.WriteLine(trace);

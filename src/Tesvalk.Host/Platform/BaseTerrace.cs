@@ -74,6 +74,12 @@ public class BaseTerrace
 
     public string GetProtocolVersion() => PROTOCOL_VERSION;
 
+    /// <summary>Unregisters every callback (the end of a run).</summary>
+    internal void ReleaseAll()
+    {
+        foreach (var name in registeredAction.Keys.ToArray()) UnRegister(name);
+    }
+
     private void Drop(Action<string> callback)
     {
         // The same function may stand under another name too.

@@ -26,8 +26,11 @@ public class TerraceManager : SingletonBase<TerraceManager>
 
     public BaseTerrace? curTerrace;
 
+    private static TerraceManager? s_lastMade;
+
     public TerraceManager()
     {
+        s_lastMade = this;
         if (TryParse(BuildPlatform, out var sdk, out _)) sdktype = sdk;
         EnsureReceiver();
     }
@@ -50,6 +53,17 @@ public class TerraceManager : SingletonBase<TerraceManager>
             curTerrace.Init();
             return curTerrace;
         }
+    }
+
+    /// <summary>
+    /// The end of a run: the bridge's callbacks into the run's Lua environment are released and the
+    /// manager forgotten, so the environment can be disposed and the next run starts afresh.
+    /// </summary>
+    internal static void EndRun()
+    {
+        s_lastMade?.curTerrace?.ReleaseAll();
+        s_lastMade = null;
+        Destroy();
     }
 
     private static bool TryParse(string? name, out SDKs sdk, out string? problem)
