@@ -23,6 +23,7 @@ internal static class PlayCommand
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
         var audioOut = Audio.AudioOptions.CreateAudioOut();
         var mic = Audio.AudioOptions.CreateMic();
+        var phone = new Platform.PhoneOptions();
 
         size.Validators.Add(r =>
         {
@@ -37,6 +38,7 @@ internal static class PlayCommand
         {
             game, data, size, frames, screenshot, remoteLua, scene, stats, audioOut, mic,
         };
+        phone.AddTo(command);
         command.SetAction(parsed =>
         {
             var (w, h) = parsed.GetValue(size) is { } text ? PlaySettings.TryParseSize(text, out _)!.Value : (PlaySettings.DefaultWidth, PlaySettings.DefaultHeight);
@@ -49,7 +51,7 @@ internal static class PlayCommand
                 return CommandLine.Failed;
             }
             var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene),
-                parsed.GetValue(audioOut), parsed.GetValue(mic));
+                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed));
             return new GameWindow(settings, output, error).Run();
         });
         return command;

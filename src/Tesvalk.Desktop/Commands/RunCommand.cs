@@ -19,7 +19,7 @@ namespace Tesvalk.Desktop.Commands;
 internal static class RunCommand
 {
     public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null,
-        string? AudioOut = null, string? Mic = null);
+        string? AudioOut = null, string? Mic = null, Platform.PhoneSettings? Phone = null);
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -41,14 +41,16 @@ internal static class RunCommand
         var remoteLua = RemoteLuaOption.Create();
         var audioOut = AudioOptions.CreateAudioOut();
         var mic = AudioOptions.CreateMic();
+        var phone = new Platform.PhoneOptions();
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
             game, data, scene, frames, dt, eval, remoteLua, audioOut, mic,
         };
+        phone.AddTo(command);
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed)),
             output, error));
         return command;
     }
@@ -111,6 +113,7 @@ internal static class RunCommand
         EngineLog.LogMessageReceived += print;
         var engine = new Engine.Engine();
         engine.AudioOutput = audio.Output;
+        var phoneSession = Platform.PhoneSession.Start(settings.Phone ?? Platform.PhoneSettings.Default, settings.Game, interactive: false);
         string? previousRemote = ResManager.RemotLuaUrl;
         CSLuaBridge.PrintSink = line =>
         {
@@ -178,6 +181,7 @@ internal static class RunCommand
         finally
         {
             engine.Dispose();
+            phoneSession.Dispose();
             try
             {
                 CSLuaBridge.Forget();
@@ -194,6 +198,7 @@ internal static class RunCommand
 
     private static int FailedStart(Exception failure, TextWriter output, TextWriter error)
     {
+        CrashReporter.Report(failure, "fatal script error");
         output.Flush();
         error.WriteLine($"run: the game failed to start: {failure.Message}");
         if (failure is LuaScriptException { LuaTraceback: { Length: > 0 } trace }) error.WriteLine(trace);

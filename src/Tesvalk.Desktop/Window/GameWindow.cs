@@ -87,6 +87,8 @@ internal sealed class GameWindow
         renderer.Presented += stats.AddRender;
         int exit = CommandLine.Success;
         string? previousRemote = ResManager.RemotLuaUrl;
+        Platform.PhoneSession? phone = null;
+        Platform.PhoneOverlay? phoneOverlay = null;
         CSLuaBridge.PrintSink = line =>
         {
             lock (_output) _output.WriteLine(line);
@@ -99,6 +101,9 @@ internal sealed class GameWindow
             engine.AudioOutput = sound.Output;
             var input = new RaylibInputSource(engine);
             engine.InputSource = input;
+            phone = Platform.PhoneSession.Start(_settings.Phone ?? Platform.PhoneSettings.Default, _settings.Game, interactive: true);
+            phoneOverlay = new Platform.PhoneOverlay(phone);
+            renderer.DrawOverlays = phoneOverlay.Draw;
             Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartGame(engine, errors);
@@ -134,6 +139,7 @@ internal sealed class GameWindow
                 if (_settings.Screenshot is { } path && frame == _settings.Frames)
                     renderer.CaptureNextFrame = image => exit = SaveScreenshot(image, path);
                 stats.BeginFrame();
+                phoneOverlay?.BeforeFrame(input);
                 engine.Step(dt);
                 audio?.Pump();
                 stats.EndFrame();
@@ -157,6 +163,8 @@ internal sealed class GameWindow
         finally
         {
             engine.Dispose();
+            phone?.Dispose();
+            phoneOverlay?.Dispose();
             Tesvalk.Engine.Input.Clipboard = new MemoryClipboard();
             try
             {
@@ -183,6 +191,7 @@ internal sealed class GameWindow
     {
         if (CSLuaBridge.InitFailure is not { } failure)
             return;
+        CrashReporter.Report(failure, "fatal script error");
         string trace = failure is LuaScriptException { LuaTraceback: { Length: > 0 } t } ? "\n" + t : "";
         Fail(errors, $"play: the game failed to start: {failure.Message}{trace}");
     }

@@ -14,7 +14,8 @@ internal sealed record PlaySettings(
     bool Stats,
     string? Scene = null,
     string? AudioOut = null,
-    string? Mic = null)
+    string? Mic = null,
+    Platform.PhoneSettings? Phone = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
