@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tesvalk.Desktop.Audio;
+using Tesvalk.Desktop.Commands;
 using Tesvalk.Desktop.Input;
 using Tesvalk.Desktop.Rendering;
 using Tesvalk.Engine;
@@ -50,8 +51,7 @@ internal sealed class GameWindow
             return CommandLine.Failed;
         }
 
-        LogCallback print = Print;
-        EngineLog.LogMessageReceived += print;
+        using var log = new SessionLog(_output);
         using var errors = new ErrorOverlay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -61,7 +61,6 @@ internal sealed class GameWindow
         Raylib.InitWindow(_settings.Width, _settings.Height, "Tesvalk");
         if (!Raylib.IsWindowReady())
         {
-            EngineLog.LogMessageReceived -= print;
             _error.WriteLine("play: the window could not be opened (no usable display or OpenGL 3.3)");
             return CommandLine.Failed;
         }
@@ -77,7 +76,6 @@ internal sealed class GameWindow
         {
             audio?.Dispose();
             Raylib.CloseWindow();
-            EngineLog.LogMessageReceived -= print;
             _error.WriteLine($"play: {soundProblem}");
             return CommandLine.Failed;
         }
@@ -158,7 +156,7 @@ internal sealed class GameWindow
             // The window showed why; the caller (a script, CI) still learns that the game never started.
             if (_startFailed && exit == CommandLine.Success)
                 exit = CommandLine.Failed;
-            return exit;
+            return _settings.Strict ? log.StrictExit("play", exit, _error) : exit;
         }
         finally
         {
@@ -180,7 +178,6 @@ internal sealed class GameWindow
             audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
-            EngineLog.LogMessageReceived -= print;
             _output.Flush();
         }
     }
@@ -267,19 +264,6 @@ internal sealed class GameWindow
         {
             _error.WriteLine($"play: the screenshot can't be written to {path}: {e.Message}");
             return CommandLine.Failed;
-        }
-    }
-
-    private void Print(string condition, string stackTrace, LogType type)
-    {
-        lock (_output)
-        {
-            _output.WriteLine($"[{type}] {condition}");
-            if (type == LogType.Exception && stackTrace.Length > 0)
-            {
-                foreach (var line in stackTrace.Split('\n', StringSplitOptions.RemoveEmptyEntries))
-                    _output.WriteLine("    " + line.Trim());
-            }
         }
     }
 }

@@ -15,7 +15,8 @@ internal sealed record PlaySettings(
     string? Scene = null,
     string? AudioOut = null,
     string? Mic = null,
-    Platform.PhoneSettings? Phone = null)
+    Platform.PhoneSettings? Phone = null,
+    bool Strict = false)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
