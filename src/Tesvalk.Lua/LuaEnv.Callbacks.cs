@@ -122,7 +122,9 @@ public sealed unsafe partial class LuaEnv
     {
         if (fn.Id < 0) Register(fn);
         s.PushInteger(fn.Id);
-        s.PushCClosure(DispatchPtr, 1);
+        // The sentinel marks the closure as the host's, whose upvalues the library guard hides.
+        s.PushLightUserdata(ErrSentinel);
+        s.PushCClosure(DispatchPtr, 2);
     }
 
     internal enum WrapKind { NoResult, OneResult, AnyResults }

@@ -37,6 +37,7 @@ end
                 throw new InvalidOperationException("print wrapper does not compile: " + s.ToStringRaw(-1));
             PushWrappedFunction(s, new PrintFunction(writeLine), WrapKind.NoResult);
             ProtectedCall(s, h, 1, 1);
+            CallFactory(s, SealRef, 1);
             s.PushRef(GlobalsRef);
             s.Insert(-2);
             s.RawSetField(-2, "print");
