@@ -210,6 +210,41 @@ package.searchers[2] = seal(nil, function(name)
   return f, file
 end)
 
+-- A failing finalizer is only a warning, raised after its frames are gone: its function runs
+-- under a handler that adds the traceback to the message. Metatables set with a __gc function
+-- get the wrapper in its place (once; a function put there later is called as it is).
+local setmetatable, rawget, rawset, xpcall, pcall, traceback = setmetatable, rawget, rawset, xpcall, pcall, debug.traceback
+local rawgetmt = debug and debug.getmetatable or getmetatable
+local gsub = string.gsub
+local withtrace = seal(nil, function(e)
+  if type(e) == "string" then return traceback(e, 2) end
+  return e
+end)
+local finalizers = setmetatable({}, { __mode = "k" })
+_G.setmetatable = seal(setmetatable, function(...)
+  local t, mt = ...
+  -- Calls Lua would refuse go through pcall, so the message is Lua's at the script's line.
+  local old = type(t) == "table" and rawgetmt(t)
+  if type(t) ~= "table" or (mt ~= nil and type(mt) ~= "table") or select("#", ...) < 2
+    or (old and rawget(old, "__metatable") ~= nil) then
+    local ok, r = pcall(setmetatable, ...)
+    if not ok then error((gsub(r, "^bad argument (#%d+) to '%?'", "bad argument %1 to 'setmetatable'")), 2) end
+    return r
+  end
+  if mt ~= nil then
+    local gc = rawget(mt, "__gc")
+    if type(gc) == "function" and not finalizers[gc] then
+      local wrapped = seal(nil, function(o)
+        local ok, e = xpcall(gc, withtrace, o)
+        if not ok then error(e, 0) end
+      end)
+      finalizers[wrapped] = true
+      rawset(mt, "__gc", wrapped)
+    end
+  end
+  return setmetatable(t, mt)
+end)
+
 -- Native libraries: the C searchers and loadlib.
 package.loadlib = nil
 package.cpath = ""

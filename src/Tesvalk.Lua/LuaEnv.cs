@@ -96,6 +96,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
             throw new OutOfMemoryException("cannot create a Lua state");
         }
         CurrentState = MainState;
+        if (memoryLimitBytes > 0) _alloc.Ptr->L = MainState;
         ErrSentinel = (nint)_alloc.Ptr;
         lock (s_envLock)
         {
@@ -111,6 +112,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         // LUA_EXTRASPACE (one pointer) is copied into every coroutine, so callbacks find their
         // environment from any thread of this state without a handle lookup.
         *(int*)(MainState - sizeof(nint)) = _envIndex;
+        lua_setwarnf(MainState, WarnPtr, _envIndex);
 
         Objects = new ObjectRegistry(this);
         Types = new TypeRegistry(this);
