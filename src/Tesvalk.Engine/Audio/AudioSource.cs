@@ -68,7 +68,7 @@ public sealed class AudioSource : Behaviour
         get => _clip is { frequency: > 0 } c ? (float)timeSamples / c.frequency : 0f;
         set
         {
-            if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "AudioSource.time must be a finite number of seconds");
+            if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(null, "AudioSource.time must be a finite number of seconds");
             if (_clip is { } c) timeSamples = (int)Math.Clamp(value * (double)c.frequency, 0, int.MaxValue);
         }
     }
@@ -86,14 +86,22 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Plays <see cref="clip"/> from the start (or from <see cref="time"/> when set while stopped).</summary>
+    /// <summary>
+    /// Plays <see cref="clip"/> from the start (from <see cref="time"/> when it was set while
+    /// stopped); a paused source goes on from where it was held, a playing one starts again.
+    /// </summary>
     public void Play() => PlayDelayed(0f);
 
     /// <summary>Plays after <paramref name="delay"/> seconds, counted in output samples from the next block: exact to the sample.</summary>
     public void PlayDelayed(float delay)
     {
-        if (!float.IsFinite(delay)) throw new ArgumentOutOfRangeException(nameof(delay), delay, "AudioSource.PlayDelayed: the delay must be a finite number of seconds");
+        if (!float.IsFinite(delay)) throw new ArgumentOutOfRangeException(null, $"AudioSource.PlayDelayed: the delay must be a finite number of seconds, got {delay}");
         if (!CanPlay("Play") || _clip is null || _clip.IsDestroyed) return;
+        if (State == PlayState.Paused && Main.Clip == _clip)
+        {
+            UnPause();
+            return;
+        }
         var mixer = Engine.Current.Audio;
         long seek = State == PlayState.Stopped && Main.Clip == _clip ? Main.Frame : 0;
         if (State == PlayState.Playing) FadeOut(Main, mixer);

@@ -39,9 +39,9 @@ public static class Microphone
     public static AudioClip? Start(string? deviceName, bool loop, int lengthSec, int frequency)
     {
         if (frequency < WaveDecoder.MinFrequency || frequency > AudioMixer.MaxSampleRate)
-            throw new ArgumentOutOfRangeException(nameof(frequency), frequency, $"Microphone.Start: the frequency must be {WaveDecoder.MinFrequency} to {AudioMixer.MaxSampleRate} Hz, got {frequency}");
+            throw new ArgumentOutOfRangeException(null, $"Microphone.Start: the frequency must be {WaveDecoder.MinFrequency} to {AudioMixer.MaxSampleRate} Hz, got {frequency}");
         if (lengthSec < 1 || (long)lengthSec * frequency > MaxRecordingFrames)
-            throw new ArgumentOutOfRangeException(nameof(lengthSec), lengthSec, $"Microphone.Start: the length must be 1 s or more and at most {MaxRecordingFrames} frames ({MaxRecordingFrames / frequency} s at {frequency} Hz), got {lengthSec} s");
+            throw new ArgumentOutOfRangeException(null, $"Microphone.Start: the length must be 1 s or more and at most {MaxRecordingFrames} frames ({MaxRecordingFrames / frequency} s at {frequency} Hz), got {lengthSec} s");
         string? device = Resolve(deviceName);
         if (device is null)
         {
