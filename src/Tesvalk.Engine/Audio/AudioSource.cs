@@ -175,17 +175,21 @@ public sealed class AudioSource : Behaviour
     {
         if (voice.Clip is null || voice.Ended || voice.Delay > 0) return;
         var fade = mixer.RentVoice();
-        fade.TakeFrom(voice);
+        if (keep && voice.Stream is { } stream)
+        {
+            // The held voice keeps its decoder, exact to the frame for the resume; the few
+            // milliseconds of fade-out get one of their own, whose seek need not be as exact.
+            voice.Stream = null;
+            fade.TakeFrom(voice);
+            voice.Stream = stream;
+            fade.Seek(fade.Frame);
+        }
+        else
+        {
+            fade.TakeFrom(voice);
+        }
         fade.Fade = mixer.FadeFrames;
         Fades.Add(fade);
-        if (keep)
-        {
-            // The fade took the decoder; the held voice reopens one at its position.
-            long frame = voice.Frame;
-            var clip = voice.Clip;
-            voice.Stream = null;
-            if (clip.loadType == AudioClipLoadType.Streaming) voice.Seek(frame);
-        }
         mixer.Register(this);
     }
 

@@ -155,7 +155,15 @@ public static class Microphone
             if (room <= 0) break;
             int read = recording.Capture.Read(s_scratch.AsSpan(0, room));
             if (read <= 0) break;
-            recording.Clip.WriteWrapped(s_scratch.AsSpan(0, read), recording.Position);
+            var chunk = s_scratch.AsSpan(0, read);
+            int start = recording.Position;
+            if (read > length)
+            {
+                // More than the clip holds: only the newest clip-length of it survives.
+                start = (int)((recording.Position + (long)(read - length)) % length);
+                chunk = chunk[(read - length)..];
+            }
+            recording.Clip.WriteWrapped(chunk, start);
             recording.Total += read;
             recording.Position = (int)((recording.Position + (long)read) % length);
             if (!recording.Loop && recording.Total >= length)
