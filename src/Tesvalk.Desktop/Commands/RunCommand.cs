@@ -19,7 +19,7 @@ namespace Tesvalk.Desktop.Commands;
 internal static class RunCommand
 {
     public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null,
-        string? AudioOut = null, string? Mic = null);
+        string? AudioOut = null, string? Mic = null, Platform.PhoneSettings? Phone = null, bool Strict = false);
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -41,14 +41,17 @@ internal static class RunCommand
         var remoteLua = RemoteLuaOption.Create();
         var audioOut = AudioOptions.CreateAudioOut();
         var mic = AudioOptions.CreateMic();
+        var phone = new Platform.PhoneOptions();
+        var strict = StrictOption.Create();
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt, eval, remoteLua, audioOut, mic,
+            game, data, scene, frames, dt, eval, remoteLua, audioOut, mic, strict,
         };
+        phone.AddTo(command);
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict)),
             output, error));
         return command;
     }
@@ -89,28 +92,16 @@ internal static class RunCommand
             }
         }
 
-        LogCallback print = (condition, stackTrace, type) =>
-        {
-            lock (output)
-            {
-                output.WriteLine($"[{type}] {condition}");
-                if (type == LogType.Exception && stackTrace.Length > 0)
-                {
-                    foreach (var line in stackTrace.Split('\n', StringSplitOptions.RemoveEmptyEntries))
-                        output.WriteLine("    " + line.Trim());
-                }
-            }
-        };
-
         using var audio = AudioOptions.Open(settings.AudioOut, settings.Mic, null, out string? audioProblem);
         if (audio is null)
         {
             error.WriteLine($"run: {audioProblem}");
             return CommandLine.Failed;
         }
-        EngineLog.LogMessageReceived += print;
+        using var log = new SessionLog(output);
         var engine = new Engine.Engine();
         engine.AudioOutput = audio.Output;
+        var phoneSession = Platform.PhoneSession.Start(settings.Phone ?? Platform.PhoneSettings.Default, settings.Game, interactive: false);
         string? previousRemote = ResManager.RemotLuaUrl;
         CSLuaBridge.PrintSink = line =>
         {
@@ -143,6 +134,8 @@ internal static class RunCommand
                 Application.persistentDataPath = settings.Data;
             }
             engine.UseGame(manifest);
+            // The window's default size, so a layout checked headless is the one the window shows.
+            Screen.SetSize(Window.PlaySettings.DefaultWidth, Window.PlaySettings.DefaultHeight);
 
             string sceneName = settings.Scene ?? manifest.Scenes[0];
             try
@@ -173,11 +166,13 @@ internal static class RunCommand
             }
             output.Flush();
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run: {stepped} frames of {settings.Dt:0.####} s in scene {engine.ActiveScene.name}"));
-            return Application.isQuitting ? Application.exitCode : CommandLine.Success;
+            int exit = Application.isQuitting ? Application.exitCode : CommandLine.Success;
+            return settings.Strict ? log.StrictExit("run", exit, error) : exit;
         }
         finally
         {
             engine.Dispose();
+            phoneSession.Dispose();
             try
             {
                 CSLuaBridge.Forget();
@@ -188,12 +183,12 @@ internal static class RunCommand
             }
             CSLuaBridge.PrintSink = null;
             ResManager.RemotLuaUrl = previousRemote;
-            EngineLog.LogMessageReceived -= print;
         }
     }
 
     private static int FailedStart(Exception failure, TextWriter output, TextWriter error)
     {
+        CrashReporter.Report(failure, "fatal script error");
         output.Flush();
         error.WriteLine($"run: the game failed to start: {failure.Message}");
         if (failure is LuaScriptException { LuaTraceback: { Length: > 0 } trace }) error.WriteLine(trace);

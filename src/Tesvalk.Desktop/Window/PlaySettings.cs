@@ -14,7 +14,9 @@ internal sealed record PlaySettings(
     bool Stats,
     string? Scene = null,
     string? AudioOut = null,
-    string? Mic = null)
+    string? Mic = null,
+    Platform.PhoneSettings? Phone = null,
+    bool Strict = false)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

@@ -87,7 +87,7 @@ public sealed partial class Engine : IDisposable
     internal IReadOnlyList<Scene> LoadedScenes => _loadedScenes;
 
     /// <summary>
-    /// Steps one frame of <paramref name="dt"/> seconds: input, pointer events, fixed steps, first-frame
+    /// Steps one frame of <paramref name="dt"/> seconds: input, native messages, pointer events, fixed steps, first-frame
     /// steps, per-frame steps, routines waiting one frame, tweens (the tween runner, then the
     /// <see cref="Tweens"/> hook), after-update steps, UI layout and
     /// mesh rebuild, drawing (with immediate-mode drawing), end-of-frame routines, deferred
@@ -112,6 +112,7 @@ public sealed partial class Engine : IDisposable
             }
             Tesvalk.Engine.Input.BeginFrame(InputSource);
             Input.Run();
+            Platform.NativeMessages.StartFrame();
 
             Phase = FramePhase.PointerEvents;
             PointerEvents.Run();
