@@ -114,13 +114,8 @@ public sealed class AudioSource : Behaviour
         mixer.Register(this);
     }
 
-    /// <summary>Stops at once (with a few milliseconds of fade-out) and rewinds to the start.</summary>
-    public void Stop()
-    {
-        if (State == PlayState.Playing) FadeOut(Main, Engine.Current.Audio);
-        State = PlayState.Stopped;
-        Main.Reset(_clip);
-    }
+    /// <summary>Stops the clip and every one-shot at once (with a few milliseconds of fade-out) and rewinds to the start.</summary>
+    public void Stop() => Silence(Engine.Current.Audio);
 
     /// <summary>Holds the play position; <see cref="UnPause"/> goes on from it.</summary>
     public void Pause()
@@ -193,7 +188,7 @@ public sealed class AudioSource : Behaviour
         mixer.Register(this);
     }
 
-    /// <summary>Ends everything at once (with the fade-out): the source was disabled or destroyed.</summary>
+    /// <summary>Ends everything at once, with the fade-out: a stop, or the source was disabled or destroyed.</summary>
     internal void Silence(AudioMixer mixer)
     {
         if (State == PlayState.Playing) FadeOut(Main, mixer);

@@ -250,7 +250,7 @@ public sealed class AudioManager : ScriptBehaviour
     }
 
     /// <summary>"hit1" with count 3 gives hit1, hit2 or hit3: the last character is replaced by a number from 1 to count.</summary>
-    private static string RandomAudioClip(string name, int count)
+    internal static string RandomAudioClip(string name, int count)
     {
         if (count < 2 || string.IsNullOrEmpty(name)) return name;
         return string.Format(CultureInfo.InvariantCulture, "{0}{1}", name[..^1], Random.Shared.Next(1, count + 1));
