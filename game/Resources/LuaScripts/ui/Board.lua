@@ -88,6 +88,7 @@ function Board:Start()
   self:layout()
   self.ready = true
   self:armHint()
+  self.tutorial = require("ui.Tutorial").start(self)
   Log.Info("board shown", "Board")
   Log.Info("dealt with seed " .. self.seed, "Board")
 end
