@@ -426,6 +426,7 @@ function Board:OnDestroy()
     self.playing = nil
   end
   self:stopHint()
+  if self.tutorial ~= nil then self.tutorial:finish() end
   for _, sequence in pairs(self.effects) do
     sequence:Kill()
   end

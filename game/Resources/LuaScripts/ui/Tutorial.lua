@@ -119,7 +119,9 @@ function Tutorial:advance()
   Log.Info("done", "Tutorial")
 end
 
--- Takes the overlay away; the board is left as it is.
+-- Takes the overlay away and lets go of the tile's click handler; the board is left as it is. The
+-- board calls it when it goes, since a scene change rebuilds the Lua environment only once no host
+-- object holds a function of the old one.
 function Tutorial:finish()
   if self.listener ~= nil then
     self.listener.onClick = nil
