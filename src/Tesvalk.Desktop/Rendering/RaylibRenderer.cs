@@ -66,11 +66,15 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
         _drawTicks += Stopwatch.GetTimestamp() - start;
     }
 
+    /// <summary>Drawn over the game and under the error panel (the simulated phone's screens).</summary>
+    public Action? DrawOverlays { get; set; }
+
     public void EndFrame()
     {
         long start = Stopwatch.GetTimestamp();
         Batcher.EndFrame();
         _drawTicks += Stopwatch.GetTimestamp() - start;
+        DrawOverlays?.Invoke();
         DrawErrors();
         if (CaptureNextFrame is { } capture)
         {
