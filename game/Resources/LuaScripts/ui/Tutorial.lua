@@ -1,13 +1,13 @@
 -- The board's first-time tutorial: the board dims except for a lit hole over the first tile of a
 -- possible swap, with a hint beside it; only that tile can be pressed. Then the hole moves to the
 -- second tile, and once the swap is made the overlay goes and the game goes on. Whether it has
--- been shown is kept in the data folder, so it runs once per player.
+-- been shown is the player's setting "tutorialDone", so it runs once per player.
 --
 --   local tutorial = require("ui.Tutorial").start(board) -- nil when already done
 local Log = CS.Vek.Log
 local UIEventListener = CS.Vek.UIEventListener
 local Vector2 = CS.Tesvalk.Engine.Vector2
-local Application = CS.Tesvalk.Engine.Application
+local Progress = require("game.Progress")
 
 local OVERLAY = "Prefabs/Tutorial/Overlay"
 local IMAGE = "Tesvalk.Engine.UI.Image"
@@ -18,45 +18,12 @@ local HINTS = { "Tap this tile", "Now tap its neighbour to swap them" }
 local Tutorial = {}
 Tutorial.__index = Tutorial
 
--- The player's settings live in game.Progress; without it, a small file in the data folder.
-local function progress()
-  local ok, Progress = pcall(require, "game.Progress")
-  if ok and type(Progress) == "table" and type(Progress.setting) == "function" then
-    return Progress
-  end
-  return nil
-end
-
-local function markerFile()
-  return Application.persistentDataPath .. "/tutorial.done"
-end
-
 function Tutorial.done()
-  local Progress = progress()
-  if Progress ~= nil then
-    return Progress.setting(DONE) == true
-  end
-  local file = io.open(markerFile(), "r")
-  if file == nil then
-    return false
-  end
-  file:close()
-  return true
+  return Progress.setting(DONE) == true
 end
 
 function Tutorial.markDone()
-  local Progress = progress()
-  if Progress ~= nil then
-    Progress.setting(DONE, true)
-    return
-  end
-  local file, problem = io.open(markerFile(), "w")
-  if file == nil then
-    Log.Waring("the tutorial can't be remembered: " .. tostring(problem), "Tutorial")
-    return
-  end
-  file:write("1\n")
-  file:close()
+  Progress.setting(DONE, true)
 end
 
 -- Shows the tutorial over `board` (a ui.Board that has dealt its tiles) unless the player has seen
