@@ -13,7 +13,10 @@ internal sealed record PlaySettings(
     string? RemoteLua,
     bool Stats,
     string? Scene = null,
-    Platform.PhoneSettings? Phone = null)
+    string? AudioOut = null,
+    string? Mic = null,
+    Platform.PhoneSettings? Phone = null,
+    bool Strict = false)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

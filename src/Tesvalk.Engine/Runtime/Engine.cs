@@ -25,6 +25,8 @@ public sealed partial class Engine : IDisposable
         Time.Reset();
         Tesvalk.Engine.Input.Reset();
         Application.ResetRun();
+        AudioListener.Reset();
+        Microphone.Reset();
         PersistentScene = new Scene("DontDestroyOnLoad", "");
         ActiveScene = new Scene("Untitled", "");
         _loadedScenes.Add(ActiveScene);
@@ -42,6 +44,9 @@ public sealed partial class Engine : IDisposable
 
     public IRenderer Renderer { get; set; } = NullRenderer.Instance;
     public IAudioOutput AudioOutput { get; set; } = NullAudioOutput.Instance;
+
+    /// <summary>The software mixer: what every audio source plays goes through it to <see cref="AudioOutput"/>.</summary>
+    public AudioMixer Audio { get; } = new();
     public IInputSource InputSource { get; set; } = NullInputSource.Instance;
 
     /// <summary>The game's built-in resources (stores are stacked on <see cref="BuiltinResources.Stores"/>).</summary>
@@ -156,6 +161,10 @@ public sealed partial class Engine : IDisposable
             Phase = FramePhase.SceneLoad;
             RunPendingSceneLoad();
 
+            // Last, so that what this frame started or stopped is heard from the block mixed now.
+            Microphone.Pump();
+            Audio.MixFrame(MathF.Min(dt, Time.maximumDeltaTime), AudioOutput);
+
             FrameEnd.Run();
         }
         finally
@@ -247,6 +256,8 @@ public sealed partial class Engine : IDisposable
         _pendingDestroy.Clear();
         _delayedDestroy.Clear();
         Resources.ClearCache();
+        Audio.Dispose();
+        Microphone.Reset();
         Tesvalk.Engine.Tweens.TweenRunner.KillAll();
         s_current = null;
     }
