@@ -115,6 +115,17 @@ public sealed partial class Animator
         return null;
     }
 
+    /// <summary>The first state behaviour whose type has the full name <paramref name="typeName"/> (or derives from it), or null.</summary>
+    public AnimatorStateBehaviour? GetBehaviour(string typeName)
+    {
+        foreach (var layer in _layers)
+            foreach (var s in layer.ByIndex)
+                foreach (var b in s!.Behaviours)
+                    for (var t = b.GetType(); t is not null; t = t.BaseType)
+                        if (t.FullName == typeName) return b;
+        return null;
+    }
+
     public T[] GetBehaviours<T>() where T : AnimatorStateBehaviour =>
         _layers.SelectMany(l => l.ByIndex).SelectMany(s => s!.Behaviours).OfType<T>().ToArray();
 
