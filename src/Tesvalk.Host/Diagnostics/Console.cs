@@ -103,6 +103,7 @@ public sealed class Console : ScriptBehaviour
     private Rect m_titleBarRect = new(0, 0, 10000, 20);
     private Rect m_windowRect;
     private Rect _fitted;
+    private readonly List<(string Text, Color Color)> _drawn = new();
     private readonly LogCallback _handler;
     private readonly GuiWindowFunction _windowFunction;
 
@@ -153,6 +154,9 @@ public sealed class Console : ScriptBehaviour
     internal static string[] ShownTexts() => s_logs.Select(e => e.Shown).ToArray();
 
     internal static int Count => s_logs.Count;
+
+    /// <summary>What the list showed the last time it was drawn: each label's text and colour.</summary>
+    internal IReadOnlyList<(string Text, Color Color)> Drawn => _drawn;
 
     /// <summary>Forgets the shared list and state, for a process that runs one game after another.</summary>
     internal static void ResetShared()
@@ -311,13 +315,16 @@ public sealed class Console : ScriptBehaviour
         skin.verticalScrollbarThumb.fixedWidth = width * 0.05f;
         skin.verticalScrollbarThumb.fixedHeight = width * 0.1f;
         m_scrollPosition = GuiLayout.BeginScrollView(m_scrollPosition);
+        _drawn.Clear();
         for (int i = 0; i < s_logs.Count; i++)
         {
             var entry = s_logs[i];
             if (m_isCollapse && i > 0 && entry.Record.message == s_logs[i - 1].Record.message) continue;
             skin.label.fontSize = 20;
-            Gui.contentColor = s_logTypeColors.TryGetValue(entry.Record.type, out var c) ? c : Color.white;
+            var color = s_logTypeColors.TryGetValue(entry.Record.type, out var c) ? c : Color.white;
+            Gui.contentColor = color;
             GuiLayout.Label(entry.Shown);
+            _drawn.Add((entry.Shown, color));
         }
         GuiLayout.EndScrollView();
         Gui.contentColor = Color.white;
