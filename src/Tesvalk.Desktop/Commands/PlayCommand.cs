@@ -21,7 +21,11 @@ internal static class PlayCommand
         var remoteLua = RemoteLuaOption.Create();
         var allowRemoteHost = RemoteLuaOption.CreateAllowRemoteHost();
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with, e.g. Scenes/Board (default: the first in game.json)." };
+        var strict = StrictOption.Create();
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
+        var audioOut = Audio.AudioOptions.CreateAudioOut();
+        var mic = Audio.AudioOptions.CreateMic();
+        var phone = new Platform.PhoneOptions();
 
         size.Validators.Add(r =>
         {
@@ -34,9 +38,10 @@ internal static class PlayCommand
 
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats,
+            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict,
         };
         RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
+        phone.AddTo(command);
         command.SetAction(parsed =>
         {
             var (w, h) = parsed.GetValue(size) is { } text ? PlaySettings.TryParseSize(text, out _)!.Value : (PlaySettings.DefaultWidth, PlaySettings.DefaultHeight);
@@ -48,7 +53,8 @@ internal static class PlayCommand
                 error.WriteLine("play: no --game given and no sample game folder ('game' with game.json) here, above here or above the program");
                 return CommandLine.Failed;
             }
-            var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene));
+            var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene),
+                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict));
             return new GameWindow(settings, output, error).Run();
         });
         return command;

@@ -12,7 +12,11 @@ internal sealed record PlaySettings(
     string? Screenshot,
     string? RemoteLua,
     bool Stats,
-    string? Scene = null)
+    string? Scene = null,
+    string? AudioOut = null,
+    string? Mic = null,
+    Platform.PhoneSettings? Phone = null,
+    bool Strict = false)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
