@@ -439,6 +439,7 @@ public partial class ScrollList : UIComponent, ILuaComponent
     /// <summary>Binds one item view: through the script's hook when there is one (for every index), otherwise its item's index, selection and data.</summary>
     public void UpdateChildren(int index, RectTransform trans)
     {
+        ArgumentNullException.ThrowIfNull(trans);
         if (m_luaUpdateChildren is not null)
         {
             if (luaScriptObj is null) return;
