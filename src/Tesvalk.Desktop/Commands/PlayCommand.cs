@@ -19,6 +19,7 @@ internal static class PlayCommand
         var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Exit after N frames, each stepping 1/60 s (default: play until the window closes)." };
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Write frame N of --frames (60 without it) to this PNG file, then exit." };
         var remoteLua = RemoteLuaOption.Create();
+        var allowRemoteHost = RemoteLuaOption.CreateAllowRemoteHost();
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with, e.g. Scenes/Board (default: the first in game.json)." };
         var strict = StrictOption.Create();
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
@@ -38,8 +39,9 @@ internal static class PlayCommand
 
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            game, data, size, frames, screenshot, remoteLua, scene, stats, audioOut, mic, strict, pointer,
+            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer,
         };
+        RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
         command.SetAction(parsed =>
         {
