@@ -39,6 +39,7 @@ namespace Components;
 /// selection itself, and only the view bound to the selected index shows it.</item>
 /// <item><see cref="RefreshByNewData"/> binds each view to the data index it shows now, also while
 /// scrolled.</item>
+/// <item>A template stored with the scene (no views made yet) gets its views from the first data list.</item>
 /// </list>
 /// Bad input (a visible count below 0 or beyond <see cref="MaxViewCount"/> views, a data list set to
 /// nil, an index out of range, a failing script function) writes one error line naming the list and
@@ -179,7 +180,9 @@ public partial class ScrollList : UIComponent, ILuaComponent
             mItemCount = value.Count;
             int natural = Math.Max(_configuredViewRowOrCol, mDefaultViewRowOrCol);
             int wanted = mItemCount <= natural ? mItemCount - 1 : natural;
-            if (wanted != mViewRowOrCol)
+            // A template stored with the scene has no views yet: the first data list makes them.
+            bool missingViews = ItemRender is not null && transform.childCount != constraintCount * (wanted + 1);
+            if (wanted != mViewRowOrCol || missingViews)
             {
                 mViewRowOrCol = wanted;
                 CreateChildren();

@@ -54,6 +54,18 @@ public sealed class ScrollListRecyclingTests
         Assert.Equal(0f, vertical ? scene.ListRect.anchoredPosition.y : scene.ListRect.anchoredPosition.x, 1);
     }
 
+    [Fact]
+    public void A_template_stored_with_the_scene_gets_its_views_from_the_first_data_list()
+    {
+        using var scene = new ListScene(visible: 4);
+        // What the scene loader does: the stored field, no setter, no views.
+        typeof(Components.ScrollList).GetField("mItemRender", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(scene.List, scene.Template);
+        scene.List.SetDataProvider(Enumerable.Range(0, 50).Select(i => (object)i).ToList());
+        scene.Step(2);
+        Assert.Equal(Enumerable.Range(0, 5), scene.Shown());
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(true, 3)]
