@@ -36,8 +36,11 @@ public sealed class ScrollListScriptTests
         scene.Step(2);
         Assert.Equal(true, scene.Host.Lua("return rawequal(bound[0], data[1]) and rawequal(bound[4], data[5]) and bound[5] == nil"));
         Assert.Equal(100L, scene.Host.Lua("return list.ItemCount"));
-        // The list's data is a host list: another list takes it as it is.
         Assert.Equal(5L, scene.Host.Lua("return list.DataProvider[4].n"));
+        // A table selects by identity: the same table, not an equal one.
+        Assert.Equal(2L, scene.Host.Lua("list.SelectedItem = data[3] return list.SelectedIndex"));
+        Assert.Equal(-1L, scene.Host.Lua("list.SelectedItem = { n = 3 } return list.SelectedIndex"));
+        Assert.Equal(true, scene.Host.Lua("list.SelectedItem = data[7] return rawequal(list.SelectedItem, data[7])"));
     }
 
     [Fact]
