@@ -59,6 +59,13 @@ public class LevelSelectPlayTests : IDisposable
     }
 
     [Fact]
+    public void Back_returns_to_the_title_with_the_environment_rebuilt()
+    {
+        var output = Run(20, "SceneObject.Find(\"BackButton\"):GetComponent(\"Tesvalk.Engine.UI.Button\").onClick:Invoke()");
+        Assert.Contains(output, l => l.EndsWith("[Title]Tesvalk"));
+    }
+
+    [Fact]
     public void Without_the_game_modules_the_screen_falls_back_to_200_levels()
     {
         var output = Run(0, """
