@@ -143,10 +143,14 @@ public partial class ScrollList : UIComponent, ILuaComponent
         }
     }
 
+    /// <summary>A visible count that a longer data list brings the list back up to; -1 (the default) for none.</summary>
     public int DefaultViewRowOrCol
     {
         get => mDefaultViewRowOrCol;
-        set => mDefaultViewRowOrCol = value;
+        set
+        {
+            if (value == -1 || CheckViewRowOrCol(value, nameof(DefaultViewRowOrCol))) mDefaultViewRowOrCol = value;
+        }
     }
 
     public int ItemCount
@@ -205,9 +209,10 @@ public partial class ScrollList : UIComponent, ILuaComponent
     protected override void Awake()
     {
         base.Awake();
-        if (!CheckViewRowOrCol(mViewRowOrCol)) mViewRowOrCol = Math.Clamp(mViewRowOrCol, 0, MaxViewCount / Math.Max(1, constraintCount) - 1);
-        _configuredViewRowOrCol = mViewRowOrCol;
         gridLayoutGroup = sceneObject.GetComponent<GridLayoutGroup>();
+        if (!CheckViewRowOrCol(mViewRowOrCol)) mViewRowOrCol = Math.Clamp(mViewRowOrCol, 0, MaxViewCount / Math.Max(1, constraintCount) - 1);
+        if (mDefaultViewRowOrCol != -1 && !CheckViewRowOrCol(mDefaultViewRowOrCol, nameof(DefaultViewRowOrCol))) mDefaultViewRowOrCol = -1;
+        _configuredViewRowOrCol = mViewRowOrCol;
         itemGroup = sceneObject.GetComponent<ToggleGroup>();
         if (itemGroup is not null) itemGroup.allowSwitchOff = true;
         transformDriver = sceneObject.GetComponent<ScrollListDriver>();
@@ -256,11 +261,11 @@ public partial class ScrollList : UIComponent, ILuaComponent
         luaScriptObj = null;
     }
 
-    private bool CheckViewRowOrCol(int value)
+    private bool CheckViewRowOrCol(int value, string member = nameof(ViewRowOrCol))
     {
         int cc = Math.Max(1, constraintCount);
         if (value >= 0 && (long)cc * (value + 1) <= MaxViewCount) return true;
-        ListErrors.Refuse(this, null, $"ViewRowOrCol {value} is out of range: expected 0 to {MaxViewCount / cc - 1} ({cc} item views per row, at most {MaxViewCount} views).");
+        ListErrors.Refuse(this, null, $"{member} {value} is out of range: expected 0 to {MaxViewCount / cc - 1} ({cc} item views per row, at most {MaxViewCount} views).");
         return false;
     }
 

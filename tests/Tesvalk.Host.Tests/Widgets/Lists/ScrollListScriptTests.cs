@@ -93,6 +93,7 @@ public sealed class ScrollListScriptTests
     [Theory]
     [InlineData("list.ViewRowOrCol = -3", "Error: ScrollList 'List': ViewRowOrCol -3 is out of range: expected 0 to 2047 (1 item views per row, at most 2048 views).")]
     [InlineData("list.ViewRowOrCol = 100000", "Error: ScrollList 'List': ViewRowOrCol 100000 is out of range: expected 0 to 2047 (1 item views per row, at most 2048 views).")]
+    [InlineData("list.DefaultViewRowOrCol = 5000", "Error: ScrollList 'List': DefaultViewRowOrCol 5000 is out of range: expected 0 to 2047 (1 item views per row, at most 2048 views).")]
     [InlineData("list.DataProvider = nil", "Error: ScrollList 'List': DataProvider can't be set to nil; the list keeps its 10 items (an empty table clears it).")]
     [InlineData("list.SelectedIndex = 10", "Error: ScrollList 'List': SelectedIndex 10 is out of range: expected -1 (none) or 0 to 9.")]
     [InlineData("list.SelectedIndex = -2", "Error: ScrollList 'List': SelectedIndex -2 is out of range: expected -1 (none) or 0 to 9.")]
