@@ -90,6 +90,7 @@ function Board:Start()
   self.ready = true
   self:armHint()
   Sound.music("board")
+  self.tutorial = require("ui.Tutorial").start(self)
   Log.Info("board shown", "Board")
   Log.Info("dealt with seed " .. self.seed, "Board")
 end
@@ -428,6 +429,7 @@ function Board:OnDestroy()
     self.playing = nil
   end
   self:stopHint()
+  if self.tutorial ~= nil then self.tutorial:finish() end
   for _, sequence in pairs(self.effects) do
     sequence:Kill()
   end
