@@ -256,7 +256,7 @@ function Board:clearWave(result, index)
     self:finishMove(result)
     return
   end
-  if index == 1 then Sound.match(#wave.cleared) else Sound.cascade(index - 1) end
+  if index == 1 then Sound.match(#wave.cleared) else Sound.cascade(index) end
   local sequence = TweenFactory.Sequence()
   local freed = {}
   local x, y = 0, 0
