@@ -9,6 +9,7 @@ public class ButtonLookTests : IDisposable
 
     [Theory]
     [InlineData("Scenes/Main", "StartButton")]
+    [InlineData("Scenes/Main", "SettingsButton")]
     [InlineData("Scenes/Main", "TitleCanvas/SettingsPanel/Panel/CloseButton")]
     [InlineData("Scenes/Board", "BackButton")]
     public void A_held_button_shows_its_pressed_label_and_the_normal_one_on_release(string scene, string button)
