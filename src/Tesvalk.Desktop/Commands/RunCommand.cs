@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Tesvalk.Desktop.Audio;
 using Tesvalk.Engine;
 using Tesvalk.Lua;
 
@@ -17,7 +18,8 @@ namespace Tesvalk.Desktop.Commands;
 /// </summary>
 internal static class RunCommand
 {
-    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null, bool Strict = false);
+    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null,
+        string? AudioOut = null, string? Mic = null, Platform.PhoneSettings? Phone = null, bool Strict = false);
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -37,15 +39,21 @@ internal static class RunCommand
 
         var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
         var remoteLua = RemoteLuaOption.Create();
+        var allowRemoteHost = RemoteLuaOption.CreateAllowRemoteHost();
+        var audioOut = AudioOptions.CreateAudioOut();
+        var mic = AudioOptions.CreateMic();
+        var phone = new Platform.PhoneOptions();
         var strict = StrictOption.Create();
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt, eval, remoteLua, strict,
+            game, data, scene, frames, dt, eval, remoteLua, allowRemoteHost, audioOut, mic, strict,
         };
+        RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
+        phone.AddTo(command);
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(strict)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict)),
             output, error));
         return command;
     }
@@ -86,8 +94,16 @@ internal static class RunCommand
             }
         }
 
+        using var audio = AudioOptions.Open(settings.AudioOut, settings.Mic, null, out string? audioProblem);
+        if (audio is null)
+        {
+            error.WriteLine($"run: {audioProblem}");
+            return CommandLine.Failed;
+        }
         using var log = new SessionLog(output);
         var engine = new Engine.Engine();
+        engine.AudioOutput = audio.Output;
+        var phoneSession = Platform.PhoneSession.Start(settings.Phone ?? Platform.PhoneSettings.Default, settings.Game, interactive: false);
         string? previousRemote = ResManager.RemotLuaUrl;
         CSLuaBridge.PrintSink = line =>
         {
@@ -158,6 +174,7 @@ internal static class RunCommand
         finally
         {
             engine.Dispose();
+            phoneSession.Dispose();
             try
             {
                 CSLuaBridge.Forget();
@@ -173,6 +190,7 @@ internal static class RunCommand
 
     private static int FailedStart(Exception failure, TextWriter output, TextWriter error)
     {
+        CrashReporter.Report(failure, "fatal script error");
         output.Flush();
         error.WriteLine($"run: the game failed to start: {failure.Message}");
         if (failure is LuaScriptException { LuaTraceback: { Length: > 0 } trace }) error.WriteLine(trace);

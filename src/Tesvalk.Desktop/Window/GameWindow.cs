@@ -70,13 +70,23 @@ internal sealed class GameWindow
         int targetRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(FrameRateFor(targetRate, _settings.Stats));
 
+        var audio = RaylibAudioOutput.TryOpen();
+        var sound = AudioOptions.Open(_settings.AudioOut, _settings.Mic, audio, out string? soundProblem);
+        if (sound is null)
+        {
+            audio?.Dispose();
+            Raylib.CloseWindow();
+            _error.WriteLine($"play: {soundProblem}");
+            return CommandLine.Failed;
+        }
         var engine = new Engine.Engine();
         var renderer = new RaylibRenderer(errors);
-        var audio = RaylibAudioOutput.TryOpen();
         var stats = new FrameStats();
         renderer.Presented += stats.AddRender;
         int exit = CommandLine.Success;
         string? previousRemote = ResManager.RemotLuaUrl;
+        Platform.PhoneSession? phone = null;
+        Platform.PhoneOverlay? phoneOverlay = null;
         CSLuaBridge.PrintSink = line =>
         {
             lock (_output) _output.WriteLine(line);
@@ -86,10 +96,14 @@ internal sealed class GameWindow
             if (_settings.RemoteLua is not null)
                 ResManager.RemotLuaUrl = _settings.RemoteLua;
             engine.Renderer = renderer;
-            if (audio is not null)
-                engine.AudioOutput = audio;
+            engine.AudioOutput = sound.Output;
             var input = new RaylibInputSource(engine);
+            if (_settings.Pointer is { } pointerFile)
+                input.Script = PointerScript.Parse(File.ReadAllText(pointerFile), pointerFile);
             engine.InputSource = input;
+            phone = Platform.PhoneSession.Start(_settings.Phone ?? Platform.PhoneSettings.Default, _settings.Game, interactive: true);
+            phoneOverlay = new Platform.PhoneOverlay(phone);
+            renderer.DrawOverlays = phoneOverlay.Draw;
             Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartGame(engine, errors);
@@ -122,9 +136,11 @@ internal sealed class GameWindow
                 float dt = _settings.Frames is not null || frame == 0 ? FixedDt : (float)Math.Min(MaxDt, now - last);
                 last = now;
                 frame++;
+                input.Frame = frame;
                 if (_settings.Screenshot is { } path && frame == _settings.Frames)
                     renderer.CaptureNextFrame = image => exit = SaveScreenshot(image, path);
                 stats.BeginFrame();
+                phoneOverlay?.BeforeFrame(input);
                 engine.Step(dt);
                 audio?.Pump();
                 stats.EndFrame();
@@ -148,6 +164,8 @@ internal sealed class GameWindow
         finally
         {
             engine.Dispose();
+            phone?.Dispose();
+            phoneOverlay?.Dispose();
             Tesvalk.Engine.Input.Clipboard = new MemoryClipboard();
             try
             {
@@ -159,6 +177,7 @@ internal sealed class GameWindow
             }
             CSLuaBridge.PrintSink = null;
             ResManager.RemotLuaUrl = previousRemote;
+            sound.Dispose();
             audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
@@ -172,6 +191,7 @@ internal sealed class GameWindow
     {
         if (CSLuaBridge.InitFailure is not { } failure)
             return;
+        CrashReporter.Report(failure, "fatal script error");
         string trace = failure is LuaScriptException { LuaTraceback: { Length: > 0 } t } ? "\n" + t : "";
         Fail(errors, $"play: the game failed to start: {failure.Message}{trace}");
     }

@@ -13,7 +13,11 @@ internal sealed record PlaySettings(
     string? RemoteLua,
     bool Stats,
     string? Scene = null,
-    bool Strict = false)
+    string? AudioOut = null,
+    string? Mic = null,
+    Platform.PhoneSettings? Phone = null,
+    bool Strict = false,
+    string? Pointer = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

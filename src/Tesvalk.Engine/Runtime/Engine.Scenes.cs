@@ -14,7 +14,7 @@ public sealed partial class Engine
     /// <summary>Scene resource paths without ".scene" (from "game.json"); the first is the first scene.</summary>
     public List<string> SceneList { get; } = new();
 
-    /// <summary>The game folder in use, or null before <see cref="UseGame"/> (tests build scenes by hand).</summary>
+    /// <summary>The game folder in use (<see cref="UseGame"/>), or null.</summary>
     public GameManifest? Game { get; private set; }
 
     /// <summary>Raised after a scene was loaded and its objects woke.</summary>

@@ -24,7 +24,10 @@ public sealed partial class Engine : IDisposable
         s_current = this;
         Time.Reset();
         Tesvalk.Engine.Input.Reset();
+        ImmediateUI.Gui.Reset();
         Application.ResetRun();
+        AudioListener.Reset();
+        Microphone.Reset();
         PersistentScene = new Scene("DontDestroyOnLoad", "");
         ActiveScene = new Scene("Untitled", "");
         _loadedScenes.Add(ActiveScene);
@@ -42,6 +45,9 @@ public sealed partial class Engine : IDisposable
 
     public IRenderer Renderer { get; set; } = NullRenderer.Instance;
     public IAudioOutput AudioOutput { get; set; } = NullAudioOutput.Instance;
+
+    /// <summary>The software mixer: what every audio source plays goes through it to <see cref="AudioOutput"/>.</summary>
+    public AudioMixer Audio { get; } = new();
     public IInputSource InputSource { get; set; } = NullInputSource.Instance;
 
     /// <summary>The game's built-in resources (stores are stacked on <see cref="BuiltinResources.Stores"/>).</summary>
@@ -82,7 +88,7 @@ public sealed partial class Engine : IDisposable
     internal IReadOnlyList<Scene> LoadedScenes => _loadedScenes;
 
     /// <summary>
-    /// Steps one frame of <paramref name="dt"/> seconds: input, pointer events, fixed steps, first-frame
+    /// Steps one frame of <paramref name="dt"/> seconds: input, native messages, pointer events, fixed steps, first-frame
     /// steps, per-frame steps, routines waiting one frame, tweens (the tween runner, then the
     /// <see cref="Tweens"/> hook), after-update steps, UI layout and
     /// mesh rebuild, drawing (with immediate-mode drawing), end-of-frame routines, deferred
@@ -106,7 +112,9 @@ public sealed partial class Engine : IDisposable
                 EngineLog.LogException(e);
             }
             Tesvalk.Engine.Input.BeginFrame(InputSource);
+            ImmediateUI.Gui.PollInput();
             Input.Run();
+            Platform.NativeMessages.StartFrame();
 
             Phase = FramePhase.PointerEvents;
             PointerEvents.Run();
@@ -155,6 +163,10 @@ public sealed partial class Engine : IDisposable
             Phase = FramePhase.SceneLoad;
             RunPendingSceneLoad();
 
+            // Last, so that what this frame started or stopped is heard from the block mixed now.
+            Microphone.Pump();
+            Audio.MixFrame(MathF.Min(dt, Time.maximumDeltaTime), AudioOutput);
+
             FrameEnd.Run();
         }
         finally
@@ -180,7 +192,17 @@ public sealed partial class Engine : IDisposable
             EngineLog.LogException(e);
         }
         Draw.Run();
+        // The immediate-mode UI is drawn by the on-GUI steps and handed over after them, over everything else.
+        ImmediateUI.Gui.BeginFrame();
         Walk<GuiCall>(_guis);
+        try
+        {
+            ImmediateUI.Gui.EndFrame(Renderer);
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e);
+        }
         try
         {
             Renderer.EndFrame();
@@ -246,6 +268,8 @@ public sealed partial class Engine : IDisposable
         _pendingDestroy.Clear();
         _delayedDestroy.Clear();
         Resources.ClearCache();
+        Audio.Dispose();
+        Microphone.Reset();
         Tesvalk.Engine.Tweens.TweenRunner.KillAll();
         s_current = null;
     }

@@ -9,8 +9,10 @@ namespace Tesvalk.Engine;
 /// </code>
 /// "resources" is the built-in resources folder relative to the game folder ("Resources" when
 /// omitted); "scenes" lists scene resource paths without ".scene", the first being the first scene.
-/// A scene is loaded by its path or its last name ("Main"). "scriptTimeLimit" is the seconds a call
-/// into Lua may run before the watchdog ends it (5 when omitted, 0 turns it off).
+/// A scene is loaded by its path or its last name ("Main"). "luaMemoryMB" limits the memory the
+/// game's Lua environment may hold (mebibytes, <see cref="DefaultLuaMemoryMB"/> when omitted, 0 for
+/// no limit). "scriptTimeLimit" is the seconds a call into Lua may run before the watchdog ends it
+/// (5 when omitted, 0 turns it off).
 /// </summary>
 public sealed class GameManifest
 {
@@ -27,6 +29,11 @@ public sealed class GameManifest
     /// <summary>Seconds a call into Lua may run before it is ended with an error; 0 for no limit.</summary>
     public double ScriptTimeLimit { get; private init; } = DefaultScriptTimeLimit;
 
+    public const int DefaultLuaMemoryMB = 1024;
+
+    /// <summary>Bytes the game's Lua environment may hold; 0 for no limit.</summary>
+    public long LuaMemoryLimitBytes { get; private init; } = (long)DefaultLuaMemoryMB << 20;
+
     /// <summary>Reads "game.json" from a game folder; errors name the file and the bad value.</summary>
     public static GameManifest Load(string gameFolder)
     {
@@ -42,6 +49,8 @@ public sealed class GameManifest
             string resources = "Resources";
             var scenes = new List<string>();
             double timeLimit = DefaultScriptTimeLimit;
+
+            long luaMemory = (long)DefaultLuaMemoryMB << 20;
             foreach (var p in root.EnumerateObject())
             {
                 switch (p.Name)
@@ -68,6 +77,11 @@ public sealed class GameManifest
                         break;
                     case "scriptTimeLimit":
                         throw new SceneLoadException(file, "$.scriptTimeLimit", "a number of seconds, 0 or more (0 turns the watchdog off)", p.Value.GetRawText());
+                    case "luaMemoryMB" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int mb) && mb >= 0:
+                        luaMemory = (long)mb << 20;
+                        break;
+                    case "luaMemoryMB":
+                        throw new SceneLoadException(file, "$.luaMemoryMB", "a whole number of mebibytes, 0 for no limit", p.Value.GetRawText());
                     case "name":
                         throw new SceneLoadException(file, "$.name", "a text", p.Value.GetRawText());
                     case "resources":
@@ -77,7 +91,7 @@ public sealed class GameManifest
                 }
             }
             if (scenes.Count == 0) throw new SceneLoadException(file, "$.scenes", "a list with at least the first scene", root.TryGetProperty("scenes", out var sc) ? sc.GetRawText() : "nothing");
-            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes, ScriptTimeLimit = timeLimit };
+            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes, ScriptTimeLimit = timeLimit, LuaMemoryLimitBytes = luaMemory };
         }
     }
 }

@@ -59,8 +59,9 @@ public class BoardPlayTests : IDisposable
     [InlineData(Row, "3, 3, 4, 3", "BAC", "true\t-\t1\t30\t1\tfalse\tBACD/ABCA/BCDB/CDCB")]
     // Either order of the two cells is the same swap.
     [InlineData(Row, "4, 3, 3, 3", "BAC", "true\t-\t1\t30\t1\tfalse\tBACD/ABCA/BCDB/CDCB")]
-    // The refill lines up DDDD on the top row: a second wave clears it at double points and refills again.
-    [InlineData(Row, "3, 3, 4, 3", "DDDBACB", "true\t-\t2\t110\t1\tfalse\tBACB/ABCA/BCDB/CDCB")]
+    // The refill lines up DDDD on the top row: a second wave clears it at double points, leaves a line
+    // tile (lower case) at the run's second cell and refills the rest.
+    [InlineData(Row, "3, 3, 4, 3", "DDDBACB", "true\t-\t2\t110\t1\tfalse\tBdAC/ABCA/BCDB/CDCB")]
     // Crossing lines clear their five tiles once; the emptied column refills bottom first.
     [InlineData(Cross, "3, 3, 4, 3", "AAAAB", "true\t-\t1\t50\t1\tfalse\tAABD/BCAB/CDAC/DBBD")]
     // Refilled as ABCD/BCDB/CDAC/DBBD no swap makes a line: the board is dealt again (the next draws).

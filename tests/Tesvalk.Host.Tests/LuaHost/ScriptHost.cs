@@ -69,6 +69,9 @@ internal sealed class ScriptHost : IDisposable
     /// <summary>The update folder inside the writable data folder.</summary>
     public string UpdateFolder => _data.Path + ResManager.UPDATE_DIR;
 
+    /// <summary>The temporary writable data folder (deleted on dispose).</summary>
+    public string DataFolder => _data.Path;
+
     public void WriteUpdate(string relative, byte[] bytes)
     {
         string full = Path.Combine(UpdateFolder, relative);
@@ -124,6 +127,9 @@ internal sealed class ScriptHost : IDisposable
         CSLuaEnvComponent.gcInterval = 0.5f;
         CSLuaEnvComponent.s_lastGCTime = 0f;
         LoadLuaByWWW.attemptTimeout = 10f;
+        LoadLuaByWWW.fetchTimeout = 15f;
+        LoadLuaByWWW.maxBytes = 16L << 20;
+        ResManager.ForgetRemoteFailure();
         Vek.Log.logLevel = 0;
         _data.Dispose();
     }

@@ -29,6 +29,7 @@ public static class CanvasSystem
         s_canvases.Clear();
         s_layers.Clear();
         s_drawList.Clear();
+        s_laidOut = false;
         engine.PointerEvents.Add(s_events);
         engine.Layout.Add(s_layout);
         engine.Draw.Add(s_draw);
@@ -37,9 +38,18 @@ public static class CanvasSystem
     internal static void Add(Canvas canvas)
     {
         if (!s_canvases.Contains(canvas)) s_canvases.Add(canvas);
+        DrawChanges.Mark();
     }
 
-    internal static void Remove(Canvas canvas) => s_canvases.Remove(canvas);
+    internal static void Remove(Canvas canvas)
+    {
+        s_canvases.Remove(canvas);
+        DrawChanges.Mark();
+    }
+
+    // The draw changes count when the draw list was last built, and whether one was.
+    private static int s_laidOutVersion;
+    private static bool s_laidOut;
 
     /// <summary>The drawing layers (root canvases and nested canvases that override sorting) in drawing order.</summary>
     internal static List<Canvas> Layers
@@ -61,13 +71,26 @@ public static class CanvasSystem
         }
     }
 
-    /// <summary>Layout phase: scalers, canvas rectangles, layout groups, mesh rebuild, draw list.</summary>
+    /// <summary>The drawing layer <paramref name="t"/> belongs to: the nearest enabled canvas above it that is a root or overrides sorting.</summary>
+    internal static Canvas? LayerOf(Transform? t)
+    {
+        for (; t is not null; t = t.parent)
+        {
+            if (t.sceneObject.GetComponent<Canvas>() is { enabled: true, IsDestroyed: false } c && (c.overrideSorting || c.isRootCanvas)) return c;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Layout phase: scalers, canvas rectangles, layout groups, mesh rebuild, draw list. When nothing
+    /// that draws has changed since the last pass (see <see cref="DrawChanges"/>), the last draw
+    /// list stands and no canvas is walked.
+    /// </summary>
     public static void RunLayout()
     {
-        s_drawList.Clear();
-        s_drawList.screenWidth = Screen.width;
-        s_drawList.screenHeight = Screen.height;
         var layers = Layers;
+        // Scalers and screen fitting first: a new screen size reaches the canvases through them and
+        // marks the change like any other.
         for (int i = 0; i < layers.Count; i++)
         {
             var canvas = layers[i];
@@ -75,6 +98,14 @@ public static class CanvasSystem
             canvas.GetComponent<CanvasScaler>()?.Apply();
             canvas.FitToScreen();
         }
+        if (s_laidOut && DrawChanges.Version == s_laidOutVersion
+            && s_drawList.screenWidth == Screen.width && s_drawList.screenHeight == Screen.height)
+            return;
+
+        int version = DrawChanges.Version;
+        s_drawList.Clear();
+        s_drawList.screenWidth = Screen.width;
+        s_drawList.screenHeight = Screen.height;
         for (int i = 0; i < layers.Count; i++)
         {
             var canvas = layers[i];
@@ -88,6 +119,10 @@ public static class CanvasSystem
                 EngineLog.LogException(e, canvas);
             }
         }
+        // Changes made by the pass itself (layout groups placing children, an atlas that grew) count
+        // as new: the next frame walks once more and settles.
+        s_laidOutVersion = version;
+        s_laidOut = true;
     }
 
     private static void RunDraw()
@@ -96,10 +131,45 @@ public static class CanvasSystem
         renderer.DrawUI(s_drawList);
     }
 
-    private static void Collect(Transform t, Canvas layer, bool clip, Rect clipRect)
+    private readonly record struct Pending(Transform Node, bool Clip, Rect ClipRect);
+
+    // One stack per nesting: a script may force a canvas update from inside a layout callback.
+    private static readonly List<Stack<Pending>> s_pendingStacks = new();
+    private static int s_collecting;
+
+    /// <summary>
+    /// Gathers the layer's graphics in hierarchy order (each object before its children). A loop
+    /// over an explicit stack rather than a recursion, so that the depth of a hierarchy costs no
+    /// thread stack. A graphic that fails to build is left out (and reported once), its siblings
+    /// and children still draw.
+    /// </summary>
+    private static void Collect(Transform start, Canvas layer, bool startClip, Rect startClipRect)
+    {
+        if (s_collecting == s_pendingStacks.Count) s_pendingStacks.Add(new Stack<Pending>());
+        var pending = s_pendingStacks[s_collecting++];
+        try
+        {
+            pending.Push(new Pending(start, startClip, startClipRect));
+            while (pending.Count > 0)
+            {
+                var (t, clip, clipRect) = pending.Pop();
+                if (!Visit(t, layer, ref clip, ref clipRect)) continue;
+                var children = t.ChildList;
+                for (int i = children.Count - 1; i >= 0; i--) pending.Push(new Pending(children[i], clip, clipRect));
+            }
+        }
+        finally
+        {
+            pending.Clear();
+            s_collecting--;
+        }
+    }
+
+    /// <summary>Draws one object's graphic; false when its subtree is not part of the layer.</summary>
+    private static bool Visit(Transform t, Canvas layer, ref bool clip, ref Rect clipRect)
     {
         var so = t.sceneObject;
-        if (!so.activeInHierarchy) return;
+        if (!so.activeInHierarchy) return false;
         Graphic? graphic = null;
         Mask? mask = null;
         bool clipper = false;
@@ -109,9 +179,16 @@ public static class CanvasSystem
             switch (components[i])
             {
                 case Canvas c when !ReferenceEquals(c, layer) && c.enabled && c.overrideSorting:
-                    return;
+                    return false;
                 case LayoutGroup g when g.isActiveAndEnabled:
-                    g.LayoutIfDirty();
+                    try
+                    {
+                        g.LayoutIfDirty();
+                    }
+                    catch (Exception e)
+                    {
+                        EngineLog.LogException(e, g);
+                    }
                     break;
                 case Graphic gr when graphic is null && gr.enabled:
                     graphic = gr;
@@ -127,8 +204,21 @@ public static class CanvasSystem
         }
         if (graphic is not null)
         {
-            graphic.CheckExternalChanges();
-            if (graphic.PrepareForDraw() && (mask is null || mask.showMaskGraphic))
+            bool prepared;
+            try
+            {
+                graphic.CheckExternalChanges();
+                prepared = graphic.PrepareForDraw();
+                graphic.drawFailed = false;
+            }
+            catch (Exception e)
+            {
+                // Once per failing spell, not every frame: the failure repeats until something changes.
+                if (!graphic.drawFailed) EngineLog.LogException(e, graphic);
+                graphic.drawFailed = true;
+                prepared = false;
+            }
+            if (prepared && (mask is null || mask.showMaskGraphic))
             {
                 graphic.depth = s_drawList.count;
                 s_drawList.Add(new UIDrawItem(graphic.screenMesh, graphic.mainTexture, graphic.materialForRendering, clip, clipRect, graphic));
@@ -144,8 +234,7 @@ public static class CanvasSystem
             clipRect = clip ? Intersect(clipRect, r) : r;
             clip = true;
         }
-        var children = t.ChildList;
-        for (int i = 0; i < children.Count; i++) Collect(children[i], layer, clip, clipRect);
+        return true;
     }
 
     /// <summary>

@@ -100,6 +100,9 @@ public abstract partial class Graphic : UIComponent
     /// <summary>Index of this graphic in the last draw list; -1 when it was not drawn.</summary>
     public int depth { get; internal set; } = -1;
 
+    /// <summary>Whether the last attempt to build this graphic for drawing failed (and was reported).</summary>
+    internal bool drawFailed;
+
     public void SetAllDirty()
     {
         SetLayoutDirty();
@@ -111,14 +114,23 @@ public abstract partial class Graphic : UIComponent
     public virtual void SetLayoutDirty()
     {
         layoutDirty = true;
+        DrawChanges.Mark();
         LayoutGroup.MarkParentDirty(this);
     }
 
     /// <summary>The mesh must be rebuilt before the next draw.</summary>
-    public virtual void SetVerticesDirty() => verticesDirty = true;
+    public virtual void SetVerticesDirty()
+    {
+        verticesDirty = true;
+        DrawChanges.Mark();
+    }
 
     /// <summary>The material or texture changed.</summary>
-    public virtual void SetMaterialDirty() => materialDirty = true;
+    public virtual void SetMaterialDirty()
+    {
+        materialDirty = true;
+        DrawChanges.Mark();
+    }
 
     public bool layoutDirty { get; private set; }
     public bool verticesDirty { get; private set; }

@@ -1,0 +1,219 @@
+-- The levels of the game. Each level is dealt from its seed, so a level plays the same board every
+-- time; the goal is one of
+--   { kind = "score",   score = n }                       reach n points
+--   { kind = "clear",   cells = { {r, c}, ... } }          clear every marked cell (a match over it)
+--   { kind = "collect", colors = { {color = k, count = n}, ... } }  clear n tiles of colour k
+-- within `moves` moves. `stars` are the scores of one, two and three stars; a won level has at
+-- least one. Marked cells are written as masks ("#" marks a cell), rows top first.
+local Levels = {}
+
+-- name, size, colours, moves, seed, goal, stars
+local defs = {
+  -- First steps: small boards, few colours, generous moves.
+  { name = "First light", size = 6, colors = 4, moves = 12, seed = 101, goal = { kind = "score", score = 900 } },
+  { name = "Ripples", size = 6, colors = 4, moves = 12, seed = 102, goal = { kind = "score", score = 1200 } },
+  { name = "Frost window", size = 6, colors = 4, moves = 14, seed = 103,
+    mask = { "......", "......", "..##..", "..##..", "......", "......" } },
+  { name = "Coral run", size = 6, colors = 5, moves = 15, seed = 104, goal = { kind = "collect", colors = { { color = 1, count = 15 } } } },
+  { name = "Steady hands", size = 6, colors = 5, moves = 15, seed = 105, goal = { kind = "score", score = 1100 } },
+  { name = "Twin panes", size = 6, colors = 5, moves = 16, seed = 106,
+    mask = { "......", ".##...", ".##...", "...##.", "...##.", "......" } },
+  { name = "Sun and sea", size = 6, colors = 5, moves = 16, seed = 107,
+    goal = { kind = "collect", colors = { { color = 2, count = 12 }, { color = 3, count = 12 } } } },
+  { name = "Floor tiles", size = 6, colors = 5, moves = 16, seed = 108,
+    mask = { "......", "......", "......", "......", "......", "######" } },
+  -- Wider boards.
+  { name = "Open water", size = 7, colors = 5, moves = 16, seed = 109, goal = { kind = "score", score = 1500 } },
+  { name = "Crossroads", size = 7, colors = 5, moves = 18, seed = 110,
+    mask = { "...#...", "...#...", "...#...", "#######", "...#...", "...#...", "...#..." } },
+  { name = "Violet hour", size = 7, colors = 5, moves = 18, seed = 111, goal = { kind = "collect", colors = { { color = 4, count = 20 } } } },
+  { name = "Long shot", size = 7, colors = 5, moves = 14, seed = 112, goal = { kind = "score", score = 1600 } },
+  { name = "Picture frame", size = 7, colors = 5, moves = 20, seed = 113,
+    mask = { "#######", "#.....#", "#.....#", "#.....#", "#.....#", "#.....#", "#######" } },
+  { name = "Skyline", size = 7, colors = 5, moves = 18, seed = 114,
+    goal = { kind = "collect", colors = { { color = 5, count = 16 }, { color = 1, count = 16 } } } },
+  { name = "Tide pool", size = 7, colors = 5, moves = 18, seed = 115, goal = { kind = "score", score = 2000 } },
+  { name = "Diagonal", size = 7, colors = 5, moves = 18, seed = 116,
+    mask = { "#......", ".#.....", "..#....", "...#...", "....#..", ".....#.", "......#" } },
+  { name = "Harvest", size = 7, colors = 5, moves = 20, seed = 117,
+    goal = { kind = "collect", colors = { { color = 2, count = 15 }, { color = 3, count = 15 }, { color = 4, count = 15 } } } },
+  { name = "Checkers", size = 7, colors = 5, moves = 22, seed = 118,
+    mask = { ".......", ".#.#.#.", ".......", ".#.#.#.", ".......", ".#.#.#.", "......." } },
+  { name = "High tide", size = 7, colors = 5, moves = 16, seed = 119, goal = { kind = "score", score = 2200 } },
+  { name = "Keystone", size = 7, colors = 5, moves = 20, seed = 120,
+    mask = { ".......", "..###..", ".#####.", ".#####.", ".#####.", "..###..", "......." } },
+  -- Big boards, six colours: fewer chance cascades, specials matter.
+  { name = "Deep field", size = 8, colors = 6, moves = 18, seed = 121, goal = { kind = "score", score = 1800 } },
+  { name = "Corners", size = 8, colors = 5, moves = 22, seed = 122,
+    mask = { "##....##", "#......#", "........", "........", "........", "........", "#......#", "##....##" } },
+  { name = "Leaf fall", size = 8, colors = 6, moves = 20, seed = 123, goal = { kind = "collect", colors = { { color = 6, count = 18 } } } },
+  { name = "Lanterns", size = 8, colors = 6, moves = 20, seed = 124, goal = { kind = "score", score = 2200 } },
+  { name = "Ladder", size = 8, colors = 5, moves = 24, seed = 125,
+    mask = { "........", ".#....#.", ".######.", ".#....#.", ".#....#.", ".######.", ".#....#.", "........" } },
+  { name = "Rainbow", size = 8, colors = 6, moves = 24, seed = 126,
+    goal = { kind = "collect", colors = { { color = 1, count = 12 }, { color = 3, count = 12 }, { color = 5, count = 12 }, { color = 6, count = 12 } } } },
+  { name = "Quick wits", size = 8, colors = 6, moves = 15, seed = 127, goal = { kind = "score", score = 1800 } },
+  { name = "Hourglass", size = 8, colors = 5, moves = 24, seed = 128,
+    mask = { "........", ".######.", "..####..", "...##...", "...##...", "..####..", ".######.", "........" } },
+  { name = "Ember", size = 8, colors = 6, moves = 20, seed = 129,
+    goal = { kind = "collect", colors = { { color = 1, count = 25 }, { color = 2, count = 20 } } } },
+  { name = "Night market", size = 8, colors = 6, moves = 22, seed = 130, goal = { kind = "score", score = 2800 } },
+  { name = "Full floor", size = 8, colors = 5, moves = 26, seed = 131,
+    mask = { "........", "........", "........", "........", "........", "........", "########", "########" } },
+  { name = "Mosaic", size = 8, colors = 6, moves = 24, seed = 132,
+    goal = { kind = "collect", colors = { { color = 2, count = 20 }, { color = 4, count = 20 }, { color = 6, count = 20 } } } },
+  { name = "Starlight", size = 8, colors = 6, moves = 20, seed = 133, goal = { kind = "score", score = 2600 } },
+  { name = "Border patrol", size = 8, colors = 5, moves = 26, seed = 134,
+    mask = { "........", ".######.", ".#....#.", ".#....#.", ".#....#.", ".#....#.", ".######.", "........" } },
+  { name = "Last light", size = 8, colors = 6, moves = 22, seed = 135,
+    goal = { kind = "collect", colors = { { color = 3, count = 24 }, { color = 5, count = 24 } } } },
+  { name = "Grand finale", size = 8, colors = 6, moves = 25, seed = 136, goal = { kind = "score", score = 3400 } },
+}
+
+-- Moves, score goal and the scores of one, two and three stars, set from play-throughs of each level
+-- by a player who takes the move that helps most on the board as it stands (game.Replay.greedy):
+-- a score goal is three quarters of what that player makes in the level's moves; a frost or colour
+-- goal gets 1.4 times the moves that player needs, and three more. That player earns two stars;
+-- three take better play.
+local tuned = {
+  { 12, 2000, 2000, 2300, 2760 }, -- 1: score, bot 2160 in 11
+  { 12, 4700, 4700, 5410, 6490 }, -- 2: score, bot 5130 in 7
+  { 8, 0, 560, 1190, 1680 }, -- 3: clear, bot 1400 in 3
+  { 8, 0, 560, 1190, 1680 }, -- 4: collect, bot 1400 in 3
+  { 15, 600, 600, 770, 1090 }, -- 5: score, bot 910 in 10
+  { 12, 0, 240, 520, 730 }, -- 6: clear, bot 610 in 6
+  { 23, 0, 800, 1710, 2410 }, -- 7: collect, bot 2010 in 14
+  { 10, 0, 540, 1150, 1620 }, -- 8: clear, bot 1350 in 5
+  { 16, 2000, 2000, 2300, 3250 }, -- 9: score, bot 2710 in 16
+  { 37, 0, 1540, 3260, 4610 }, -- 10: clear, bot 3840 in 24
+  { 37, 0, 810, 1720, 2420 }, -- 11: collect, bot 2020 in 24
+  { 14, 3000, 3000, 3450, 4860 }, -- 12: score, bot 4050 in 9
+  { 33, 0, 3240, 6890, 9720 }, -- 13: clear, bot 8100 in 21
+  { 12, 0, 1040, 2220, 3130 }, -- 14: collect, bot 2610 in 6
+  { 18, 1900, 1900, 2190, 2630 }, -- 15: score, bot 2160 in 15
+  { 26, 0, 1350, 2860, 4040 }, -- 16: clear, bot 3370 in 16
+  { 17, 0, 1080, 2300, 3240 }, -- 17: collect, bot 2700 in 10
+  { 12, 0, 340, 710, 1010 }, -- 18: clear, bot 840 in 6
+  { 16, 2000, 2000, 2300, 3040 }, -- 19: score, bot 2530 in 10
+  { 19, 0, 460, 970, 1370 }, -- 20: clear, bot 1140 in 11
+  { 18, 1500, 1500, 1720, 2320 }, -- 21: score, bot 1930 in 11
+  { 22, 0, 830, 1760, 2480 }, -- 22: clear, bot 2070 in 13
+  { 23, 0, 520, 1110, 1570 }, -- 23: collect, bot 1310 in 14
+  { 20, 1050, 1050, 1210, 1560 }, -- 24: score, bot 1300 in 16
+  { 17, 0, 640, 1360, 1920 }, -- 25: clear, bot 1600 in 10
+  { 23, 0, 580, 1240, 1750 }, -- 26: collect, bot 1460 in 14
+  { 15, 600, 600, 730, 1030 }, -- 27: score, bot 860 in 13
+  { 19, 0, 980, 2080, 2940 }, -- 28: clear, bot 2450 in 11
+  { 33, 0, 1150, 2440, 3440 }, -- 29: collect, bot 2870 in 21
+  { 22, 4050, 4050, 4660, 5740 }, -- 30: score, bot 4780 in 11
+  { 17, 0, 1170, 2480, 3500 }, -- 31: clear, bot 2920 in 10
+  { 33, 0, 1080, 2300, 3240 }, -- 32: collect, bot 2700 in 21
+  { 20, 1250, 1250, 1470, 2080 }, -- 33: score, bot 1730 in 13
+  { 12, 0, 390, 820, 1160 }, -- 34: clear, bot 970 in 6
+  { 45, 0, 1130, 2410, 3400 }, -- 35: collect, bot 2830 in 30
+  { 25, 1850, 1850, 2130, 2890 }, -- 36: score, bot 2410 in 17
+}
+
+local function cellsOf(mask, n, number)
+  if #mask ~= n then
+    error(("level %d: the mask has %d rows, the board %d"):format(number, #mask, n), 3)
+  end
+  local cells = {}
+  for r, row in ipairs(mask) do
+    if #row ~= n then
+      error(("level %d: mask row %d has %d cells, the board %d"):format(number, r, #row, n), 3)
+    end
+    for c = 1, n do
+      if row:sub(c, c) == "#" then cells[#cells + 1] = { r, c } end
+    end
+  end
+  return cells
+end
+
+local function build(number, def)
+  local goal = def.goal
+  if def.mask ~= nil then
+    goal = { kind = "clear", cells = cellsOf(def.mask, def.size, number) }
+  end
+  local t = tuned[number]
+  local moves, s = def.moves, def.stars
+  if t ~= nil then
+    moves, s = t[1], { t[3], t[4], t[5] }
+    if goal.kind == "score" then
+      goal = { kind = "score", score = t[2] }
+    end
+  end
+  if s == nil then
+    error(("level %d has no star scores"):format(number), 2)
+  end
+  return {
+    number = number,
+    name = def.name,
+    rows = def.size,
+    cols = def.size,
+    colors = def.colors,
+    moves = moves,
+    seed = def.seed,
+    goal = goal,
+    stars = { s[1], s[2], s[3] },
+  }
+end
+
+local built = {}
+
+function Levels.count()
+  return #defs
+end
+
+-- Levels.get(n) -> the level table; a fresh copy each call, so a screen may keep or change it.
+function Levels.get(n)
+  local number = math.tointeger(n)
+  if number == nil or number < 1 or number > #defs then
+    error("Levels.get: there is no level " .. tostring(n) .. " (1 to " .. #defs .. ")", 2)
+  end
+  local level = built[number]
+  if level == nil then
+    level = build(number, defs[number])
+    built[number] = level
+  end
+  local copy = {}
+  for k, v in pairs(level) do copy[k] = v end
+  copy.stars = { level.stars[1], level.stars[2], level.stars[3] }
+  return copy
+end
+
+-- Stars for a finished level: 0 when lost, otherwise 1 to 3 by score.
+function Levels.starsFor(level, score, won)
+  if not won then
+    return 0
+  end
+  local n = 1
+  if score >= level.stars[2] then n = 2 end
+  if score >= level.stars[3] then n = 3 end
+  return n
+end
+
+local function thousands(n)
+  local text = tostring(math.tointeger(n) or n)
+  local out = text:reverse():gsub("(%d%d%d)", "%1,"):reverse()
+  return (out:gsub("^,", ""))
+end
+Levels.thousands = thousands
+
+-- What the player has to do, in words: "Score 1,200", "Clear 4 frosted tiles", "Collect 15 coral".
+function Levels.describe(level)
+  local goal = level.goal
+  if goal.kind == "score" then
+    return "Score " .. thousands(goal.score)
+  elseif goal.kind == "clear" then
+    return "Clear " .. #goal.cells .. " frosted tiles"
+  end
+  local names = require("core.theme").tileNames
+  local parts = {}
+  for _, want in ipairs(goal.colors) do
+    parts[#parts + 1] = want.count .. " " .. names[want.color]
+  end
+  return "Collect " .. table.concat(parts, ", ")
+end
+
+return Levels
