@@ -21,7 +21,8 @@ internal static class PlayCommand
         var remoteLua = RemoteLuaOption.Create();
         var allowRemoteHost = RemoteLuaOption.CreateAllowRemoteHost();
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with, e.g. Scenes/Board (default: the first in game.json)." };
-        var strict = StrictOption.Create();
+        var strict = LogOptions.CreateStrict();
+        var verbose = LogOptions.CreateVerbose();
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
         var audioOut = Audio.AudioOptions.CreateAudioOut();
         var mic = Audio.AudioOptions.CreateMic();
@@ -39,7 +40,7 @@ internal static class PlayCommand
 
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer,
+            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer, verbose,
         };
         RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
@@ -67,7 +68,7 @@ internal static class PlayCommand
                 }
             }
             var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene),
-                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(pointer));
+                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(pointer), parsed.GetValue(verbose));
             return new GameWindow(settings, output, error).Run();
         });
         return command;

@@ -31,6 +31,7 @@ internal sealed class GameWindow
     public const float MaxDt = 0.1f;
 
     private bool _startFailed;
+    private SessionLog? _log;
     private readonly PlaySettings _settings;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -51,7 +52,8 @@ internal sealed class GameWindow
             return CommandLine.Failed;
         }
 
-        using var log = new SessionLog(_output);
+        using var log = new SessionLog(_output, _settings.Verbose);
+        _log = log;
         using var errors = new ErrorOverlay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -87,10 +89,7 @@ internal sealed class GameWindow
         string? previousRemote = ResManager.RemotLuaUrl;
         Platform.PhoneSession? phone = null;
         Platform.PhoneOverlay? phoneOverlay = null;
-        CSLuaBridge.PrintSink = line =>
-        {
-            lock (_output) _output.WriteLine(line);
-        };
+        CSLuaBridge.PrintSink = log.Print;
         try
         {
             if (_settings.RemoteLua is not null)
@@ -142,6 +141,7 @@ internal sealed class GameWindow
                 stats.BeginFrame();
                 phoneOverlay?.BeforeFrame(input);
                 engine.Step(dt);
+                log.Pump();
                 audio?.Pump();
                 stats.EndFrame();
                 if (frame == 1)
@@ -227,6 +227,7 @@ internal sealed class GameWindow
             }
         }
         engine.UseGame(manifest);
+        _log?.OpenFile(Application.persistentDataPath, _error, "play");
         string? scene = _settings.Scene ?? manifest.Scenes.FirstOrDefault();
         if (scene is null)
         {
