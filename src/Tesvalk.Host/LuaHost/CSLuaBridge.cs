@@ -239,6 +239,27 @@ public static class CSLuaBridge
         return env.AliveCallables - own;
     }
 
+    /// <summary>Each callable <see cref="HostHeldCallables"/> counts, where its function is defined and what it was given to.</summary>
+    internal static IReadOnlyList<string> DescribeHostHeldCallables()
+    {
+        var env = s_luaEnv;
+        if (env is null || env.IsDisposed) return [];
+        env.Tick();
+        return env.DescribeAliveCallables([s_newLuaComponent, s_getComponentName, s_isKindOf]);
+    }
+
+    /// <summary>
+    /// Lets go of the environment without closing it, for a reload that must not wait for scripts:
+    /// callables still held keep calling into it, and it lives as long as they do.
+    /// </summary>
+    internal static void Abandon()
+    {
+        var env = s_luaEnv;
+        if (env is null) return;
+        DropCallables(env);
+        s_luaEnv = null;
+    }
+
     /// <summary>
     /// Runs both collectors so that callables only destroyed scripts could reach are released by the
     /// next count: Lua frees the userdata holding them, then .NET finalises the delegates. A full
