@@ -71,6 +71,9 @@ public static class CSLuaBridge
     /// <summary>Where <c>print</c> of the environment writes its lines; null writes them to standard output.</summary>
     public static Action<string>? PrintSink { get; set; }
 
+    /// <summary>The environment if one is built, without building it (the window's statistics).</summary>
+    public static LuaEnv? ExistingEnv => s_luaEnv;
+
     /// <summary>The environment without triggering a build (the tick and the host's own bookkeeping).</summary>
     internal static LuaEnv? CurrentEnv => s_luaEnv;
 
