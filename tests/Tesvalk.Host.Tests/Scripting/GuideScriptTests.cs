@@ -8,7 +8,7 @@ public sealed class GuideScriptTests : IClassFixture<HostLua>, IDisposable
 {
     private readonly HostLua _lua;
     private readonly ManualInputSource _input = new();
-    private readonly IInputSource? _oldInput;
+    private readonly IInputSource _oldInput;
     private readonly List<SceneObject> _made = [];
 
     public GuideScriptTests(HostLua lua)
