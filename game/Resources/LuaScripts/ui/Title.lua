@@ -37,6 +37,7 @@ function Title:Start()
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+  require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
 
   -- Each tile drifts on its own phase around where the scene put it.
   self.tiles = {}
@@ -104,6 +105,7 @@ function Title:OnDestroy()
     button.onClick:RemoveAllListeners()
   end
   self.buttons = {}
+  require("game.Native").release()
   GC.Collect()
   GC.WaitForPendingFinalizers()
   Log.Info("title closed after " .. self.frames .. " frames", "Title")
