@@ -95,6 +95,7 @@ function Board:Start()
     code = function() return "TESVALK-" .. self.seed end,
   })
   Native.onBack(function() self.env:ResetLuaEnvAndLoadScene("Scenes/Main", "") end)
+  self.tutorial = require("ui.Tutorial").start(self)
   Log.Info("board shown", "Board")
   Log.Info("dealt with seed " .. self.seed, "Board")
 end
@@ -432,6 +433,7 @@ function Board:OnDestroy()
     self.playing = nil
   end
   self:stopHint()
+  if self.tutorial ~= nil then self.tutorial:finish() end
   for _, sequence in pairs(self.effects) do
     sequence:Kill()
   end
