@@ -54,6 +54,8 @@ internal sealed class PhoneOverlay : IDisposable
     private void Shake(PhoneSimulator phone)
     {
         double now = Raylib.GetTime();
+        // A window over the whole monitor stays put; the log line still says it vibrated.
+        if (phone.Vibrations != _vibrations && Tesvalk.Engine.Screen.fullScreen) _vibrations = phone.Vibrations;
         if (phone.Vibrations != _vibrations)
         {
             _vibrations = phone.Vibrations;

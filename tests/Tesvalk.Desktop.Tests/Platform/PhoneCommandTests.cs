@@ -87,6 +87,17 @@ public sealed class PhoneCommandTests : IDisposable
         Assert.Contains($"[Error] Device profile: {bad}: $.wcInstalled must be true or false, not 3", lines);
     }
 
+    [Theory]
+    [InlineData(new string[0], "[Log] [Phone] Desktop phone as android, answers from device.json")]
+    [InlineData(new[] { "--platform", "ios" }, "[Log] [Phone] Desktop phone as ios, answers from device.json")]
+    public void WithoutADeviceFileTheGamesOwnProfileAnswers(string[] args, string line)
+    {
+        var (code, lines, err) = Run(["--frames", "1", .. args]);
+
+        Assert.True(code == 0, err);
+        Assert.Contains(line, lines);
+    }
+
     [Fact]
     public void AnUnknownPlatformIsABadArgument()
     {
