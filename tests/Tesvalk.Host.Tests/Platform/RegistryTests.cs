@@ -51,6 +51,18 @@ public sealed class RegistryTests(HostLua lua) : BridgeTest(lua), IClassFixture<
     }
 
     [Fact]
+    public void ALongBodyReachesTheCallbackWhole_AndTheLogClipped()
+    {
+        Lua.Run("seen = {} CS.TerraceManager.GetInstance().CurTerrace:Register('OnShareCompleted', function(b) seen[#seen + 1] = tostring(#b) end)");
+        string body = new('x', 100_000);
+
+        Deliver("OnShareCompleted", body);
+
+        Assert.Equal("100000", Seen());
+        Assert.Contains($"Log: {Stamp}[OnShareCompleted]{body[..Response.LoggedBodyChars]}... (100000 characters in all)", Lua.Lines);
+    }
+
+    [Fact]
     public void AFailingCallbackIsLoggedWithItsNameAndTraceback_TheRegistryUnchanged_AndTheNextMessageArrives()
     {
         Lua.Run("""
