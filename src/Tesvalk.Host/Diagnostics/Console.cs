@@ -139,8 +139,22 @@ public sealed class Console : ScriptBehaviour
         }
     }
 
-    /// <summary>Whether the window is open.</summary>
-    public bool isVisible => m_isVisible;
+    /// <summary>Whether the window is open; scripts may open or close it directly (a debug button), whatever <see cref="IsOn"/> says.</summary>
+    public bool isVisible
+    {
+        get => m_isVisible;
+        set => m_isVisible = value;
+    }
+
+    /// <summary>
+    /// The console when the active scene has its root "ZEZ" (made there when missing), else null: for
+    /// a host that offers the console in every scene without failing in scenes that have no root.
+    /// </summary>
+    public static Console? TryGetInstance()
+    {
+        if (s_instance is { IsDestroyed: false } live) return live;
+        return SceneObject.Find(Common.SceneRootName) is null ? null : GetInstance();
+    }
 
     /// <summary>The records, oldest first (a copy).</summary>
     public static Log[] GetLogs()
