@@ -106,6 +106,9 @@ public sealed class RecordVoiceScriptTests : IClassFixture<HostLua>, IDisposable
     public void Clearing_the_cache_refuses_folders_whose_loss_would_lose_the_game_or_its_data(string folder, string refusal)
     {
         string data = Application.persistentDataPath, game = Application.dataPath;
+        // Earlier tests of the run may have pointed these at temporary folders long gone.
+        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(game);
         string path = folder.Replace("DATA", data).Replace("GAME", game);
         _lua.Env.SetGlobal("target", path);
         var e = Assert.Throws<Tesvalk.Lua.LuaScriptException>(() => _lua.Run("rec:ClearClipCache(target)"));

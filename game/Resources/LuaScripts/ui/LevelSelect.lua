@@ -145,7 +145,10 @@ function LevelSelect.addTitleButton(title)
   local rt = copy.transform
   rt.anchoredPosition = Vector2(0, -276)
   rt.localScale = CS.Tesvalk.Engine.Vector3(0.86, 0.86, 1)
-  find(copy, "Label"):GetComponent(TEXT).text = "Level select"
+  -- The button's pressed look swaps two labels; both carry the new text.
+  for _, label in ipairs({ "Text_Normal", "Text_Press" }) do
+    find(copy, label):GetComponent(TEXT).text = "Level select"
+  end
   for _, part in ipairs({ "Face", "Shadow" }) do
     find(copy, part):GetComponent(IMAGE).color = theme.color(part == "Face" and "violet" or "violetDeep")
   end
