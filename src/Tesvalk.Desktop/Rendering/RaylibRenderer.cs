@@ -71,7 +71,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IGuiRenderer, IDi
     public Action? DrawOverlays { get; set; }
 
     /// <summary>Draws the immediate-mode UI's list over the canvases, through the same batches.</summary>
-    public void DrawGui(GuiDrawList drawList)
+    public void DrawGui(UIDrawList drawList)
     {
         long start = Stopwatch.GetTimestamp();
         foreach (ref readonly var item in drawList.Items)

@@ -1,3 +1,5 @@
+using Tesvalk.Engine.UI;
+
 namespace Tesvalk.Engine.ImmediateUI;
 
 public static partial class Gui

@@ -28,20 +28,27 @@ public class ConsoleWindowTests : IDisposable
     [WindowFact]
     public void The_open_console_draws_over_the_game_with_its_lines_coloured_by_kind()
     {
-        // A copy of the sample whose title script opens the console and logs an error, a warning and a line.
+        // A copy of the sample with a scene of its own whose script opens the console and logs an
+        // error, a warning and a plain line, so that nothing else the game logs comes after them.
         string game = Path.Combine(_folder, "game");
         CopyFolder(WindowRun.SampleGame, game);
-        string title = Path.Combine(game, "Resources", "LuaScripts", "ui", "Title.lua");
-        File.WriteAllText(title, """
-            CS.Vek.Console.GetInstance().isVisible = true
-            CS.Vek.Log.Waring("low on moves", "Board")
-            CS.Vek.Log.Info("a plain line", "Board")
-            CS.Vek.Console.AddLog("the board broke", "at ui/Board.lua:12", CS.Tesvalk.Engine.LogType.Error, "Board")
-
-            """ + File.ReadAllText(title));
+        File.WriteAllText(Path.Combine(game, "Resources", "Scenes", "ConsoleShot.scene"), """
+            { "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ],
+                "children": [ { "name": "Shot", "components": [ { "type": "LuaComponent", "luaScriptName": "ui.ConsoleShot" } ] } ] } ] }
+            """);
+        File.WriteAllText(Path.Combine(game, "Resources", "LuaScripts", "ui", "ConsoleShot.lua"), """
+            local Shot = require("core.class").define("ui.ConsoleShot")
+            function Shot:Start()
+              CS.Vek.Console.GetInstance().isVisible = true
+              CS.Vek.Log.Waring("low on moves", "Board")
+              CS.Vek.Log.Info("a plain line", "Board")
+              CS.Vek.Console.AddLog("the board broke", "at ui/Board.lua:12", CS.Tesvalk.Engine.LogType.Error, "Board")
+            end
+            return Shot
+            """);
         string png = Path.Combine(_folder, "console.png");
 
-        var (exit, output, error) = WindowRun.Play(["--game", game, "--size", "1280x720", "--frames", "20", "--screenshot", png]);
+        var (exit, output, error) = WindowRun.Play(["--game", game, "--scene", "Scenes/ConsoleShot", "--size", "1280x720", "--frames", "20", "--screenshot", png]);
 
         Assert.True(exit == 0, $"exit {exit}\n{error}\n{output}");
         var shot = Texture2D.Decode("console", File.ReadAllBytes(png));

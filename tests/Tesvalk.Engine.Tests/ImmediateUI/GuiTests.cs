@@ -284,7 +284,7 @@ public class GuiTests : UITest
         public List<string> Calls { get; } = new();
         public void BeginFrame(int width, int height) => Calls.Clear();
         public void DrawUI(UIDrawList drawList) => Calls.Add("ui");
-        public void DrawGui(GuiDrawList drawList) => Calls.Add("gui");
+        public void DrawGui(UIDrawList drawList) => Calls.Add("gui");
         public void EndFrame() { }
     }
 }
