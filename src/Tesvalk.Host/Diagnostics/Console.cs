@@ -92,6 +92,7 @@ public sealed class Console : ScriptBehaviour
     private static readonly List<Log> s_pending = new();
     private static readonly ConcurrentQueue<Log> s_fromOtherThreads = new();
     private static bool s_busy;
+    private static int s_drawnFrame = -1;
     private static int s_mainThread = Environment.CurrentManagedThreadId;
 
     /// <summary>The clock the once-per-second rule reads; tests pin it.</summary>
@@ -180,6 +181,7 @@ public sealed class Console : ScriptBehaviour
         s_cachedLog.Clear();
         while (s_fromOtherThreads.TryDequeue(out _)) { }
         m_lastTime = 0;
+        s_drawnFrame = -1;
         s_instance = null;
         IsOn = true;
         maxLogs = 1000;
@@ -289,7 +291,9 @@ public sealed class Console : ScriptBehaviour
     /// <summary>On-GUI step: the window, while open.</summary>
     protected override void OnGUI()
     {
-        if (!m_isVisible) return;
+        // Two consoles (one placed in a scene, one made on demand) share one list: one window shows it.
+        if (!m_isVisible || s_drawnFrame == Time.frameCount) return;
+        s_drawnFrame = Time.frameCount;
         // A window that was never dragged follows the screen's size; a dragged one stays where it was put.
         var fit = FitScreen();
         if (m_windowRect == _fitted && fit != _fitted) m_windowRect = fit;
