@@ -284,6 +284,32 @@ public static class CSLuaBridge
         InitFailure = null;
     }
 
+    /// <summary>
+    /// A new instance table from "CSCallLua_NewLuaComponent" for a script-backed host object
+    /// (<paramref name="hostKind"/> on <paramref name="objectName"/>, for the messages). Fails when
+    /// the environment has no factory; a Lua error goes through <paramref name="describe"/>; a
+    /// factory that returns no table is logged and gives null.
+    /// </summary>
+    internal static LuaTable? NewInstance(string scriptName, EngineObject host, string hostKind, string objectName, Func<LuaScriptException, string, LuaScriptException> describe)
+    {
+        var factory = NewLuaComponent
+            ?? throw new InvalidOperationException(
+                $"{hostKind} '{scriptName}' on '{objectName}' can't be bound: "
+                + (InitFailure is { } failure ? "the Lua environment failed to start: " + failure.Message : "the bootstrap defines no CSCallLua_NewLuaComponent."));
+        LuaTable? table;
+        try
+        {
+            table = factory(scriptName, host);
+        }
+        catch (LuaScriptException e)
+        {
+            throw describe(e, "CSCallLua_NewLuaComponent");
+        }
+        if (table is null)
+            Vek.Log.Error($"CSCallLua_NewLuaComponent returned no table for the script {scriptName}. gameobject name:{objectName}", hostKind);
+        return table;
+    }
+
     /// <summary>Releases a callable of the current environment (a no-op for null or a foreign one).</summary>
     internal static void Release(Delegate? callable) => s_luaEnv?.Release(callable);
 }

@@ -453,4 +453,13 @@ function Board:OnDestroy()
   Native.release()
 end
 
+-- The end of a level, for the rules to call when the goal is reached: the board stops taking
+-- moves, the celebration (ui.Celebration, played by the animator) runs over it, and its end calls
+-- nextScreen (the result screen). Returns the celebration's object.
+function Board:levelComplete(nextScreen, text)
+  self.ready = false
+  self:stopHint()
+  return require("ui.Celebration").play(self.canvas.transform, nextScreen, text)
+end
+
 return Board
