@@ -120,8 +120,21 @@ public sealed class DeviceProfile
             string where = e.LineNumber is { } line ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}: " : "";
             return Failed(file, $"{where}not valid JSON ({FirstSentence(e.Message)})");
         }
-        if (root is not JsonObject top) return Failed(file, "$ must be an object of settings");
-        profile.Read(file, top, knownMethods);
+        try
+        {
+            if (root is not JsonObject top) return Failed(file, "$ must be an object of settings");
+            profile.Read(file, top, knownMethods);
+        }
+        catch (ArgumentException)
+        {
+            // The parsed object fills its members only when first read, and a name given twice fails there.
+            return Failed(file, "an object names the same member twice");
+        }
+        catch (InvalidOperationException)
+        {
+            // The reader takes an escaped lone surrogate ("\ud800") and fails only when the text is read.
+            return Failed(file, "a text holds a lone UTF-16 surrogate");
+        }
         return profile;
     }
 

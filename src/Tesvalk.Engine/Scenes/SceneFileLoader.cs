@@ -478,9 +478,13 @@ internal sealed class SceneFileLoader
     internal static JsonDocument ParseJson(string file, byte[] bytes, JsonDocumentOptions options)
     {
         JsonDocument doc;
+        var text = StripBom(bytes);
+        // The reader checks UTF-8 only where it must and fails later, when a text is read, naming nothing.
+        if (!System.Text.Unicode.Utf8.IsValid(text.Span))
+            throw new SceneLoadException(file, "$", "UTF-8 text", $"bytes that are not UTF-8 at byte {FirstInvalidUtf8(text.Span)}");
         try
         {
-            doc = JsonDocument.Parse(StripBom(bytes), options);
+            doc = JsonDocument.Parse(text, options);
         }
         catch (JsonException e)
         {
@@ -504,6 +508,13 @@ internal sealed class SceneFileLoader
     /// read, with a message naming neither file nor place; every text is tried here once, in a
     /// loop (the nesting is bounded, but a loop costs no stack), so the error names both.
     /// </summary>
+    private static int FirstInvalidUtf8(ReadOnlySpan<byte> bytes)
+    {
+        int at = 0;
+        while (at < bytes.Length && System.Text.Rune.DecodeFromUtf8(bytes[at..], out _, out int used) == System.Buffers.OperationStatus.Done) at += used;
+        return at;
+    }
+
     private static void CheckTexts(string file, JsonElement root)
     {
         var pending = new Stack<(JsonElement Value, string Path)>();
