@@ -99,7 +99,7 @@ public static partial class ZipUtility
         byte[] buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
         try
         {
-            while (zip.GetNextEntry() is { } entry)
+            while (NextEntry(zip) is { } entry)
             {
                 if (entry.Name.Length == 0)
                     continue;
@@ -139,6 +139,22 @@ public static partial class ZipUtility
 
         zip.Dispose();
         return finish.With(true);
+    }
+
+    /// <summary>
+    /// The next entry; a header the reader cannot make sense of is raised as the library's own
+    /// damaged-archive error, not as the argument check it trips inside the reader.
+    /// </summary>
+    private static ZipEntry? NextEntry(ZipInputStream zip)
+    {
+        try
+        {
+            return zip.GetNextEntry();
+        }
+        catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or OverflowException or NotSupportedException or InvalidOperationException)
+        {
+            throw new ZipException("damaged archive: " + e.Message, e);
+        }
     }
 
     /// <summary>The sentence naming the entries an unpacking wrote before it failed (they stay written).</summary>

@@ -90,4 +90,14 @@ public sealed class UnpackSafetyTests : IDisposable
         Assert.Equal(message, Assert.Single(_log.Lines));
         Assert.Equal(["small.txt"], ArchiveFiles.Tree(Out).Keys);
     }
+    [Fact]
+    public void A_header_the_reader_cannot_make_sense_of_is_raised_as_a_damaged_archive()
+    {
+        byte[] archive = Archive(null, ("a.txt", Text("alpha")));
+        // The version needed to extract, far beyond any the reader knows.
+        archive[4] = 0xFF;
+        archive[5] = 0xFF;
+        var e = Assert.ThrowsAny<ZipException>(() => ZipUtility.UnzipFile(archive, Out));
+        Assert.StartsWith("damaged archive: ", e.Message);
+    }
 }
