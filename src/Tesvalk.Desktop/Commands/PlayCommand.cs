@@ -26,6 +26,7 @@ internal static class PlayCommand
         var audioOut = Audio.AudioOptions.CreateAudioOut();
         var mic = Audio.AudioOptions.CreateMic();
         var phone = new Platform.PhoneOptions();
+        var pointer = new Option<string>("--pointer") { HelpName = "FILE", Description = "Play the pointer from a file of \"FRAME X Y down|up\" lines (window pixels) instead of the mouse." };
 
         size.Validators.Add(r =>
         {
@@ -38,7 +39,7 @@ internal static class PlayCommand
 
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict,
+            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer,
         };
         RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
@@ -53,8 +54,20 @@ internal static class PlayCommand
                 error.WriteLine("play: no --game given and no sample game folder ('game' with game.json) here, above here or above the program");
                 return CommandLine.Failed;
             }
+            if (parsed.GetValue(pointer) is { } pointerFile)
+            {
+                try
+                {
+                    Input.PointerScript.Parse(File.ReadAllText(pointerFile), pointerFile);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+                {
+                    error.WriteLine("play: --pointer: " + e.Message);
+                    return 2;
+                }
+            }
             var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene),
-                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict));
+                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(pointer));
             return new GameWindow(settings, output, error).Run();
         });
         return command;

@@ -16,7 +16,8 @@ internal sealed record PlaySettings(
     string? AudioOut = null,
     string? Mic = null,
     Platform.PhoneSettings? Phone = null,
-    bool Strict = false)
+    bool Strict = false,
+    string? Pointer = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

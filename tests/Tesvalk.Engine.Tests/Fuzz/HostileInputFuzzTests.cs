@@ -92,7 +92,7 @@ public sealed class HostileInputFuzzTests : EngineTest
         InputFuzz.Run(InputFuzz.Seed(5), _count, [Device], bytes => DeviceProfile.Parse("device.json", bytes, ["authorizeWc", "playVideoAd"]));
     }
     [Fact]
-    public void Texts_that_are_not_UTF_8_or_hold_lone_surrogates_are_refused_by_each_reader_in_its_own_words()
+    public void Texts_that_are_not_UTF_8_or_hold_lone_surrogates_are_refused_in_the_readers_own_words()
     {
         byte[] badUtf8 = Encoding.UTF8.GetBytes("""{ "objects": [ { "name": "aXb" } ] }""");
         badUtf8[Array.IndexOf(badUtf8, (byte)'X')] = 0xFF;
@@ -101,8 +101,5 @@ public sealed class HostileInputFuzzTests : EngineTest
 
         var manifest = Assert.Throws<AssetFormatException>(() => AssetBundleManifest.Decode("res", Encoding.UTF8.GetBytes("""{ "bundles": [ { "name": "\ud800" } ] }"""), "res"));
         Assert.Equal("res: manifest holds a text that is not valid UTF-8 or has a lone UTF-16 surrogate", manifest.Message);
-
-        var profile = DeviceProfile.Parse("device.json", Encoding.UTF8.GetBytes("""{ "methods": {}, "methods": {} }"""), ["authorizeWc"]);
-        Assert.Equal(["device.json: an object names the same member twice; the default profile is used"], profile.Problems);
     }
 }

@@ -88,6 +88,7 @@ function Board:Start()
   self:layout()
   self.ready = true
   self:armHint()
+  self.tutorial = require("ui.Tutorial").start(self)
   Log.Info("board shown", "Board")
   Log.Info("dealt with seed " .. self.seed, "Board")
 end
@@ -425,6 +426,7 @@ function Board:OnDestroy()
     self.playing = nil
   end
   self:stopHint()
+  if self.tutorial ~= nil then self.tutorial:finish() end
   for _, sequence in pairs(self.effects) do
     sequence:Kill()
   end
