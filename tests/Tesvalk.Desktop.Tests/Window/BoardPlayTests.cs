@@ -146,7 +146,7 @@ public class BoardPlayTests : IDisposable
             local function settled()
               if board.playing ~= nil then return board.host:YieldAndCallback(nil, settled) end
               board.host:YieldAndCallback(CS.Tesvalk.Engine.WaitForSeconds(1), function()
-                print("shown", shown("ScoreCard"), shown("MovesCard"), board.match.score, astray())
+                print("shown", shown("ScoreCard"):gsub(",", ""), shown("MovesCard"), board.match.score, astray())
               end)
             end
             settled()
@@ -160,18 +160,19 @@ public class BoardPlayTests : IDisposable
             Assert.True(int.Parse(shown[1]) >= 30, $"score {shown[1]} after a matching swap");
             Assert.Equal(shown[1], logged.Groups[2].Value);
         }
-        Assert.Equal(matching ? "1" : "0", shown[2]);
+        // Level 1's twelve moves, one of them used by a matching swap.
+        Assert.Equal(matching ? "11" : "12", shown[2]);
         if (!matching) Assert.Equal("0", shown[1]);
     }
 
     [Theory]
-    // Back in the same frame as the swap, during the swap, and while the cleared tiles shrink.
+    // Quit in the same frame as the swap, during the swap, and while the cleared tiles shrink.
     [InlineData(true, 0)]
     [InlineData(true, 6)]
     [InlineData(true, 14)]
     // The undone swap: its sequence ends in a logging callback.
     [InlineData(false, 6)]
-    public void Back_during_a_swap_resets_to_the_title(bool matching, int waitFrames)
+    public void Quitting_from_the_pause_menu_during_a_swap_resets_to_the_title(bool matching, int waitFrames)
     {
         var output = Run(40, $$"""
             local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
@@ -181,7 +182,8 @@ public class BoardPlayTests : IDisposable
             local function back(left)
               if left > 0 then return board.host:YieldAndCallback(nil, function() back(left - 1) end) end
               print("playing", board.playing ~= nil)
-              click("BackButton")
+              click("PauseButton")
+              click("QuitButton")
             end
             back({{waitFrames}})
             """);

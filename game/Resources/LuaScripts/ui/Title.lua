@@ -8,7 +8,10 @@ local Vector3 = CS.Tesvalk.Engine.Vector3
 local GC = CS.System.GC
 
 local BUTTON = "Tesvalk.Engine.UI.Button"
-local BOARD_SCENE = "Scenes/Board"
+local TEXT = "Tesvalk.Engine.UI.Text"
+local flow = require("core.flow")
+local Levels = require("game.Levels")
+local Progress = require("game.Progress")
 
 local Title = class.define("ui.Title")
 
@@ -46,6 +49,7 @@ function Title:Start()
     self.tiles[#self.tiles + 1] = { rt = rt, pos = rt.anchoredPosition, angle = rt.localEulerAngles.z, phase = i * 1.7 }
   end
   self.start = find(self.canvas, "StartButton").transform
+  self:showProgress()
   self.ready = true
   Log.Info("Tesvalk", "Title")
 
@@ -92,9 +96,26 @@ function Title:showSettings(open)
   Log.Info(open and "settings opened" or "settings closed", "Title")
 end
 
+-- The footer says how far the player is: the next level and the stars so far.
+function Title:showProgress()
+  Progress.load()
+  local count = Levels.count()
+  local stars, won = 0, 0
+  for n = 1, count do
+    local s = Progress.stars(n)
+    stars = stars + s
+    if s > 0 then won = won + 1 end
+  end
+  local next = Progress.nextLevel(count)
+  local line = won == count and ("All %d levels won  ·  ★ %d / %d"):format(count, stars, count * 3)
+    or ("Level %d next  ·  ★ %d / %d"):format(next, stars, count * 3)
+  find(self.canvas, "Footer"):GetComponent(TEXT).text = line
+  self.nextLevel = next
+end
+
 function Title:onStart()
-  Log.Info("starting the board", "Title")
-  self.env:ResetLuaEnvAndLoadScene(BOARD_SCENE, "")
+  Log.Info("starting level " .. self.nextLevel, "Title")
+  flow.level(self.nextLevel)
 end
 
 function Title:OnDestroy()
