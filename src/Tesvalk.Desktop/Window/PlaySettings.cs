@@ -12,7 +12,8 @@ internal sealed record PlaySettings(
     string? Screenshot,
     string? RemoteLua,
     bool Stats,
-    string? Scene = null)
+    string? Scene = null,
+    string? Eval = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

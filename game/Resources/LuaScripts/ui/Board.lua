@@ -263,13 +263,14 @@ function Board:buildHud()
   end
   local bar = self.ui:image(self.scoreCard, { name = "StarBar", sprite = "Textures/Pill", color = "panelEdge", y = -38, w = 180, h = 14 })
   self.starBar = bar.transform
-  self.starFill = self.ui:image(self.starBar, { name = "Fill", sprite = "Textures/Pill", color = "gold", anchor = { 0, 0.5 }, pivot = { 0, 0.5 }, x = 0, w = 14, h = 14 })
+  self.starFill = self.ui:image(self.starBar, { name = "Fill", sprite = "Textures/Pill", color = "teal", anchor = { 0, 0.5 }, pivot = { 0, 0.5 }, x = 0, w = 14, h = 14 })
   self.starMarks = {}
   for i = 1, 3 do
-    self.starMarks[i] = self.ui:label(self.starBar, { name = "Star" .. i, text = "★", size = 26, color = "starOff", x = 60 * i - 90 - (i == 3 and 6 or 0), y = 0 })
+    self.starMarks[i] = { lit = false, text = self.ui:label(self.starBar, { name = "Star" .. i, text = "★", size = 26, color = "starOff", x = 60 * i - 90 - (i == 3 and 6 or 0), y = 0 }) }
   end
   -- The best score so far, under the moves.
-  self.ui:label(self.movesCard, { name = "Best", text = "BEST  " .. Levels.thousands(Progress.best(self.level.number)), size = theme.type.label, color = "muted", y = -40 })
+  local best = Progress.best(self.level.number)
+  self.ui:label(self.movesCard, { name = "Best", text = best > 0 and ("BEST  " .. Levels.thousands(best)) or "FIRST TRY", size = theme.type.label, color = "muted", y = -40 })
 end
 
 -- Brings the HUD up to the rules' state (the score card counts up on its own).
@@ -313,8 +314,8 @@ function Board:showStars(score)
     local mark = self.starMarks[i]
     if score >= self.level.stars[i] and not mark.lit then
       mark.lit = true
-      mark.color = theme.color("gold")
-      self:punch(mark.transform)
+      mark.text.color = theme.color("gold")
+      self:punch(mark.text.transform)
     end
   end
 end
