@@ -45,6 +45,8 @@ public static class CommandLine
         }
         catch (Exception e)
         {
+            // A failure nothing else caught ends the game: the crash reporter (when a script started it) keeps it.
+            CrashReporter.Report(e, "unhandled host failure");
             error.WriteLine($"tesvalk: {e.GetType().Name}: {e.Message}");
             return Failed;
         }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Tesvalk.Lua.Binding;
+using Tesvalk.Lua.Native;
 using static Tesvalk.Lua.Native.LuaNative;
 
 namespace Tesvalk.Lua;
@@ -33,7 +34,7 @@ public sealed unsafe partial class LuaEnv
         env.CurrentState = L;
         int* enforce = &env._alloc.Ptr->Enforce;
         int prevEnforce = *enforce;
-        *enforce = 0;
+        *enforce = LuaAllocator.InHost;
         env._hostCalls++;
         try
         {
@@ -122,7 +123,9 @@ public sealed unsafe partial class LuaEnv
     {
         if (fn.Id < 0) Register(fn);
         s.PushInteger(fn.Id);
-        s.PushCClosure(DispatchPtr, 1);
+        // The sentinel marks the closure as the host's, whose upvalues the library guard hides.
+        s.PushLightUserdata(ErrSentinel);
+        s.PushCClosure(DispatchPtr, 2);
     }
 
     internal enum WrapKind { NoResult, OneResult, AnyResults }

@@ -15,6 +15,15 @@ local H = {}
 local info = {}
 H.info = info
 
+-- Functions the binding builds in Lua; the library guard shows them to debug as C functions.
+local hostmade = setmetatable({}, { __mode = "k" })
+H.hostmade = hostmade
+local function made(f)
+  hostmade[f] = true
+  return f
+end
+H.seal = made
+
 function H.handler(e)
   info[1] = traceback(nil, 2)
   return e
@@ -29,18 +38,18 @@ function H.gcstep() collectgarbage("step", 0) end
 function H.gcfull() collectgarbage("collect") end
 
 function H.wrap0(raw)
-  return function(...)
+  return made(function(...)
     local r, e, l = raw(...)
     if r == ERR then error(e, l) end
-  end
+  end)
 end
 
 function H.wrap1(raw)
-  return function(...)
+  return made(function(...)
     local r, e, l = raw(...)
     if r == ERR then error(e, l) end
     return r
-  end
+  end)
 end
 
 local function check(r, ...)
@@ -52,7 +61,7 @@ local function check(r, ...)
 end
 
 function H.wrapn(raw)
-  return function(...) return check(raw(...)) end
+  return made(function(...) return check(raw(...)) end)
 end
 
 -- Fixed-arity wrappers skip vararg adjustment on every call. Missing arguments arrive as nil,
@@ -71,11 +80,11 @@ function H.fixed(raw, n, one)
       (one and " return r" or "") .. " end end", "=[binding]")(ERR, error)
     fixedcache[key] = make
   end
-  return make(raw)
+  return made(make(raw))
 end
 
 function H.index(methods, getters, fallback)
-  return function(self, k)
+  return made(function(self, k)
     local m = methods[k]
     if m ~= nil then return m end
     local g = getters[k]
@@ -83,25 +92,25 @@ function H.index(methods, getters, fallback)
     if g ~= nil then r, e, l = g(self) else r, e, l = fallback(self, k) end
     if r == ERR then error(e, l) end
     return r
-  end
+  end)
 end
 
 function H.newindex(setters, fallback)
-  return function(self, k, v)
+  return made(function(self, k, v)
     local s = setters[k]
     local r, e, l
     if s ~= nil then r, e, l = s(self, v) else r, e, l = fallback(self, k, v) end
     if r == ERR then error(e, l) end
-  end
+  end)
 end
 
 function H.searcher(load)
-  return function(name)
+  return made(function(name)
     local f, e, l = load(name)
     if f == ERR then error(e, 0) end
     if f == nil then return "no module '" .. tostring(name) .. "' in host loader" end
     return f, name
-  end
+  end)
 end
 
 function H.tablestep(t)
@@ -117,7 +126,7 @@ function H.costep(co)
 end
 
 function H.constant(v)
-  return function() return v end
+  return made(function() return v end)
 end
 
 return H
@@ -133,34 +142,52 @@ return H
     /// guard's own closures and frames cannot be read or rewritten. Everything else stays.
     /// </summary>
     private const string GuardSource = """
-local type, error, select, tonumber = type, error, select, tonumber
+local hostmade, ERR = ...
+local type, error, select, tonumber, tostring = type, error, select, tonumber, tostring
 local running = coroutine.running
 local load, loadfile = load, loadfile
+local find = string.find
+local pkg = package
 
 -- Originals mapped to the functions scripts see in their place.
 local shown = {}
--- The guard's closures: their upvalues and frames are the guard's business only.
-local sealed = {}
+-- The guard's closures and the binding's: debug sees them as it sees C functions.
+local sealed = hostmade
 local function seal(original, guarded)
   if original then shown[original] = guarded end
   sealed[guarded] = true
   return guarded
 end
 
--- A refused mode answers like any chunk that does not load: nil and the message.
+-- Binary chunks are refused whatever the mode; otherwise a mode answers as Lua's loader does.
 local refused = "binary chunks are not accepted (mode 't' only)"
-local textonly = seal(nil, function(mode)
-  return mode == nil or mode == "t"
+local binary = "attempt to load a binary chunk (mode is 't')"
+local checked = seal(nil, function(fname, mode, f, e)
+  if e == binary then return nil, refused end
+  if find(mode, "t", 1, true) then return f, e end
+  return nil, "attempt to load a text chunk (mode is '" .. mode .. "')"
+end)
+
+local modeof = seal(nil, function(fname, mode)
+  local tm = type(mode)
+  if tm == "number" then return tostring(mode) end
+  if tm ~= "string" then
+    error("bad argument #" .. (fname == "load" and 3 or 2) .. " to '" .. fname .. "' (string expected, got " ..
+      (mode == nil and "no value" or tm) .. ")", 3)
+  end
+  return mode
 end)
 
 _G.load = seal(load, function(chunk, name, mode, ...)
-  if not textonly(mode) then return nil, refused end
-  return load(chunk, name, "t", ...)
+  if mode == nil or mode == "t" then return load(chunk, name, "t", ...) end
+  mode = modeof("load", mode)
+  return checked("load", mode, load(chunk, name, "t", ...))
 end)
 
 _G.loadfile = seal(loadfile, function(name, mode, ...)
-  if not textonly(mode) then return nil, refused end
-  return loadfile(name, "t", ...)
+  if mode == nil or mode == "t" then return loadfile(name, "t", ...) end
+  mode = modeof("loadfile", mode)
+  return checked("loadfile", mode, loadfile(name, "t", ...))
 end)
 
 _G.dofile = seal(nil, function(name)
@@ -171,13 +198,51 @@ end)
 
 local searchpath = package.searchpath
 package.searchers[2] = seal(nil, function(name)
-  local path, e = searchpath(name, package.path)
-  if not path then return e end
-  local f, le = loadfile(path, "t")
+  local path = pkg.path
+  if type(path) == "number" then path = tostring(path) end
+  if type(path) ~= "string" then error("'package.path' must be a string", 2) end
+  local file, e = searchpath(name, path)
+  if not file then return e end
+  local f, le = loadfile(file, "t")
   if not f then
-    error("error loading module '" .. name .. "' from file '" .. path .. "':\n\t" .. le, 2)
+    error("error loading module '" .. name .. "' from file '" .. file .. "':\n\t" .. le, 2)
   end
-  return f, path
+  return f, file
+end)
+
+-- A failing finalizer is only a warning, raised after its frames are gone: its function runs
+-- under a handler that adds the traceback to the message. Metatables set with a __gc function
+-- get the wrapper in its place (once; a function put there later is called as it is).
+local setmetatable, rawget, rawset, xpcall, pcall, traceback = setmetatable, rawget, rawset, xpcall, pcall, debug.traceback
+local rawgetmt = debug and debug.getmetatable or getmetatable
+local gsub = string.gsub
+local withtrace = seal(nil, function(e)
+  if type(e) == "string" then return traceback(e, 2) end
+  return e
+end)
+local finalizers = setmetatable({}, { __mode = "k" })
+_G.setmetatable = seal(setmetatable, function(...)
+  local t, mt = ...
+  -- Calls Lua would refuse go through pcall, so the message is Lua's at the script's line.
+  local old = type(t) == "table" and rawgetmt(t)
+  if type(t) ~= "table" or (mt ~= nil and type(mt) ~= "table") or select("#", ...) < 2
+    or (old and rawget(old, "__metatable") ~= nil) then
+    local ok, r = pcall(setmetatable, ...)
+    if not ok then error((gsub(r, "^bad argument (#%d+) to '%?'", "bad argument %1 to 'setmetatable'")), 2) end
+    return r
+  end
+  if mt ~= nil then
+    local gc = rawget(mt, "__gc")
+    if type(gc) == "function" and not finalizers[gc] then
+      local wrapped = seal(nil, function(o)
+        local ok, e = xpcall(gc, withtrace, o)
+        if not ok then error(e, 0) end
+      end)
+      finalizers[wrapped] = true
+      rawset(mt, "__gc", wrapped)
+    end
+  end
+  return setmetatable(t, mt)
 end)
 
 -- Native libraries: the C searchers and loadlib.
@@ -197,6 +262,27 @@ if debug then
     return setmetatable(v, mt)
   end)
 
+  -- Host functions called from Lua are C closures carrying the binding's sentinel as upvalue 2.
+  local hostmadef = seal(nil, function(f)
+    if sealed[f] then return true end
+    if type(f) ~= "function" then return false end
+    local n, v = getupvalue(f, 2)
+    return n == "" and v == ERR
+  end)
+
+  -- What Lua reports of a C function, for the fields the options asked for.
+  local asC = seal(nil, function(i)
+    if i.what ~= nil then
+      i.what, i.source, i.short_src = "C", "=[C]", "[C]"
+      i.linedefined, i.lastlinedefined = -1, -1
+      if i.srclen ~= nil then i.srclen = 3 end
+    end
+    if i.currentline ~= nil then i.currentline = -1 end
+    if i.nups ~= nil then i.nups, i.nparams, i.isvararg = 0, 0, true end
+    i.activelines = nil
+    return i
+  end)
+
   -- The thread and level of a ([thread,] level, ...) call; the running thread counts as none,
   -- its levels being the caller's.
   local frame, guarded
@@ -214,26 +300,51 @@ if debug then
     if not lv then return false end
     local i
     if th then i = getinfo(th, lv, "f") else i = getinfo(lv + 2, "f") end
-    return i ~= nil and sealed[i.func] == true
+    return i ~= nil and hostmadef(i.func)
+  end)
+
+  -- Options with "f" added, so that the frame's function can be judged; and whether it was added.
+  local withf = seal(nil, function(what)
+    if what == nil then return nil, false end
+    if type(what) ~= "string" or find(what, "f", 1, true) then return what, false end
+    return what .. "f", true
   end)
 
   debug.getinfo = seal(getinfo, function(...)
     local a = ...
-    if type(a) == "function" then return getinfo(...) end
+    if type(a) == "function" then
+      local i = getinfo(...)
+      if i and hostmadef(a) then asC(i) end
+      return i
+    end
     local th, lv = frame(...)
     if not lv then return getinfo(...) end
-    local i
-    if th then i = getinfo(th, lv, select(3, ...))
-    elseif type(a) == "thread" then i = getinfo(lv + 1, select(3, ...))
-    else i = getinfo(lv + 1, select(2, ...)) end
-    if i and i.func ~= nil and shown[i.func] then i.func = shown[i.func] end
+    local i, what, added
+    if th then
+      what, added = withf((select(3, ...)))
+      i = getinfo(th, lv, what)
+    elseif type(a) == "thread" then
+      what, added = withf((select(3, ...)))
+      i = getinfo(lv + 1, what)
+    else
+      what, added = withf((select(2, ...)))
+      i = getinfo(lv + 1, what)
+    end
+    if i and i.func ~= nil then
+      if hostmadef(i.func) then asC(i) end
+      if added then i.func = nil
+      elseif shown[i.func] then i.func = shown[i.func] end
+    end
     return i
   end)
 
   -- The running thread's levels are counted from the caller, one frame above the wrapper.
   debug.getlocal = seal(getlocal, function(...)
     local a = ...
-    if type(a) == "function" then return getlocal(...) end
+    if type(a) == "function" then
+      if hostmadef(a) then return nil end
+      return getlocal(...)
+    end
     local th, lv = frame(...)
     if not lv then return getlocal(...) end
     if guarded(th, lv) then return nil end
@@ -251,19 +362,28 @@ if debug then
   end)
 
   debug.getupvalue = seal(getupvalue, function(f, n)
-    if sealed[f] then return nil end
+    if hostmadef(f) then return nil end
     local name, v = getupvalue(f, n)
     if name == nil then return nil end
     return name, shown[v] or v
   end)
 
   debug.setupvalue = seal(setupvalue, function(f, n, v)
-    if sealed[f] then return nil end
+    if hostmadef(f) then return nil end
     return setupvalue(f, n, v)
   end)
 
+  -- Host-made functions have no upvalues to show, so they answer as a C function without any.
+  local upvalueid = debug.upvalueid
+  debug.upvalueid = seal(upvalueid, function(f, n)
+    if hostmadef(f) then return nil end
+    return upvalueid(f, n)
+  end)
+
   debug.upvaluejoin = seal(upvaluejoin, function(f1, n1, f2, n2)
-    if sealed[f1] or sealed[f2] or (type(f2) == "function" and type(n2) == "number" and shown[select(2, getupvalue(f2, n2))]) then
+    if hostmadef(f1) then error("bad argument #2 to 'upvaluejoin' (invalid upvalue index)", 2) end
+    if hostmadef(f2) then error("bad argument #4 to 'upvaluejoin' (invalid upvalue index)", 2) end
+    if type(f2) == "function" and type(n2) == "number" and shown[select(2, getupvalue(f2, n2))] then
       error("bad argument to 'upvaluejoin': upvalues of the library guard cannot be joined", 2)
     end
     return upvaluejoin(f1, n1, f2, n2)

@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using static Tesvalk.Lua.Native.LuaNative;
 
 namespace Tesvalk.Lua;
 
-public sealed partial class LuaEnv
+public sealed unsafe partial class LuaEnv
 {
     // Lua's own print writes to the C runtime's stdout, whose buffer neither interleaves with the
     // host's writers nor reaches a redirected TextWriter; this one joins its arguments the same way
@@ -37,6 +39,7 @@ end
                 throw new InvalidOperationException("print wrapper does not compile: " + s.ToStringRaw(-1));
             PushWrappedFunction(s, new PrintFunction(writeLine), WrapKind.NoResult);
             ProtectedCall(s, h, 1, 1);
+            CallFactory(s, SealRef, 1);
             s.PushRef(GlobalsRef);
             s.Insert(-2);
             s.RawSetField(-2, "print");
@@ -44,6 +47,39 @@ end
         finally
         {
             s.SetTop(top);
+        }
+    }
+
+    private readonly StringBuilder _warning = new();
+
+    /// <summary>
+    /// Receives each warning of the state as one line: <c>warn(...)</c> of scripts and errors raised
+    /// by finalizers ("error in __gc metamethod (...)", with the finalizer's traceback). Null drops them.
+    /// </summary>
+    public Action<string>? WarningSink { get; set; }
+
+    internal static delegate* unmanaged[Cdecl]<nint, byte*, int, void> WarnPtr => &Warn;
+
+    /// <summary>lua_WarnFunction (Lua 5.4 manual §4.6): pieces arrive with tocont set until the last one.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Warn(nint ud, byte* message, int tocont)
+    {
+        try
+        {
+            LuaEnv? env = s_envs[(int)ud];
+            if (env is null) return;
+            string piece = Marshal.PtrToStringUTF8((nint)message) ?? "";
+            // A control message ("@on", "@off") is a whole message starting with '@'; warnings stay on.
+            if (env._warning.Length == 0 && tocont == 0 && piece.StartsWith('@')) return;
+            env._warning.Append(piece);
+            if (tocont != 0) return;
+            string line = env._warning.ToString();
+            env._warning.Clear();
+            env.WarningSink?.Invoke(line);
+        }
+        catch
+        {
+            // A warning that cannot be delivered is dropped; nothing may unwind into Lua.
         }
     }
 

@@ -45,7 +45,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
 
     private int _handlerRef, _getRef, _setRef, _infoRef, _tostringRef, _cocreateRef, _gcStepRef, _gcFullRef;
     internal int TableStepRef, CoStepRef;
-    internal int Wrap0Ref, Wrap1Ref, WrapNRef, FixedRef, IndexRef, NewIndexRef, SearcherRef, ConstantRef;
+    internal int Wrap0Ref, Wrap1Ref, WrapNRef, FixedRef, IndexRef, NewIndexRef, SearcherRef, ConstantRef, SealRef;
     internal int GlobalsRef, CacheRef, TypeOfRef, PreloadRef, SearchersRef;
 
     internal readonly List<HostFunction> Functions = [];
@@ -96,6 +96,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
             throw new OutOfMemoryException("cannot create a Lua state");
         }
         CurrentState = MainState;
+        if (memoryLimitBytes > 0) _alloc.Ptr->L = MainState;
         ErrSentinel = (nint)_alloc.Ptr;
         lock (s_envLock)
         {
@@ -111,6 +112,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         // LUA_EXTRASPACE (one pointer) is copied into every coroutine, so callbacks find their
         // environment from any thread of this state without a handle lookup.
         *(int*)(MainState - sizeof(nint)) = _envIndex;
+        lua_setwarnf(MainState, WarnPtr, _envIndex);
 
         Objects = new ObjectRegistry(this);
         Types = new TypeRegistry(this);
@@ -166,7 +168,11 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.PushLightUserdata(ErrSentinel);
         if (s.PCall(1, 1, 0) != LUA_OK)
             throw new InvalidOperationException("binding prelude failed: " + s.ToStringRaw(-1));
-        if (s.Load(Encoding.UTF8.GetBytes(GuardSource), "=[guard]") != LUA_OK || s.PCall(0, 0, 0) != LUA_OK)
+        if (s.Load(Encoding.UTF8.GetBytes(GuardSource), "=[guard]") != LUA_OK)
+            throw new InvalidOperationException("library guard does not compile: " + s.ToStringRaw(-1));
+        s.RawGetField(-2, "hostmade");
+        s.PushLightUserdata(ErrSentinel);
+        if (s.PCall(2, 0, 0) != LUA_OK)
             throw new InvalidOperationException("library guard failed: " + s.ToStringRaw(-1));
         int ReadRef(string name)
         {
@@ -191,6 +197,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         NewIndexRef = ReadRef("newindex");
         SearcherRef = ReadRef("searcher");
         ConstantRef = ReadRef("constant");
+        SealRef = ReadRef("seal");
         s.Pop(1);
 
         s.RawGetI(LUA_REGISTRYINDEX, LUA_RIDX_GLOBALS);

@@ -109,6 +109,18 @@ public sealed class LuaTable : IDisposable
         }
     }
 
+    /// <summary>Whether both handles refer to the same Lua table (raw identity, without <c>__eq</c>).</summary>
+    public bool SameTable(LuaTable? other)
+    {
+        if (other is null || other.IsReleased || IsReleased || other.Env != Env) return false;
+        if (ReferenceEquals(this, other) || other._ref == _ref) return true;
+        var s = Begin(out int top);
+        s.PushRef(other._ref);
+        bool same = s.RawEqual(-1, -2);
+        s.SetTop(top);
+        return same;
+    }
+
     /// <summary>The raw length (border) of the table, without <c>__len</c>.</summary>
     public int Length
     {

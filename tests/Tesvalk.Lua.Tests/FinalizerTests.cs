@@ -52,4 +52,52 @@ public class FinalizerTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         env.FullGC();
         Assert.InRange(env.MemoryUsed, 0, 8 << 20);
     }
+    [Fact]
+    public void Finalizers_started_by_host_allocations_stay_under_the_memory_limit()
+    {
+        using var env = new LuaEnv(Shapes.Config, memoryLimitBytes: 8 << 20);
+        env.DoString("""
+            for i = 1, 50 do
+              setmetatable({}, {__gc = function()
+                started = (started or 0) + 1
+                -- A host call from the finalizer still works while the limit is lifted for the host.
+                summed = CS.Fixture.Api.Probe.Sum(1, 2)
+                local t = {} for i = 1, 1e7 do t[i] = i end
+                finished = true
+              end})
+            end
+            """, "hog");
+        // Host allocations alone drive the collector from here: each may start a step that runs finalizers.
+        for (int i = 0; i < 200000 && env.DoString("return started", "probe")[0] is null; i++)
+            env.SetGlobal("filler", new string('x', 64 + i % 64));
+        Assert.Equal(new object?[] { null, 3L }, env.DoString("return finished, summed", "after"));
+        Assert.InRange(env.MemoryUsed, 0, 8 << 20);
+    }
+
+    [Fact]
+    public void A_failing_finalizer_is_a_warning_with_its_traceback()
+    {
+        using var env = new LuaEnv(Shapes.Config);
+        var warnings = new List<string>();
+        env.WarningSink = warnings.Add;
+        env.DoString("""
+            local function explode() error("boom") end
+            setmetatable({}, {__gc = function() explode() end})
+            collectgarbage() collectgarbage()
+            warn("plain ", "words")
+            """, "fin");
+        Assert.Equal(2, warnings.Count);
+        Assert.StartsWith("error in __gc (fin:1: boom\nstack traceback:", warnings[0]);
+        Assert.Contains("in upvalue 'explode'", warnings[0]);
+        Assert.Equal("plain words", warnings[1]);
+    }
+
+    [Theory]
+    [InlineData("setmetatable(1, {})", "chunk:1: bad argument #1 to 'setmetatable' (table expected, got number)")]
+    [InlineData("setmetatable({})", "chunk:1: bad argument #2 to 'setmetatable' (nil or table expected, got no value)")]
+    [InlineData("setmetatable(setmetatable({}, {__metatable = 1}), {})", "chunk:1: cannot change a protected metatable")]
+    public void Setmetatable_refuses_with_the_messages_of_Lua(string code, string expected)
+    {
+        Assert.Equal(expected, fx.ErrorOf(code));
+    }
 }

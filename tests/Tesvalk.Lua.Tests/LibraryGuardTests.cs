@@ -8,7 +8,7 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     [Theory]
     [InlineData("return load(string.dump(function() return 1 end))", "attempt to load a binary chunk (mode is 't')")]
     [InlineData("return load(string.dump(function() return 1 end), 'x', 'b')", "binary chunks are not accepted")]
-    [InlineData("return load('return 1', 'x', 'bt')", "binary chunks are not accepted")]
+    [InlineData("return load(string.dump(function() return 1 end), 'x', 'bt')", "binary chunks are not accepted")]
     [InlineData("return debug.getregistry", null)]
     [InlineData("return pcall(debug.setmetatable, CS.Fixture.Api.Probe(), {})", "the metatable of a userdata cannot be changed")]
     [InlineData("return pcall(debug.setmetatable, io.stdout, {})", "the metatable of a userdata cannot be changed")]
@@ -157,5 +157,81 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         using var env = new LuaEnv(Shapes.Config);
         object? verdict = env.DoString("local found = {}\n" + code + "\n" + Judge, "probe")[0];
         Assert.Equal(probe + ": shut", probe + ": " + verdict);
+    }
+    [Theory]
+    [InlineData("return load('return 1', 'x', 'b')", "attempt to load a text chunk (mode is 'b')")]
+    [InlineData("return load('return 1 +', 'x', 'b')", "attempt to load a text chunk (mode is 'b')")]
+    [InlineData("return load(function() return nil end, 'x', 'b')", "attempt to load a text chunk (mode is 'b')")]
+    [InlineData("return loadfile(FILE, 'b')", "attempt to load a text chunk (mode is 'b')")]
+    [InlineData("return load('return 1', 'x', 'bt')() == 1", "True")]
+    [InlineData("package.path = {} return pcall(require, 'no.such.module')", "False 'package.path' must be a string")]
+    [InlineData("package.path = 5 local ok, e = pcall(require, 'no.such.module') return ok, e:find(\"no file '5'\", 1, true) ~= nil", "False True")]
+    public void Loading_answers_with_the_messages_of_Lua_itself(string code, string expected)
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"guard-{Guid.NewGuid():N}.lua");
+        File.WriteAllText(file, "return 1");
+        try
+        {
+            using var env = new LuaEnv(Shapes.Config);
+            object?[] r = env.DoString(code.Replace("FILE", "'" + file.Replace('\\', '/') + "'"), "chunk");
+            Assert.Equal(expected, string.Join(" ", r.Select(v => v?.ToString())).Trim());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Theory]
+    [InlineData("debug.setupvalue(CS.Fixture.Api.Probe.Sum, 1, 42)")]
+    [InlineData("debug.setupvalue(CS.Fixture.Api.Probe().Hit, 1, {})")]
+    [InlineData("pcall(debug.upvaluejoin, print, 1, function() return x end, 1)")]
+    [InlineData("for i = 1, 4 do debug.setupvalue(print, i, nil) end")]
+    [InlineData("debug.sethook(function() local f = debug.getinfo(2, 'f').func for i = 1, 3 do debug.setupvalue(f, i, 7) end end, 'c') CS.Fixture.Api.Probe.Sum(1) debug.sethook()")]
+    public void Host_made_functions_cannot_be_rewired_through_debug(string attack)
+    {
+        using var env = new LuaEnv(Shapes.Config);
+        var lines = new List<string>();
+        env.RedirectPrint(lines.Add);
+        env.DoString(attack, "attack");
+        object?[] r = env.DoString("print('still', 1) return CS.Fixture.Api.Probe.Sum(1, 2), CS.Fixture.Api.Probe().Hits", "after");
+        Assert.Equal(["still\t1"], lines);
+        Assert.Equal([3L, 0L], r.Select(v => Convert.ToInt64(v)));
+    }
+
+    [Theory]
+    [InlineData("print")]
+    [InlineData("CS.Fixture.Api.Probe.Sum")]
+    [InlineData("CS.Fixture.Api.Probe().Hit")]
+    [InlineData("load")]
+    [InlineData("debug.getinfo")]
+    public void Host_made_functions_look_like_C_functions_to_debug(string function)
+    {
+        using var env = new LuaEnv(Shapes.Config);
+        env.RedirectPrint(_ => { });
+        object? r = env.DoString($$"""
+            local f = {{function}}
+            local i = debug.getinfo(f, "Slu")
+            local up = debug.getupvalue(f, 1)
+            return table.concat({ i.what, i.short_src, i.source, i.linedefined, i.currentline, i.nups, tostring(up) }, " ")
+            """, "chunk")[0];
+        Assert.Equal("C [C] =[C] -1 -1 0 nil", r);
+    }
+
+    [Fact]
+    public void A_host_made_function_on_the_stack_reports_as_C()
+    {
+        using var env = new LuaEnv(Shapes.Config);
+        object? r = env.DoString("""
+            local seen
+            debug.sethook(function()
+              local i = debug.getinfo(2, "S")
+              if seen == nil and i.short_src ~= "chunk" then seen = i.what .. " " .. i.short_src end
+            end, "c")
+            CS.Fixture.Api.Probe.Sum(1)
+            debug.sethook()
+            return seen
+            """, "chunk")[0];
+        Assert.Equal("C [C]", r);
     }
 }

@@ -84,6 +84,15 @@ public class FixedMathBenchmarks
         return sum;
     }
 
+    [Benchmark(OperationsPerInvoke = N), BenchmarkCategory("Sqrt")]
+    public long DigitByDigitSqrt()
+    {
+        long sum = 0;
+        foreach (long a in _squares)
+            sum += IntMath.SqrtByDigits(a);
+        return sum;
+    }
+
     [Benchmark(Baseline = true, OperationsPerInvoke = N), BenchmarkCategory("Sqrt")]
     public double MathSqrt()
     {

@@ -4,18 +4,20 @@ using Tesvalk.Engine;
 namespace Tesvalk.Desktop.Audio;
 
 /// <summary>
-/// The engine's mixed sound to the audio device: 44.1 kHz stereo 32-bit float through one device
-/// stream. The mixer writes what <see cref="FramesWanted"/> allows; <see cref="Pump"/> (once per
-/// frame) hands the device each buffer it has finished, padding with silence when the mixer is
-/// behind. About 90 ms sit between the mixer and the speaker.
+/// The engine's mixed sound to the audio device: 48 kHz stereo 32-bit float through one device
+/// stream of two 1024-frame buffers. Each frame's mix goes into a ring and at once into every
+/// device buffer that has finished playing, padded with silence when the game is behind. The ring
+/// never holds more than one device buffer: when the game runs ahead of the device clock (a
+/// fixed-step run on a slow display) the oldest sound is dropped rather than letting the delay
+/// between a play call and the speaker grow.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    public const int Rate = 44100;
+    public const int Rate = 48000;
     public const int StereoChannels = 2;
-    private const int DeviceBufferFrames = 2048;
+    public const int DeviceBufferFrames = 1024;
 
-    private readonly SampleRing _ring = new(DeviceBufferFrames * 2, StereoChannels);
+    private readonly SampleRing _ring = new(DeviceBufferFrames * 4, StereoChannels);
     private readonly float[] _chunk = new float[DeviceBufferFrames * StereoChannels];
     private AudioStream _stream;
 
@@ -47,11 +49,19 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public int Channels => StereoChannels;
 
-    public int FramesWanted => _ring.FreeFrames;
+    public void Write(ReadOnlySpan<float> interleavedSamples)
+    {
+        // A block longer than the ring (a stalled frame) keeps its newest part.
+        int frames = interleavedSamples.Length / StereoChannels;
+        if (frames > _ring.CapacityFrames)
+            interleavedSamples = interleavedSamples[((frames - _ring.CapacityFrames) * StereoChannels)..];
+        _ring.Write(interleavedSamples);
+        Pump();
+        if (_ring.BufferedFrames > DeviceBufferFrames)
+            _ring.Discard(_ring.BufferedFrames - DeviceBufferFrames);
+    }
 
-    public void Write(ReadOnlySpan<float> interleavedSamples) => _ring.Write(interleavedSamples);
-
-    /// <summary>Refills device buffers that finished playing. Call once per frame.</summary>
+    /// <summary>Refills device buffers that finished playing; runs after each frame's mix and may run more often.</summary>
     public void Pump()
     {
         while (Raylib.IsAudioStreamProcessed(_stream))

@@ -51,4 +51,12 @@ internal sealed class SampleRing
         _buffered -= frames;
         return frames;
     }
+
+    /// <summary>Drops the oldest <paramref name="frames"/> buffered frames (all of them when fewer are held).</summary>
+    public void Discard(int frames)
+    {
+        frames = Math.Clamp(frames, 0, _buffered);
+        _readFrame = (_readFrame + frames) % CapacityFrames;
+        _buffered -= frames;
+    }
 }

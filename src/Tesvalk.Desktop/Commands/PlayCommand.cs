@@ -20,8 +20,12 @@ internal static class PlayCommand
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Write frame N of --frames (60 without it) to this PNG file, then exit." };
         var remoteLua = RemoteLuaOption.Create();
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with, e.g. Scenes/Board (default: the first in game.json)." };
+        var strict = StrictOption.Create();
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
         var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails), e.g. to drive the game to a screen for --screenshot." };
+        var audioOut = Audio.AudioOptions.CreateAudioOut();
+        var mic = Audio.AudioOptions.CreateMic();
+        var phone = new Platform.PhoneOptions();
 
         size.Validators.Add(r =>
         {
@@ -34,8 +38,9 @@ internal static class PlayCommand
 
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            game, data, size, frames, screenshot, remoteLua, scene, stats, eval,
+            game, data, size, frames, screenshot, remoteLua, scene, stats, audioOut, mic, strict, eval,
         };
+        phone.AddTo(command);
         command.SetAction(parsed =>
         {
             var (w, h) = parsed.GetValue(size) is { } text ? PlaySettings.TryParseSize(text, out _)!.Value : (PlaySettings.DefaultWidth, PlaySettings.DefaultHeight);
@@ -53,7 +58,8 @@ internal static class PlayCommand
                 error.WriteLine($"play: the Lua file can't be read: {evalFile}");
                 return CommandLine.Failed;
             }
-            var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene), evalFile);
+            var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene),
+                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), evalFile);
             return new GameWindow(settings, output, error).Run();
         });
         return command;

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Tesvalk.Desktop.Audio;
 using Tesvalk.Engine;
 using Tesvalk.Lua;
 
@@ -17,7 +18,8 @@ namespace Tesvalk.Desktop.Commands;
 /// </summary>
 internal static class RunCommand
 {
-    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null);
+    public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null,
+        string? AudioOut = null, string? Mic = null, Platform.PhoneSettings? Phone = null, bool Strict = false);
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -37,14 +39,19 @@ internal static class RunCommand
 
         var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
         var remoteLua = RemoteLuaOption.Create();
+        var audioOut = AudioOptions.CreateAudioOut();
+        var mic = AudioOptions.CreateMic();
+        var phone = new Platform.PhoneOptions();
+        var strict = StrictOption.Create();
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt, eval, remoteLua,
+            game, data, scene, frames, dt, eval, remoteLua, audioOut, mic, strict,
         };
+        phone.AddTo(command);
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict)),
             output, error));
         return command;
     }
@@ -85,21 +92,16 @@ internal static class RunCommand
             }
         }
 
-        LogCallback print = (condition, stackTrace, type) =>
+        using var audio = AudioOptions.Open(settings.AudioOut, settings.Mic, null, out string? audioProblem);
+        if (audio is null)
         {
-            lock (output)
-            {
-                output.WriteLine($"[{type}] {condition}");
-                if (type == LogType.Exception && stackTrace.Length > 0)
-                {
-                    foreach (var line in stackTrace.Split('\n', StringSplitOptions.RemoveEmptyEntries))
-                        output.WriteLine("    " + line.Trim());
-                }
-            }
-        };
-
-        EngineLog.LogMessageReceived += print;
+            error.WriteLine($"run: {audioProblem}");
+            return CommandLine.Failed;
+        }
+        using var log = new SessionLog(output);
         var engine = new Engine.Engine();
+        engine.AudioOutput = audio.Output;
+        var phoneSession = Platform.PhoneSession.Start(settings.Phone ?? Platform.PhoneSettings.Default, settings.Game, interactive: false);
         string? previousRemote = ResManager.RemotLuaUrl;
         CSLuaBridge.PrintSink = line =>
         {
@@ -132,6 +134,8 @@ internal static class RunCommand
                 Application.persistentDataPath = settings.Data;
             }
             engine.UseGame(manifest);
+            // The window's default size, so a layout checked headless is the one the window shows.
+            Screen.SetSize(Window.PlaySettings.DefaultWidth, Window.PlaySettings.DefaultHeight);
 
             string sceneName = settings.Scene ?? manifest.Scenes[0];
             try
@@ -162,11 +166,13 @@ internal static class RunCommand
             }
             output.Flush();
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run: {stepped} frames of {settings.Dt:0.####} s in scene {engine.ActiveScene.name}"));
-            return Application.isQuitting ? Application.exitCode : CommandLine.Success;
+            int exit = Application.isQuitting ? Application.exitCode : CommandLine.Success;
+            return settings.Strict ? log.StrictExit("run", exit, error) : exit;
         }
         finally
         {
             engine.Dispose();
+            phoneSession.Dispose();
             try
             {
                 CSLuaBridge.Forget();
@@ -177,12 +183,12 @@ internal static class RunCommand
             }
             CSLuaBridge.PrintSink = null;
             ResManager.RemotLuaUrl = previousRemote;
-            EngineLog.LogMessageReceived -= print;
         }
     }
 
     private static int FailedStart(Exception failure, TextWriter output, TextWriter error)
     {
+        CrashReporter.Report(failure, "fatal script error");
         output.Flush();
         error.WriteLine($"run: the game failed to start: {failure.Message}");
         if (failure is LuaScriptException { LuaTraceback: { Length: > 0 } trace }) error.WriteLine(trace);

@@ -78,7 +78,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         }
         int version = material?.version ?? 0;
         bool newProgram = !_hasState || !ReferenceEquals(material, _material) || version != _materialVersion
-            || (ShaderUsesCanvas(material) && canvasToScreen != _canvasToScreen);
+            || (HighlightShading.UsesCanvasUnits(material) && canvasToScreen != _canvasToScreen);
         if (newProgram)
         {
             _material = material;
@@ -90,9 +90,6 @@ internal sealed unsafe class MeshBatcher : IDisposable
         var state = new BatchState(material, version, canvasToScreen, scissor);
         _builder.Add(vertices, indices, source, source?.version ?? 0, textureId, state, newProgram);
     }
-
-    private static bool ShaderUsesCanvas(Material? material) =>
-        material is not null && material.shader.Name is Engine.Shader.GuideHighlight or Engine.Shader.FocusCover;
 
     /// <summary>Sends the frame to the device: what changed goes up, then one draw call per texture run.</summary>
     private void Submit()

@@ -52,7 +52,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
         _drawTicks = 0;
     }
 
-    /// <summary>Draws the UI's list in order; shaders in canvas units get the item's root canvas placement.</summary>
+    /// <summary>Draws the UI's list in order; shaders in canvas units get the placement of the item's canvas.</summary>
     public void DrawUI(UIDrawList drawList)
     {
         long start = Stopwatch.GetTimestamp();
@@ -60,22 +60,21 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
         {
             var mesh = item.mesh;
             var material = item.material;
-            var canvasToScreen = default(Engine.Vector4);
-            if (material.shader.Name is Engine.Shader.GuideHighlight or Engine.Shader.FocusCover && item.source?.canvas?.rootCanvas is { } canvas)
-            {
-                var origin = canvas.transform.position;
-                canvasToScreen = new Engine.Vector4(origin.x, origin.y, canvas.scaleFactor, 0f);
-            }
+            var canvasToScreen = HighlightShading.UsesCanvasUnits(material) ? HighlightShading.CanvasToScreen(item.source) : default;
             Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen, mesh);
         }
         _drawTicks += Stopwatch.GetTimestamp() - start;
     }
+
+    /// <summary>Drawn over the game and under the error panel (the simulated phone's screens).</summary>
+    public Action? DrawOverlays { get; set; }
 
     public void EndFrame()
     {
         long start = Stopwatch.GetTimestamp();
         Batcher.EndFrame();
         _drawTicks += Stopwatch.GetTimestamp() - start;
+        DrawOverlays?.Invoke();
         DrawErrors();
         if (CaptureNextFrame is { } capture)
         {

@@ -9,6 +9,8 @@ namespace Tesvalk.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
+    private const string TopGlow = "0.35"; // HighlightShading.TopGlow, which the CPU side uses
+
     /// <summary>
     /// Positions arrive in engine screen pixels (origin bottom-left, y up), which is also the
     /// device's framebuffer orientation, so they only need scaling to clip space: no flip.
@@ -83,7 +85,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>A darkened overlay with the target's box cut out and a soft glow around the point above it.</summary>
-    public const string GuideHighlight = Header + """
+    public const string GuideHighlight = Header + $$"""
         uniform vec4 _Center;
         uniform vec4 _RectangleSize;
         uniform vec4 _CenterTop;
@@ -94,7 +96,7 @@ internal static class ShaderSources
             vec2 p = canvasPoint();
             float keep = outsideBox(p, _Center.xy, _RectangleSize.xy);
             float r = max(_Radius, 0.001);
-            float glow = 1.0 - 0.35 * (1.0 - smoothstep(0.0, r, distance(p, _CenterTop.xy)));
+            float glow = 1.0 - {{TopGlow}} * (1.0 - smoothstep(0.0, r, distance(p, _CenterTop.xy)));
             finalColor = vec4(c.rgb, c.a * keep * glow);
         }
         """;

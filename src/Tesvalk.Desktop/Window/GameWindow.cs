@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tesvalk.Desktop.Audio;
+using Tesvalk.Desktop.Commands;
 using Tesvalk.Desktop.Input;
 using Tesvalk.Desktop.Rendering;
 using Tesvalk.Engine;
@@ -50,8 +51,7 @@ internal sealed class GameWindow
             return CommandLine.Failed;
         }
 
-        LogCallback print = Print;
-        EngineLog.LogMessageReceived += print;
+        using var log = new SessionLog(_output);
         using var errors = new ErrorOverlay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -61,7 +61,6 @@ internal sealed class GameWindow
         Raylib.InitWindow(_settings.Width, _settings.Height, "Tesvalk");
         if (!Raylib.IsWindowReady())
         {
-            EngineLog.LogMessageReceived -= print;
             _error.WriteLine("play: the window could not be opened (no usable display or OpenGL 3.3)");
             return CommandLine.Failed;
         }
@@ -71,13 +70,23 @@ internal sealed class GameWindow
         int targetRate = Application.targetFrameRate;
         Raylib.SetTargetFPS(FrameRateFor(targetRate, _settings.Stats));
 
+        var audio = RaylibAudioOutput.TryOpen();
+        var sound = AudioOptions.Open(_settings.AudioOut, _settings.Mic, audio, out string? soundProblem);
+        if (sound is null)
+        {
+            audio?.Dispose();
+            Raylib.CloseWindow();
+            _error.WriteLine($"play: {soundProblem}");
+            return CommandLine.Failed;
+        }
         var engine = new Engine.Engine();
         var renderer = new RaylibRenderer(errors);
-        var audio = RaylibAudioOutput.TryOpen();
         var stats = new FrameStats();
         renderer.Presented += stats.AddRender;
         int exit = CommandLine.Success;
         string? previousRemote = ResManager.RemotLuaUrl;
+        Platform.PhoneSession? phone = null;
+        Platform.PhoneOverlay? phoneOverlay = null;
         CSLuaBridge.PrintSink = line =>
         {
             lock (_output) _output.WriteLine(line);
@@ -87,10 +96,12 @@ internal sealed class GameWindow
             if (_settings.RemoteLua is not null)
                 ResManager.RemotLuaUrl = _settings.RemoteLua;
             engine.Renderer = renderer;
-            if (audio is not null)
-                engine.AudioOutput = audio;
+            engine.AudioOutput = sound.Output;
             var input = new RaylibInputSource(engine);
             engine.InputSource = input;
+            phone = Platform.PhoneSession.Start(_settings.Phone ?? Platform.PhoneSettings.Default, _settings.Game, interactive: true);
+            phoneOverlay = new Platform.PhoneOverlay(phone);
+            renderer.DrawOverlays = phoneOverlay.Draw;
             Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartGame(engine, errors);
@@ -126,6 +137,7 @@ internal sealed class GameWindow
                 if (_settings.Screenshot is { } path && frame == _settings.Frames)
                     renderer.CaptureNextFrame = image => exit = SaveScreenshot(image, path);
                 stats.BeginFrame();
+                phoneOverlay?.BeforeFrame(input);
                 engine.Step(dt);
                 audio?.Pump();
                 stats.EndFrame();
@@ -149,11 +161,13 @@ internal sealed class GameWindow
             // The window showed why; the caller (a script, CI) still learns that the game never started.
             if (_startFailed && exit == CommandLine.Success)
                 exit = CommandLine.Failed;
-            return exit;
+            return _settings.Strict ? log.StrictExit("play", exit, _error) : exit;
         }
         finally
         {
             engine.Dispose();
+            phone?.Dispose();
+            phoneOverlay?.Dispose();
             Tesvalk.Engine.Input.Clipboard = new MemoryClipboard();
             try
             {
@@ -165,10 +179,10 @@ internal sealed class GameWindow
             }
             CSLuaBridge.PrintSink = null;
             ResManager.RemotLuaUrl = previousRemote;
+            sound.Dispose();
             audio?.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
-            EngineLog.LogMessageReceived -= print;
             _output.Flush();
         }
     }
@@ -179,6 +193,7 @@ internal sealed class GameWindow
     {
         if (CSLuaBridge.InitFailure is not { } failure)
             return;
+        CrashReporter.Report(failure, "fatal script error");
         string trace = failure is LuaScriptException { LuaTraceback: { Length: > 0 } t } ? "\n" + t : "";
         Fail(errors, $"play: the game failed to start: {failure.Message}{trace}");
     }
@@ -270,19 +285,6 @@ internal sealed class GameWindow
         {
             _error.WriteLine($"play: the screenshot can't be written to {path}: {e.Message}");
             return CommandLine.Failed;
-        }
-    }
-
-    private void Print(string condition, string stackTrace, LogType type)
-    {
-        lock (_output)
-        {
-            _output.WriteLine($"[{type}] {condition}");
-            if (type == LogType.Exception && stackTrace.Length > 0)
-            {
-                foreach (var line in stackTrace.Split('\n', StringSplitOptions.RemoveEmptyEntries))
-                    _output.WriteLine("    " + line.Trim());
-            }
         }
     }
 }

@@ -13,6 +13,10 @@ internal sealed record PlaySettings(
     string? RemoteLua,
     bool Stats,
     string? Scene = null,
+    string? AudioOut = null,
+    string? Mic = null,
+    Platform.PhoneSettings? Phone = null,
+    bool Strict = false,
     string? Eval = null)
 {
     public const int DefaultWidth = 1280;

@@ -14,6 +14,9 @@ public sealed partial class Engine
     /// <summary>Scene resource paths without ".scene" (from "game.json"); the first is the first scene.</summary>
     public List<string> SceneList { get; } = new();
 
+    /// <summary>The game folder in use (<see cref="UseGame"/>), or null.</summary>
+    public GameManifest? Game { get; private set; }
+
     /// <summary>Raised after a scene was loaded and its objects woke.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -23,6 +26,7 @@ public sealed partial class Engine
     /// </summary>
     public void UseGame(GameManifest game)
     {
+        Game = game;
         Resources.Stores.Append(new FolderResourceStore(game.ResourcesFolder));
         SceneList.Clear();
         SceneList.AddRange(game.Scenes);

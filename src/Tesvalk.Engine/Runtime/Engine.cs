@@ -25,6 +25,8 @@ public sealed partial class Engine : IDisposable
         Time.Reset();
         Tesvalk.Engine.Input.Reset();
         Application.ResetRun();
+        AudioListener.Reset();
+        Microphone.Reset();
         PersistentScene = new Scene("DontDestroyOnLoad", "");
         ActiveScene = new Scene("Untitled", "");
         _loadedScenes.Add(ActiveScene);
@@ -42,6 +44,9 @@ public sealed partial class Engine : IDisposable
 
     public IRenderer Renderer { get; set; } = NullRenderer.Instance;
     public IAudioOutput AudioOutput { get; set; } = NullAudioOutput.Instance;
+
+    /// <summary>The software mixer: what every audio source plays goes through it to <see cref="AudioOutput"/>.</summary>
+    public AudioMixer Audio { get; } = new();
     public IInputSource InputSource { get; set; } = NullInputSource.Instance;
 
     /// <summary>The game's built-in resources (stores are stacked on <see cref="BuiltinResources.Stores"/>).</summary>
@@ -82,7 +87,7 @@ public sealed partial class Engine : IDisposable
     internal IReadOnlyList<Scene> LoadedScenes => _loadedScenes;
 
     /// <summary>
-    /// Steps one frame of <paramref name="dt"/> seconds: input, pointer events, fixed steps, first-frame
+    /// Steps one frame of <paramref name="dt"/> seconds: input, native messages, pointer events, fixed steps, first-frame
     /// steps, per-frame steps, routines waiting one frame, tweens (the tween runner, then the
     /// <see cref="Tweens"/> hook), after-update steps, UI layout and
     /// mesh rebuild, drawing (with immediate-mode drawing), end-of-frame routines, deferred
@@ -107,6 +112,7 @@ public sealed partial class Engine : IDisposable
             }
             Tesvalk.Engine.Input.BeginFrame(InputSource);
             Input.Run();
+            Platform.NativeMessages.StartFrame();
 
             Phase = FramePhase.PointerEvents;
             PointerEvents.Run();
@@ -154,6 +160,10 @@ public sealed partial class Engine : IDisposable
 
             Phase = FramePhase.SceneLoad;
             RunPendingSceneLoad();
+
+            // Last, so that what this frame started or stopped is heard from the block mixed now.
+            Microphone.Pump();
+            Audio.MixFrame(MathF.Min(dt, Time.maximumDeltaTime), AudioOutput);
 
             FrameEnd.Run();
         }
@@ -246,6 +256,8 @@ public sealed partial class Engine : IDisposable
         _pendingDestroy.Clear();
         _delayedDestroy.Clear();
         Resources.ClearCache();
+        Audio.Dispose();
+        Microphone.Reset();
         Tesvalk.Engine.Tweens.TweenRunner.KillAll();
         s_current = null;
     }

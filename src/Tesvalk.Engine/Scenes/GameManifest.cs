@@ -9,7 +9,9 @@ namespace Tesvalk.Engine;
 /// </code>
 /// "resources" is the built-in resources folder relative to the game folder ("Resources" when
 /// omitted); "scenes" lists scene resource paths without ".scene", the first being the first scene.
-/// A scene is loaded by its path or its last name ("Main").
+/// A scene is loaded by its path or its last name ("Main"). "luaMemoryMB" limits the memory the
+/// game's Lua environment may hold (mebibytes, <see cref="DefaultLuaMemoryMB"/> when omitted, 0 for
+/// no limit).
 /// </summary>
 public sealed class GameManifest
 {
@@ -19,6 +21,11 @@ public sealed class GameManifest
     public string Name { get; private init; } = "";
     public string ResourcesFolder { get; private init; } = "";
     public IReadOnlyList<string> Scenes { get; private init; } = [];
+
+    public const int DefaultLuaMemoryMB = 1024;
+
+    /// <summary>Bytes the game's Lua environment may hold; 0 for no limit.</summary>
+    public long LuaMemoryLimitBytes { get; private init; } = (long)DefaultLuaMemoryMB << 20;
 
     /// <summary>Reads "game.json" from a game folder; errors name the file and the bad value.</summary>
     public static GameManifest Load(string gameFolder)
@@ -34,6 +41,7 @@ public sealed class GameManifest
             string name = Path.GetFileName(full);
             string resources = "Resources";
             var scenes = new List<string>();
+            long luaMemory = (long)DefaultLuaMemoryMB << 20;
             foreach (var p in root.EnumerateObject())
             {
                 switch (p.Name)
@@ -55,6 +63,11 @@ public sealed class GameManifest
                             i++;
                         }
                         break;
+                    case "luaMemoryMB" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int mb) && mb >= 0:
+                        luaMemory = (long)mb << 20;
+                        break;
+                    case "luaMemoryMB":
+                        throw new SceneLoadException(file, "$.luaMemoryMB", "a whole number of mebibytes, 0 for no limit", p.Value.GetRawText());
                     case "name":
                         throw new SceneLoadException(file, "$.name", "a text", p.Value.GetRawText());
                     case "resources":
@@ -64,7 +77,7 @@ public sealed class GameManifest
                 }
             }
             if (scenes.Count == 0) throw new SceneLoadException(file, "$.scenes", "a list with at least the first scene", root.TryGetProperty("scenes", out var sc) ? sc.GetRawText() : "nothing");
-            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes };
+            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes, LuaMemoryLimitBytes = luaMemory };
         }
     }
 }

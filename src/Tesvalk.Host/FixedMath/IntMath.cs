@@ -25,11 +25,60 @@ public static partial class IntMath
     public static int DivideInt(int a, int b) => Divide(a, b);
 
     /// <summary>
-    /// The largest r with r × r ≤ <paramref name="a"/>, or 0 for a ≤ 0, by the digit-by-digit
-    /// method. Exact below 2^62; above that the root needs 32 unsigned bits and is cut to the low
-    /// 32 bits like every other overflow here.
+    /// The largest r with r × r ≤ <paramref name="a"/>, or 0 for a ≤ 0. Exact below 2^62; above that
+    /// the root needs 32 unsigned bits and is cut to the low 32 bits like every other overflow here.
     /// </summary>
+    /// <remarks>
+    /// Integer only, so every device agrees: a table read on the ten leading bits gives the root to
+    /// about 0.2%, two integer Newton steps take it to within one, and a last comparison makes it
+    /// exact. A Newton step from any positive start lands at or above the floor of the root, so the
+    /// correction only ever steps down (the upward test stays for safety; it never runs).
+    /// <see cref="SqrtByDigits"/> is the bit-by-bit form it must agree with.
+    /// </remarks>
     public static int Sqrt(long a)
+    {
+        if (a <= 0)
+            return 0;
+        ulong x = (ulong)a;
+        int shift = Math.Max(0, (BitOperations.Log2(x) & ~1) - 8);
+        ulong root = (((ulong)SqrtTable.Seeds[(int)(x >> shift)] << (shift >> 1)) >> SqrtSeedBits) + 1;
+        root = (root + x / root) >> 1;
+        root = (root + x / root) >> 1;
+        while (root * root > x)
+            root--;
+        while ((root + 1) * (root + 1) <= x)
+            root++;
+        return (int)root;
+    }
+
+    private const int SqrtSeedBits = 16;
+
+    /// <summary>
+    /// ⌈√(i + 1) × 2^16⌉ for the 1,024 leading-bit patterns, built exactly with integers; a class of
+    /// its own so that the table exists before any other static initialiser asks for a root.
+    /// </summary>
+    private static class SqrtTable
+    {
+        public static readonly uint[] Seeds = Build();
+
+        private static uint[] Build()
+        {
+            var seeds = new uint[1024];
+            for (int i = 0; i < seeds.Length; i++)
+            {
+                // Smallest s with s² ≥ (i + 1) × 2^32.
+                ulong target = (ulong)(i + 1) << 32;
+                ulong s = (ulong)SqrtByDigits((long)target);
+                if (s * s < target)
+                    s++;
+                seeds[i] = (uint)s;
+            }
+            return seeds;
+        }
+    }
+
+    /// <summary>The digit-by-digit integer square root: slow, branchy and plainly right.</summary>
+    internal static int SqrtByDigits(long a)
     {
         if (a <= 0)
             return 0;

@@ -90,10 +90,53 @@ public static class CSLuaBridge
         s_touched = true;
         if (s_luaEnv is not null) return;
         InitFailure = null;
-        var env = new LuaEnv(LuaExportLists.Config);
+        try
+        {
+            Build();
+        }
+        catch (UpdatedBootstrapFailure failed)
+        {
+            // A script that rewrote the bootstrap in the update folder would otherwise break every
+            // later start: the bad file goes aside and the built-in bootstrap runs instead.
+            string aside = failed.File + ".failed";
+            try
+            {
+                File.Move(failed.File, aside, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                InitFailure = failed.InnerException;
+                throw failed.InnerException!;
+            }
+            EngineLog.LogWarning($"{failed.InnerException!.Message} The update was moved to {aside}; starting with the built-in bootstrap.");
+            InitFailure = null;
+            Build();
+        }
+    }
+
+    /// <summary>Memory the game's environment may hold: "luaMemoryMB" of the game in use, 1 GiB without one.</summary>
+    private static long MemoryLimit =>
+        Engine.HasCurrent && Engine.Current.Game is { } game ? game.LuaMemoryLimitBytes : (long)GameManifest.DefaultLuaMemoryMB << 20;
+
+    /// <summary>
+    /// What scripts of the game do not get: shell commands (a phone has no shell) and module files
+    /// outside the game's own loaders (./?.lua or system folders could shadow a module).
+    /// </summary>
+    private const string GameEnvironmentSource = """
+        os.execute = nil
+        io.popen = nil
+        package.path = ""
+        package.cpath = ""
+        """;
+
+    private static void Build()
+    {
+        var env = new LuaEnv(LuaExportLists.Config, MemoryLimit);
         s_luaEnv = env;
         try
         {
+            env.WarningSink = line => EngineLog.LogWarning("Lua warning: " + line);
+            env.DoString(GameEnvironmentSource, "[host]");
             RegisterJson(env);
             env.AddLoader(name => ResManager.GetInstance().LoadLua(name), ResManager.ModulePath);
             env.RedirectPrint(line =>
@@ -102,6 +145,7 @@ public static class CSLuaBridge
                 else Console.Out.WriteLine(line);
             });
 
+            string? updateFile = ResManager.GetInstance().UpdateFileOf(BootstrapModule);
             byte[] bootstrap = ResManager.GetInstance().LoadLua(BootstrapModule)
                 ?? throw new InvalidOperationException(
                     $"The bootstrap module {BootstrapModule} was found nowhere: no {ResManager.ModulePath(BootstrapModule)} "
@@ -113,7 +157,9 @@ public static class CSLuaBridge
             }
             catch (LuaScriptException e)
             {
-                throw new LuaScriptException($"The bootstrap module {BootstrapModule} failed to run: {e.LuaMessage}", e.LuaTraceback, e);
+                var failed = new LuaScriptException($"The bootstrap module {BootstrapModule} failed to run: {e.LuaMessage}", e.LuaTraceback, e);
+                if (updateFile is not null) throw new UpdatedBootstrapFailure(updateFile, failed);
+                throw failed;
             }
             foreach (var r in results) (r as LuaTable)?.Release();
 
@@ -123,7 +169,7 @@ public static class CSLuaBridge
         }
         catch (Exception e)
         {
-            InitFailure = e;
+            InitFailure = e is UpdatedBootstrapFailure u ? u.InnerException : e;
             DropCallables(env);
             s_luaEnv = null;
             try
@@ -136,6 +182,12 @@ public static class CSLuaBridge
             }
             throw;
         }
+    }
+
+    /// <summary>The bootstrap read from the update folder failed to run.</summary>
+    private sealed class UpdatedBootstrapFailure(string file, Exception failure) : Exception(failure.Message, failure)
+    {
+        public string File { get; } = file;
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public partial class ResManager
     {
         UnLoadAllAB(false);
         ReleaseUnusedAssets();
-        Assets.CollectGarbage();
+        Tesvalk.Engine.Assets.CollectGarbage();
         if (ReferenceEquals(m_instance, this)) m_instance = null;
     }
 
@@ -114,7 +114,7 @@ public partial class ResManager
         if (UnloadDirectly)
         {
             ReleaseUnusedAssets();
-            Assets.CollectGarbage();
+            Tesvalk.Engine.Assets.CollectGarbage();
         }
         else
         {
@@ -128,7 +128,7 @@ public partial class ResManager
         var release = ReleaseUnusedAssets();
         while (!release.isDone) yield return null;
         yield return null;
-        Assets.CollectGarbage();
+        Tesvalk.Engine.Assets.CollectGarbage();
     }
 
     /// <summary>One cached bundle unloaded (with its objects when <paramref name="flag"/> is true) and removed from the cache; nothing when it is not cached.</summary>
@@ -182,6 +182,6 @@ public partial class ResManager
     private static AssetOperation ReleaseUnusedAssets()
     {
         if (Engine.HasCurrent) Engine.Current.Resources.ClearCache();
-        return Assets.UnloadUnusedAssets();
+        return Tesvalk.Engine.Assets.UnloadUnusedAssets();
     }
 }

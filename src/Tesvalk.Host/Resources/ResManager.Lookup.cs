@@ -66,6 +66,14 @@ public partial class ResManager : ScriptBehaviour
         return ReferenceEquals(source, asset.bytes) ? (byte[])source.Clone() : source;
     }
 
+    /// <summary>The update-folder file that <see cref="LoadLua"/> reads a module from, or null (none there, or a script server is set).</summary>
+    internal string? UpdateFileOf(string resName)
+    {
+        if (!string.IsNullOrEmpty(RemotLuaUrl)) return null;
+        string file = UpdateFolder + ModulePath(resName);
+        return File.Exists(file) ? file : null;
+    }
+
     /// <summary>Text of update-folder file <paramref name="resName"/> + ".txt", else of the built-in text resource; null when neither exists.</summary>
     public string? LoadText(string resName)
     {

@@ -18,6 +18,8 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
     private readonly Dictionary<Type, TypeBinding> _byType = [];
     private TypeBinding?[] _inline = new TypeBinding?[64];
     private readonly HashSet<Type> _exported = [];
+    // Generic definitions listed as exported (UIEvent<>): each of their closed forms is exported when first met.
+    private readonly HashSet<Type> _exportedDefinitions = [];
     private readonly HashSet<Type> _shapes = [];
     private readonly Dictionary<Type, List<MethodInfo>> _extensions = [];
     private readonly Dictionary<string, int> _namespaces = [];
@@ -51,7 +53,10 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         foreach (Type t in env.Config.CallableShapes) _shapes.Add(t);
         var order = new List<Type>();
         foreach (Type t in env.Config.ExportedTypes)
-            if (t is not null && ReflectionFilters.IsBindableType(t) && _exported.Add(t)) order.Add(t);
+        {
+            if (t is { IsGenericTypeDefinition: true }) _exportedDefinitions.Add(t);
+            else if (t is not null && ReflectionFilters.IsBindableType(t) && _exported.Add(t)) order.Add(t);
+        }
 
         foreach (Type t in order)
         {
@@ -89,11 +94,34 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
     public TypeBinding BindingFor(Type rt)
     {
         if (_byType.TryGetValue(rt, out var b)) return b;
+        if (IsExportedClosedForm(rt)) return ExportClosedForm(rt);
         for (Type? bt = rt.BaseType; bt is not null; bt = bt.BaseType)
+        {
             if (_exported.Contains(bt)) return _byType[rt] = _byType[bt];
+            if (IsExportedClosedForm(bt)) return _byType[rt] = BindingFor(bt);
+        }
         foreach (Type i in rt.GetInterfaces())
             if (_exported.Contains(i)) return _byType[rt] = _byType[i];
         return CreateBinding(rt, exported: false);
+    }
+
+    private bool IsExportedClosedForm(Type t) =>
+        _exportedDefinitions.Count > 0 && t.IsConstructedGenericType && _exportedDefinitions.Contains(t.GetGenericTypeDefinition())
+        && ReflectionFilters.IsBindableType(t);
+
+    /// <summary>
+    /// Exports a closed form of an exported generic definition (UIEvent&lt;string&gt;), with the
+    /// delegate types its members take as callable shapes: a listener of any value type can then be
+    /// a Lua function without each closed form being listed.
+    /// </summary>
+    private TypeBinding ExportClosedForm(Type t)
+    {
+        _exported.Add(t);
+        foreach (MethodInfo m in t.GetMethods(InstanceFlags))
+            foreach (ParameterInfo p in m.GetParameters())
+                if (typeof(Delegate).IsAssignableFrom(p.ParameterType) && p.ParameterType != typeof(Delegate) && p.ParameterType != typeof(MulticastDelegate))
+                    _shapes.Add(p.ParameterType);
+        return CreateBinding(t, exported: true);
     }
 
     public bool TryPushTypeTable(LuaStack s, Type t)

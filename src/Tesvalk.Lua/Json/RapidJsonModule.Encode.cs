@@ -105,6 +105,9 @@ public static unsafe partial class RapidJsonModule
         // failures, whose path would be as long as the nesting.
         public string Path;
         public bool Pathless;
+        // Nesting depth up to which Lua stack room has been made; checked in steps, since every
+        // check is a call with a GC transition and a walk enters thousands of small tables.
+        public int StackCheckedDepth;
     }
 
     /// <summary>
@@ -154,12 +157,18 @@ public static unsafe partial class RapidJsonModule
                 c.Writer.WriteBooleanValue(lua_toboolean(l, index) != 0);
                 return null;
             case TNumber:
-                if (lua_isinteger(l, index) != 0)
+            {
+                // One call for integers and for floats with an integral value in range, which are
+                // written as integers too; only other floats need a second.
+                int exact;
+                long integer = lua_tointegerx(l, index, &exact);
+                if (exact != 0)
                 {
-                    c.Writer.WriteNumberValue(lua_tointegerx(l, index, null));
+                    c.Writer.WriteNumberValue(integer);
                     return null;
                 }
                 return WriteFloat(c.Writer, lua_tonumberx(l, index, null));
+            }
             case TString:
             {
                 ReadOnlySpan<byte> text = ToBytes(l, index);
@@ -207,10 +216,14 @@ public static unsafe partial class RapidJsonModule
             c.Pathless = true;
             return $"nesting exceeds max_depth ({c.MaxDepth}), or the value contains a cycle";
         }
-        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack() || lua_checkstack(l, 6) == 0)
+        if (depth > c.StackCheckedDepth)
         {
-            c.Pathless = true;
-            return "nesting too deep to encode";
+            if (!RuntimeHelpers.TryEnsureSufficientExecutionStack() || lua_checkstack(l, StackSlotsPerLevel * StackCheckStep) == 0)
+            {
+                c.Pathless = true;
+                return "nesting too deep to encode";
+            }
+            c.StackCheckedDepth = depth + StackCheckStep - 1;
         }
 
         TableMark mark = MarkOf(l, index);
@@ -221,6 +234,9 @@ public static unsafe partial class RapidJsonModule
             return WriteArray(ref c, index, length, depth);
         return c.SortKeys ? WriteSortedObject(ref c, index, depth) : WriteObject(ref c, index, depth);
     }
+
+    // A table level holds its key and value, and MarkOf briefly a metatable and a field.
+    private const int StackSlotsPerLevel = 4, StackCheckStep = 16;
 
     private static TableMark MarkOf(nint l, int index)
     {

@@ -10,6 +10,13 @@ namespace Tesvalk.Lua.Native;
 /// values the limit is lifted, because a refused allocation outside a protected call would raise
 /// a Lua error straight through managed frames.
 /// </summary>
+/// <remarks>
+/// <see cref="State.Enforce"/> is 1 while Lua code runs under the limit, 2 while host code runs on
+/// behalf of Lua (never refused), and 0 in host code outside any Lua call. A collection that a
+/// host allocation starts at 0 may run script finalizers; their own allocations are refused
+/// beyond the limit (a finalizer runs protected, so the refusal is an ordinary error there),
+/// which is why 0 and 2 differ: a host function called by such a finalizer is at 2.
+/// </remarks>
 internal sealed unsafe class LuaAllocator : IDisposable
 {
     [StructLayout(LayoutKind.Sequential)]
@@ -18,7 +25,10 @@ internal sealed unsafe class LuaAllocator : IDisposable
         public nuint Used;
         public nuint Limit;
         public int Enforce;
+        public nint L;
     }
+
+    internal const int Lifted = 0, Limited = 1, InHost = 2;
 
     public State* Ptr { get; private set; }
 
@@ -34,8 +44,8 @@ internal sealed unsafe class LuaAllocator : IDisposable
 
     public bool Enforce
     {
-        get => Ptr->Enforce != 0;
-        set => Ptr->Enforce = value ? 1 : 0;
+        get => Ptr->Enforce == Limited;
+        set => Ptr->Enforce = value ? Limited : Lifted;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -50,8 +60,12 @@ internal sealed unsafe class LuaAllocator : IDisposable
             return 0;
         }
         // Lua assumes shrinking never fails, so only growth is checked against the limit.
-        if (nsize > old && st->Enforce != 0 && st->Limit != 0 && st->Used - old + nsize > st->Limit)
-            return 0;
+        if (nsize > old && st->Limit != 0 && st->Used - old + nsize > st->Limit && st->Enforce != InHost)
+        {
+            if (st->Enforce == Limited) return 0;
+            // Lifted: refused only inside a finalizer, where Lua reports every option of lua_gc as -1.
+            if (st->L != 0 && LuaNative.lua_gc(st->L, LuaNative.LUA_GCISRUNNING, 0) < 0) return 0;
+        }
         void* p = NativeMemory.Realloc((void*)ptr, nsize);
         if (p == null) return 0;
         st->Used = st->Used - old + nsize;
@@ -69,14 +83,14 @@ internal sealed unsafe class LuaAllocator : IDisposable
         if (LuaNative.lua_getallocf(L, &ud) != (nint)Function || ud == 0) return default;
         var st = (State*)ud;
         var lift = new Lift(st, st->Enforce);
-        st->Enforce = 0;
+        st->Enforce = InHost;
         return lift;
     }
 
     internal readonly struct Lift(State* state, int previous)
     {
         /// <summary>Whether the memory in use went over a limit that was being enforced before the lift.</summary>
-        public bool Exceeded => state != null && previous != 0 && state->Limit != 0 && state->Used > state->Limit;
+        public bool Exceeded => state != null && previous == Limited && state->Limit != 0 && state->Used > state->Limit;
 
         public void End()
         {

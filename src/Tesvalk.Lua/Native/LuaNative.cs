@@ -44,6 +44,7 @@ internal static unsafe partial class LuaNative
     public const int LUA_GCCOUNT = 3;
     public const int LUA_GCCOUNTB = 4;
     public const int LUA_GCSTEP = 5;
+    public const int LUA_GCISRUNNING = 9;
 
     public const int LUA_NOREF = -2;
     public const int LUA_REFNIL = -1;
@@ -165,6 +166,9 @@ internal static unsafe partial class LuaNative
     public static partial int luaL_ref(nint L, int t);
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void luaL_unref(nint L, int t, int @ref);
+
+    [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial void lua_setwarnf(nint L, delegate* unmanaged[Cdecl]<nint, byte*, int, void> f, nint ud);
 
     // lua_gc is variadic in 5.4; the integer-only forms pass their arguments in the same
     // registers as a fixed signature on the supported ABIs.

@@ -59,6 +59,28 @@ public class IntMathTests
         }
     }
 
+    [Fact]
+    public void Sqrt_AgreesWithTheDigitByDigitRoot_OnEdgesAndRandomInputs()
+    {
+        var inputs = new List<long> { long.MaxValue, long.MaxValue - 1, 1L << 62, (1L << 62) - 1 };
+        for (int bits = 0; bits < 63; bits++)
+        {
+            long p = 1L << bits;
+            inputs.AddRange([p - 1, p, p + 1]);
+        }
+        for (long r = 1; r < 3037000500L; r = r * 3 / 2 + 1)
+            inputs.AddRange([r * r - 1, r * r, r * r + 1, r * r + 2 * r]);
+        var random = new Random(20261225);
+        for (int i = 0; i < 3_000_000; i++)
+            inputs.Add(random.NextInt64(long.MaxValue) >> random.Next(63)); // every magnitude, not only huge ones
+
+        foreach (long a in inputs)
+        {
+            if (IntMath.Sqrt(a) != IntMath.SqrtByDigits(a))
+                Assert.Fail($"Sqrt({a}) = {IntMath.Sqrt(a)}, digit by digit {IntMath.SqrtByDigits(a)}");
+        }
+    }
+
     [Theory]
     [InlineData(15708, 10000, 1024)]
     [InlineData(31416, 10000, 2048)]

@@ -69,6 +69,9 @@ internal sealed class ScriptHost : IDisposable
     /// <summary>The update folder inside the writable data folder.</summary>
     public string UpdateFolder => _data.Path + ResManager.UPDATE_DIR;
 
+    /// <summary>The temporary writable data folder (deleted on dispose).</summary>
+    public string DataFolder => _data.Path;
+
     public void WriteUpdate(string relative, byte[] bytes)
     {
         string full = Path.Combine(UpdateFolder, relative);

@@ -55,9 +55,11 @@ public class OverloadTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     [InlineData("P.Self(lud)", "chunk:1: no overload of Fixture.Api.Probe.Self takes (userdata)")]
     public void Light_userdata_never_pass_for_host_objects(string code, string expected)
     {
-        // The only light userdata scripts can reach is the binding's own error marker, an upvalue of every wrapper.
-        const string findLight = "local lud local i = 1 repeat local n, v = debug.getupvalue(p.Hit, i) " +
-            "if type(v) == 'userdata' then lud = v end i = i + 1 until n == nil assert(lud) ";
+        // The only light userdata scripts can reach is the binding's error marker, returned by a
+        // host function that a call hook catches on the stack.
+        const string findLight = "local lud debug.sethook(function() local i = debug.getinfo(2, 'f') " +
+            "if lud == nil and i and i.func ~= debug.sethook then local ok, r = pcall(i.func) " +
+            "if type(r) == 'userdata' then lud = r end end end, 'c') pcall(p.Hit) debug.sethook() assert(lud) ";
         Assert.Equal(expected, fx.ErrorOf(P + findLight + code));
     }
 }

@@ -7,6 +7,7 @@ namespace Tesvalk.Engine;
 public sealed class AudioClip : EngineAsset
 {
     private float[] _data;
+    private byte[]? _encoded;
 
     private AudioClip(string name, float[] data, int frames, int channels, int frequency) : base(name)
     {
@@ -15,6 +16,18 @@ public sealed class AudioClip : EngineAsset
         this.channels = channels;
         this.frequency = frequency;
     }
+
+    /// <summary>
+    /// Ogg Vorbis clips longer than this many seconds stay encoded and are decoded while they play
+    /// (music), instead of costing their whole length in floats (a 3-minute stereo track is 60 MB).
+    /// </summary>
+    public static float StreamingThresholdSeconds { get; set; } = 10f;
+
+    /// <summary>Decoded whole at load, or decoded while playing.</summary>
+    public AudioClipLoadType loadType => _encoded is null ? AudioClipLoadType.DecompressOnLoad : AudioClipLoadType.Streaming;
+
+    /// <summary>A new decoder positioned at the start of a streamed clip; null for clips decoded at load.</summary>
+    internal ClipStream? OpenStream() => _encoded is null || IsDestroyed ? null : new ClipStream(this, _encoded);
 
     /// <summary>Sample frames per channel.</summary>
     public int samples { get; }
@@ -29,9 +42,6 @@ public sealed class AudioClip : EngineAsset
 
     /// <summary>Bumped on every <see cref="SetData"/> so that output buffers know to refresh.</summary>
     public int version { get; private set; }
-
-    /// <summary>The interleaved samples, for the mixer; do not keep across a destruction.</summary>
-    internal ReadOnlySpan<float> Data => _data;
 
     /// <summary>A silent clip of <paramref name="lengthSamples"/> frames.</summary>
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
@@ -57,9 +67,14 @@ public sealed class AudioClip : EngineAsset
         if (WaveDecoder.LooksLikeWave(bytes))
             audio = WaveDecoder.Decode(bytes, sourceName);
         else if (OggDecoder.LooksLikeOgg(bytes))
+        {
+            if (OggDecoder.TryProbeLong(bytes, sourceName, StreamingThresholdSeconds) is { } probe)
+                return new AudioClip(name, Array.Empty<float>(), probe.Frames, probe.Channels, probe.Frequency) { _encoded = bytes.ToArray() };
             audio = OggDecoder.Decode(bytes, sourceName);
+        }
         else
             throw new AssetFormatException(sourceName, "not a WAVE or Ogg Vorbis file (unknown magic)");
+        Sanitize(audio.Samples);
         return new AudioClip(name, audio.Samples, audio.Frames, audio.Channels, audio.Frequency);
     }
 
@@ -78,6 +93,11 @@ public sealed class AudioClip : EngineAsset
     public bool GetData(float[] data, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (_encoded is not null)
+        {
+            EngineLog.LogWarning($"AudioClip.GetData: \"{Name}\" is streamed while it plays and has no decoded samples to read.");
+            return false;
+        }
         if (IsDestroyed || _data.Length == 0)
             return false;
         if (offsetSamples < 0)
@@ -99,19 +119,39 @@ public sealed class AudioClip : EngineAsset
             return false;
         if (offsetSamples < 0)
             throw new ArgumentOutOfRangeException(nameof(offsetSamples), offsetSamples, "The offset must not be negative.");
-        int pos = (int)((long)offsetSamples % samples * channels);
+        WriteWrapped(data, (int)((long)offsetSamples % samples * channels));
+        return true;
+    }
+
+    /// <summary>Copies interleaved values in at value index <paramref name="pos"/>, wrapping; NaN and infinities become silence.</summary>
+    internal void WriteWrapped(ReadOnlySpan<float> data, int pos)
+    {
         int remaining = Math.Min(data.Length, _data.Length);
         int src = 0;
         while (remaining > 0)
         {
             int n = Math.Min(remaining, _data.Length - pos);
-            Array.Copy(data, src, _data, pos, n);
+            var target = _data.AsSpan(pos, n);
+            data.Slice(src, n).CopyTo(target);
+            Sanitize(target);
             src += n;
             remaining -= n;
             pos = 0;
         }
         version++;
-        return true;
+    }
+
+    /// <summary>
+    /// Replaces NaN and infinite values with 0: one of them in a mix would poison every sample
+    /// after it, and the output would be full-scale noise. Finite values are kept (the mixer clamps).
+    /// </summary>
+    internal static void Sanitize(Span<float> samples)
+    {
+        for (int i = 0; i < samples.Length; i++)
+        {
+            if (!float.IsFinite(samples[i]))
+                samples[i] = 0f;
+        }
     }
 
     private static void CopyWrapped(float[] source, int start, float[] destination)
@@ -126,5 +166,12 @@ public sealed class AudioClip : EngineAsset
         }
     }
 
-    protected override void ReleaseData() => _data = Array.Empty<float>();
+    /// <summary>The decoded samples, for the mixer (empty for streamed clips).</summary>
+    internal float[] RawData => _data;
+
+    protected override void ReleaseData()
+    {
+        _data = Array.Empty<float>();
+        _encoded = null;
+    }
 }

@@ -61,6 +61,16 @@ public static class CanvasSystem
         }
     }
 
+    /// <summary>The drawing layer <paramref name="t"/> belongs to: the nearest enabled canvas above it that is a root or overrides sorting.</summary>
+    internal static Canvas? LayerOf(Transform? t)
+    {
+        for (; t is not null; t = t.parent)
+        {
+            if (t.sceneObject.GetComponent<Canvas>() is { enabled: true, IsDestroyed: false } c && (c.overrideSorting || c.isRootCanvas)) return c;
+        }
+        return null;
+    }
+
     /// <summary>Layout phase: scalers, canvas rectangles, layout groups, mesh rebuild, draw list.</summary>
     public static void RunLayout()
     {

@@ -2,7 +2,7 @@ namespace Tesvalk.Engine.UI;
 
 /// <summary>
 /// A single-line text entry: while selected it takes the characters typed each frame (backspace
-/// removes the last character, return ends the edit), shows them in <see cref="textComponent"/> and
+/// removes the last character, return submits and ends the edit), shows them in <see cref="textComponent"/> and
 /// shows <see cref="placeholder"/> while empty.
 /// </summary>
 public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandler
@@ -29,8 +29,14 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
         base.ReleaseListeners();
         onValueChanged.RemoveAllListeners();
         onEndEdit.RemoveAllListeners();
+        onSubmit.RemoveAllListeners();
     }
+
+    /// <summary>Raised with the text when the edit ends for any reason (return, deselection).</summary>
     public UIEvent<string> onEndEdit { get; } = new();
+
+    /// <summary>Raised with the text when return ends the edit, before <see cref="onEndEdit"/>.</summary>
+    public UIEvent<string> onSubmit { get; } = new();
 
     public bool isFocused { get; private set; }
 
@@ -90,6 +96,7 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
             else if (ch is '\n' or '\r')
             {
                 Set(value, true);
+                if (isFocused) onSubmit.Invoke(_text);
                 DeactivateInputField();
                 es.SetSelectedObject(null);
                 return;

@@ -1,0 +1,30 @@
+namespace Tesvalk.Engine.UI;
+
+/// <summary>An event with one argument; see <see cref="UIEvent"/>.</summary>
+public class UIEvent<T1>
+{
+    private UIEventListeners<Action<T1>> _listeners;
+
+    public int listenerCount => _listeners.Count;
+
+    public void AddListener(Action<T1> listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<T1> listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke(T1 arg1)
+    {
+        foreach (var listener in _listeners.Snapshot)
+        {
+            try
+            {
+                listener(arg1);
+            }
+            catch (Exception e)
+            {
+                UIEventListeners<Action<T1>>.Report(e);
+            }
+        }
+    }
+}
