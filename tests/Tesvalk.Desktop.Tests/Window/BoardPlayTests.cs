@@ -82,6 +82,38 @@ public class BoardPlayTests : IDisposable
         Assert.Contains("swap\t" + expected, output);
     }
 
+    [Theory]
+    // A row of four leaves a line tile (lower case) of its colour at the swapped cell; the other three clear.
+    [InlineData("BCDB CDBC AABA DBAD", "", "3, 3, 4, 3", "CDA", "true\t1\t40\tCDDA/BCBB/CDaC/DBBD\t0\t4\t-")]
+    // A column line tile caught in a row of three clears its whole column with it.
+    [InlineData("BCDB CDBC AACB DBAD", "specials = {{3, 2, 'col'}}", "3, 3, 4, 3", "CDEEDCEE", "true\t1\t60\tCDCB/BEDC/CEBB/DDCD\t0\t3\tcol@3,2")]
+    // A row of five leaves a colour bomb.
+    [InlineData("BCDBC CDBCD AABAA DBACD", "", "3, 3, 4, 3", "CDEC", "true\t1\t50\tCDDEC/BCBBC/CD*CD/DBBCD\t0\t5\t-")]
+    // A colour bomb swapped with any tile is a move: it clears every tile of that tile's colour.
+    [InlineData("ABCD BCDA A*CB CDAB", "", "3, 2, 3, 3", "ABCDABCDABCD", "true\t1\t50\tACAD/ABDA/BBDB/ADAB\t0\t0\t-")]
+    // Two bombs swapped clear the whole board.
+    [InlineData("ABCD B*DA A*CB CDAB", "", "2, 2, 3, 2", "ABABBABAABABBABA", "true\t1\t160\tBABA/ABAB/BABA/ABAB\t0\t4\tbomb@2,2")]
+    // A clear over a frosted cell takes its frost; frost elsewhere stays.
+    [InlineData("ABCD BCDA AACB CDAB", "marked = {{3, 1}, {1, 1}}", "3, 3, 4, 3", "BAC", "true\t1\t30\tBACD/ABCA/BCDB/CDCB\t1\t3\t-")]
+    public void Special_tiles_and_frost_follow_the_rules(string layout, string options, string swap, string refill, string expected)
+    {
+        var output = Run(0, $$"""
+            local rows = {}
+            for row in ("{{layout}}"):gmatch("[%a%*]+") do rows[#rows + 1] = row end
+            local opts = { {{options}} }
+            opts.layout, opts.draw = rows, draws("{{refill}}")
+            local m = Match.new(opts)
+            local res = m:swap({{swap}})
+            local fired = {}
+            for _, w in ipairs(res.waves) do
+              for _, f in ipairs(w.fired) do fired[#fired + 1] = f[3] .. "@" .. f[1] .. "," .. f[2] end
+            end
+            -- accepted, waves, score, board, frost left, colour A collected, specials set off
+            print("rules", res.accepted, #res.waves, m.score, m:text(), m.markedLeft, m.collected[1], #fired > 0 and table.concat(fired, " ") or "-")
+            """);
+        Assert.Contains("rules\t" + expected, output);
+    }
+
     [Fact]
     public void Dealt_boards_have_no_line_but_a_move_and_a_seed_replays_its_game()
     {
