@@ -181,7 +181,8 @@ function Board:createTiles()
   for r = 1, self.rows do
     for c = 1, self.cols do
       if self.match:isMarked(r, c) then
-        local frost = self.ui:image(self.cells, { name = "Frost" .. r .. c, color = "#DDEBFF66", w = 76, h = 76 })
+        local frost = self.ui:image(self.cells, { name = "Frost" .. r .. c, color = "#E6F0FF70", w = 76, h = 76 })
+        self.ui:label(frost.transform, { name = "Flake", text = "❄", size = 22, color = "#FFFFFFD0", x = 22, y = 22 })
         frost.transform.anchoredPosition = self:cellPosition(r, c)
         self.frost[r][c] = frost
       end
@@ -266,7 +267,7 @@ function Board:buildHud()
   self.starFill = self.ui:image(self.starBar, { name = "Fill", sprite = "Textures/Pill", color = "teal", anchor = { 0, 0.5 }, pivot = { 0, 0.5 }, x = 0, w = 14, h = 14 })
   self.starMarks = {}
   for i = 1, 3 do
-    self.starMarks[i] = { lit = false, text = self.ui:label(self.starBar, { name = "Star" .. i, text = "★", size = 26, color = "starOff", x = 60 * i - 90 - (i == 3 and 6 or 0), y = 0 }) }
+    self.starMarks[i] = { lit = false, text = self.ui:label(self.starBar, { name = "Star" .. i, text = "★", size = 28, color = "muted", x = 60 * i - 90 - (i == 3 and 6 or 0), y = 0 }) }
   end
   -- The best score so far, under the moves.
   local best = Progress.best(self.level.number)
@@ -485,8 +486,10 @@ function Board:clearWave(result, index)
   for _, cell in ipairs(wave.unmarked) do
     local frost = self.frost[cell[1]][cell[2]]
     if frost ~= nil then
+      -- The frost cracks: a swell, then it shrinks away with its flake.
+      sequence:Insert(0, frost.transform:TweenScale(1.2, CLEAR_TIME * 0.5):SetEase(Ease.OutQuad))
+      sequence:Insert(CLEAR_TIME * 0.5, frost.transform:TweenScale(0, CLEAR_TIME):SetEase(Ease.InBack))
       sequence:Insert(0, frost:TweenAlpha(0, CLEAR_TIME * 1.5))
-      sequence:Insert(0, frost.transform:TweenScale(1.3, CLEAR_TIME * 1.5))
     end
   end
   if #wave.fired > 0 then
@@ -590,13 +593,20 @@ function Board:endLevel(won)
   local match = self.match
   local bonus = match:finish()
   local stars = Levels.starsFor(self.level, match.score, won)
-  local improved = Progress.record(self.level.number, match.score, stars)
+  -- A lost attempt leaves the records as they were; either way the run is over.
+  local improved = false
+  if won then
+    improved = Progress.record(self.level.number, match.score, stars)
+  else
+    Progress.clearRun()
+  end
   Log.Info(("level %d %s: score %d (bonus %d), %d stars"):format(self.level.number, won and "won" or "lost", match.score, bonus, stars), "Board")
   local function show()
     self.bankedScore = match.score
     self:sound(won and "win" or "lose")
     self.result = require("ui.Result").show(self, {
       won = won, score = match.score, stars = stars, best = Progress.best(self.level.number), improved = improved,
+      short = not won and self:shortOf() or nil,
     })
   end
   if bonus > 0 then
@@ -611,6 +621,25 @@ function Board:endLevel(won)
     local wait = TweenFactory.Sequence():AppendInterval(won and 0.6 or 0.4)
     self:play(wait, show)
   end
+end
+
+-- What the goal still wanted when the moves ran out: "7 frosted tiles left", "5 sun, 3 sea to go".
+function Board:shortOf()
+  local goal = self.level.goal
+  local parts = self.match:goal()
+  if goal.kind == "score" then
+    return Levels.thousands(parts[1].need - parts[1].have) .. " points short"
+  elseif goal.kind == "clear" then
+    local left = parts[1].need - parts[1].have
+    return left .. (left == 1 and " frosted tile left" or " frosted tiles left")
+  end
+  local missing = {}
+  for _, part in ipairs(parts) do
+    if part.have < part.need then
+      missing[#missing + 1] = (part.need - part.have) .. " " .. theme.tileNames[part.color]
+    end
+  end
+  return table.concat(missing, ", ") .. " to go"
 end
 
 -- ---- decorations --------------------------------------------------------------------------------

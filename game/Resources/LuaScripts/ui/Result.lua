@@ -12,7 +12,8 @@ local Ease = CS.Tesvalk.Engine.Tweens.Ease
 local Result = {}
 Result.__index = Result
 
--- Result.show(board, { won, score, stars, best, improved }) -> the panel.
+-- Result.show(board, { won, score, stars, best, improved, short }) -> the panel; `short` says
+-- what a lost level's goal still wanted.
 function Result.show(board, outcome)
   local self = setmetatable({ scope = ui.scope(), board = board }, Result)
   local scope = self.scope
@@ -40,12 +41,12 @@ function Result.show(board, outcome)
 
   scope:label(panel, { name = "Score", text = Levels.thousands(outcome.score), size = 64, color = "white", y = -18 })
   local bestText
-  if won and outcome.improved and outcome.score >= outcome.best then
+  if not won then
+    bestText = outcome.short or ""
+  elseif outcome.improved and outcome.score >= outcome.best then
     bestText = "New best!"
-  elseif outcome.best > 0 then
-    bestText = "Best " .. Levels.thousands(outcome.best)
   else
-    bestText = won and "" or Levels.describe(level) .. " to win"
+    bestText = "Best " .. Levels.thousands(outcome.best)
   end
   scope:label(panel, { name = "Best", text = bestText, size = 24, color = won and "teal" or "muted", y = -74 })
 
@@ -67,6 +68,7 @@ function Result.show(board, outcome)
       end,
     })
   end
+  self:layout()
   scope:popIn(panel)
   Log.Info(("%s: level %d, %d points, %d stars"):format(won and "won" or "lost", level.number, outcome.score, outcome.stars), "Result")
   return self
