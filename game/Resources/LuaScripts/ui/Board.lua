@@ -188,7 +188,9 @@ function Board:createTiles()
       end
     end
   end
-  self.combo = self.ui:label(self.cells, { name = "Combo", text = "", size = 54, color = "gold", y = 0 })
+  self.comboBack = self.ui:image(self.cells, { name = "Combo", sprite = "Textures/Pill", color = "#14113AE6", w = 320, h = 76 })
+  self.comboBack.color = withAlpha(self.comboBack.color, 0)
+  self.combo = self.ui:label(self.comboBack.transform, { name = "Label", text = "", size = 50, color = "gold" })
   self.combo.color = withAlpha(self.combo.color, 0)
   self.popup.rt:SetAsLastSibling()
 end
@@ -666,16 +668,19 @@ end
 
 -- The combo counter: "Combo x3" swells in over the board's top and fades.
 function Board:showCombo(n)
-  local combo = self.combo
+  local combo, back = self.combo, self.comboBack
   combo.text = "Combo x" .. n
-  local rt = combo.transform
-  rt.anchoredPosition = Vector2(0, self.rows * PITCH / 2 - 60)
+  back.transform.sizeDelta = Vector2(combo.preferredWidth + 56, 76)
+  local rt = back.transform
+  rt.anchoredPosition = Vector2(0, self.rows * PITCH / 2 - 64)
   rt.localScale = Vector3(0.5, 0.5, 1)
   combo.color = withAlpha(combo.color, 1)
+  back.color = withAlpha(back.color, 0.9)
   self:effect("combo")
-    :Append(rt:TweenScale(1 + 0.08 * math.min(n, 6), 0.2):SetEase(Ease.OutBack))
+    :Append(rt:TweenScale(1 + 0.06 * math.min(n, 6), 0.2):SetEase(Ease.OutBack))
     :AppendInterval(0.35)
     :Append(combo:TweenAlpha(0, 0.3))
+    :Join(back:TweenAlpha(0, 0.3))
   self:punch(self.scoreCard)
 end
 
