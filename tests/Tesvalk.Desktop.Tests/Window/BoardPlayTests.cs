@@ -115,6 +115,26 @@ public class BoardPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_board_without_a_move_is_shuffled_into_one_with_a_move_and_the_same_tiles()
+    {
+        // Three colours in diagonal stripes, one of them a line tile: no swap lines up three.
+        var output = Run(0, """
+            local m = Match.new({ seed = 5, layout = { "ABCA", "BCAB", "CABC", "ABCA" }, specials = { { 2, 2, "row" } } })
+            local before = m:findMove()
+            local moves = m:shuffle()
+            local count = { A = 0, B = 0, C = 0, a = 0, b = 0, c = 0 }
+            for ch in m:text():gmatch("%a") do count[ch] = count[ch] + 1 end
+            local lines = select(2, m:lines())
+            -- Every tile went to one cell, and each move says where.
+            local to = {}
+            for _, mv in ipairs(moves) do to[mv[3] * 10 + mv[4]] = true end
+            local n = 0 for _ in pairs(to) do n = n + 1 end
+            print("shuffle", tostring(before), m:findMove() ~= nil, lines, count.A + count.a, count.B + count.b, count.C + count.c, count.c, #moves, n)
+            """);
+        Assert.Contains("shuffle\tnil\ttrue\t0\t6\t5\t5\t1\t16\t16", output);
+    }
+
+    [Fact]
     public void Dealt_boards_have_no_line_but_a_move_and_a_seed_replays_its_game()
     {
         var output = Run(0, """

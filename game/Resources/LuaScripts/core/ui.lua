@@ -3,6 +3,7 @@
 -- click handler and tween it holds, which a screen must do before a scene reset (the Lua
 -- environment closes only once no host object holds one of its functions).
 local theme = require("core.theme")
+local optional = require("core.optional")
 local Vector2 = CS.Tesvalk.Engine.Vector2
 local Vector3 = CS.Tesvalk.Engine.Vector3
 local TextAnchor = CS.Tesvalk.Engine.UI.TextAnchor
@@ -104,7 +105,12 @@ function Scope:button(parent, o)
   shine.anchoredPosition = Vector2(0, -(o.h or 80) * 0.25)
   local button = obj:GetComponent(BUTTON)
   if o.onClick ~= nil then
-    button.onClick:AddListener(o.onClick)
+    local onClick = o.onClick
+    button.onClick:AddListener(function()
+      local Sound = optional("game.Sound")
+      if Sound ~= nil and type(Sound.click) == "function" then Sound.click() end
+      onClick()
+    end)
     self.buttons[#self.buttons + 1] = button
   end
   return { obj = obj, rt = rt, button = button, label = label }

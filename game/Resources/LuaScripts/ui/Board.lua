@@ -7,6 +7,7 @@ local class = require("core.class")
 local theme = require("core.theme")
 local ui = require("core.ui")
 local flow = require("core.flow")
+local optional = require("core.optional")
 local Match = require("game.Match")
 local Levels = require("game.Levels")
 local Progress = require("game.Progress")
@@ -101,6 +102,7 @@ function Board:Start()
   self:showHud()
   self:layout()
   self.ready = true
+  self:sound("music", "board")
   Log.Info("board shown", "Board")
   Log.Info(("level %d: %s in %d moves"):format(number, Levels.describe(self.level), self.level.moves), "Board")
   local tutorial = self:tutorial()
@@ -111,11 +113,8 @@ end
 
 -- The first-time tutorial, when the game has one; true when it is showing.
 function Board:tutorial()
-  local ok, Tutorial = pcall(require, "ui.Tutorial")
-  if not ok or type(Tutorial) ~= "table" or Tutorial.maybeShow == nil then
-    return false
-  end
-  return Tutorial.maybeShow(self) == true
+  local Tutorial = optional("ui.Tutorial")
+  return Tutorial ~= nil and type(Tutorial.maybeShow) == "function" and Tutorial.maybeShow(self) == true
 end
 
 -- A run of this level cut short (the game closed mid-level) goes on where it stopped.
@@ -425,9 +424,10 @@ function Board:play(sequence, after)
   end)
 end
 
+-- A sound of the game's sound module, when it has one and that sound.
 function Board:sound(name, ...)
-  local ok, Sound = pcall(require, "game.Sound")
-  if ok and type(Sound) == "table" and type(Sound[name]) == "function" then
+  local Sound = optional("game.Sound")
+  if Sound ~= nil and type(Sound[name]) == "function" then
     Sound[name](...)
   end
 end

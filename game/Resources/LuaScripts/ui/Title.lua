@@ -50,6 +50,8 @@ function Title:Start()
   end
   self.start = find(self.canvas, "StartButton").transform
   self:showProgress()
+  local Sound = require("core.optional")("game.Sound")
+  if Sound ~= nil and type(Sound.music) == "function" then Sound.music("title") end
   self.ready = true
   Log.Info("Tesvalk", "Title")
 
