@@ -38,7 +38,7 @@ local HINT_PERIOD, HINT_SWELL = math.pi / 3, 0.06 -- one breath of the hinted ti
 
 local PALETTE = {}
 for i = 1, #theme.tiles do PALETTE[i] = theme.tile(i) end
-local BOMB_FACE = theme.color("#F4F1FF")
+local BOMB_FACE = theme.color("#221C4E")
 
 local Board = class.define("ui.Board")
 Board.palette = PALETTE
@@ -168,7 +168,7 @@ function Board:createTiles()
         ring = find(obj, "Ring"):GetComponent(IMAGE),
       }
       tile.mark = self.ui:image(tile.rt, { name = "Mark", sprite = "Textures/Bar", color = "#FFFFFFE0", w = 60, h = 14 })
-      tile.star = self.ui:label(tile.rt, { name = "Star", text = "✦", size = 44, color = "violet" })
+      tile.star = self.ui:label(tile.rt, { name = "Star", text = "✦", size = 50, color = "gold" })
       self.tiles[#self.tiles + 1] = tile
       self.ui:listen(obj:GetComponent(BUTTON), function() self:onTile(tile) end)
       self:place(tile, r, c)
@@ -207,7 +207,7 @@ function Board:paint(tile, color, kind)
   tile.kind = kind
   local bomb = kind == "bomb"
   tile.face.color = bomb and BOMB_FACE or PALETTE[color]
-  tile.inner.color = bomb and theme.color("#9B8CFF40") or theme.color("#FFFFFF30")
+  tile.inner.color = bomb and theme.color("#FFD16630") or theme.color("#FFFFFF30")
   local line = kind == "row" or kind == "col"
   tile.mark.sceneObject:SetActive(line)
   if line then
@@ -743,6 +743,11 @@ function Board:Update()
     if self.paused then self:unpause() else self:pause() end
   end
   self:countScore(Time.deltaTime)
+  -- Colour bombs turn their star.
+  local angle = Vector3(0, 0, (Time.time * 90) % 360)
+  for _, tile in ipairs(self.tiles) do
+    if tile.kind == "bomb" then tile.star.transform.localEulerAngles = angle end
+  end
 end
 
 -- The shown score runs up to the real one.
