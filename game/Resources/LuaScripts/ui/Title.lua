@@ -50,6 +50,7 @@ function Title:Start()
   end
   self.start = find(self.canvas, "StartButton").transform
   self:showProgress()
+  self:offerPack()
   local Sound = require("core.optional")("game.Sound")
   if Sound ~= nil and type(Sound.music) == "function" then Sound.music("title") end
   self.ready = true
@@ -115,6 +116,30 @@ function Title:showProgress()
   self.nextLevel = next
 end
 
+-- A level pack waiting in the data folder gets a button; installing it resets to the title, whose
+-- fresh environment reads the new levels.
+function Title:offerPack()
+  local LevelPack = require("game.LevelPack")
+  local path, name = LevelPack.offered()
+  local packName, own = Levels.pack()
+  if packName ~= nil then
+    Log.Info(("%s: %d more levels"):format(packName, Levels.count() - own), "Title")
+  end
+  if path == nil then
+    return
+  end
+  self.ui = require("core.ui").scope()
+  self.ui:button(self.canvas.transform, {
+    name = "LevelPackButton", text = "New levels: " .. name:gsub("%.zip$", ""), color = "gold", size = 24,
+    y = -278, w = 340, h = 60,
+    onClick = function()
+      LevelPack.install(path)
+      flow.title()
+    end,
+  })
+  Log.Info("level pack offered: " .. name, "Title")
+end
+
 function Title:onStart()
   Log.Info("starting level " .. self.nextLevel, "Title")
   flow.level(self.nextLevel)
@@ -127,6 +152,7 @@ function Title:OnDestroy()
     button.onClick:RemoveAllListeners()
   end
   self.buttons = {}
+  if self.ui ~= nil then self.ui:dispose() end
   GC.Collect()
   GC.WaitForPendingFinalizers()
   Log.Info("title closed after " .. self.frames .. " frames", "Title")
