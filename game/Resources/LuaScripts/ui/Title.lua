@@ -46,7 +46,8 @@ function Title:Start()
   local tiles = find(self.canvas, "Tiles").transform
   for i = 0, tiles.childCount - 1 do
     local rt = tiles:GetChild(i)
-    self.tiles[#self.tiles + 1] = { rt = rt, pos = rt.anchoredPosition, angle = rt.localEulerAngles.z, phase = i * 1.7 }
+    local at = rt.anchoredPosition
+    self.tiles[#self.tiles + 1] = { rt = rt, home = at, pos = at, angle = rt.localEulerAngles.z, phase = i * 1.7 }
   end
   self.start = find(self.canvas, "StartButton").transform
   self:showProgress()
@@ -78,10 +79,26 @@ function Title:listen(path, handler)
   self.buttons[#self.buttons + 1] = button
 end
 
+-- On a tall screen the side tiles would cover the title: they move into the bands above and below it.
+function Title:layout()
+  local rect = self.canvas.transform.rect
+  self.size = Vector2(rect.width, rect.height)
+  local portrait = rect.height > rect.width * 1.1
+  local shift = portrait and math.min(360, rect.height / 2 - 300) or 0
+  for _, tile in ipairs(self.tiles) do
+    local y = tile.home.y
+    tile.pos = Vector2(tile.home.x, y >= 0 and y + shift or y - shift)
+  end
+end
+
 function Title:Update()
   self.frames = self.frames + 1
   if not self.ready then
     return
+  end
+  local rect = self.canvas.transform.rect
+  if self.size == nil or rect.width ~= self.size.x or rect.height ~= self.size.y then
+    self:layout()
   end
   local t = Time.time
   for _, tile in ipairs(self.tiles) do
