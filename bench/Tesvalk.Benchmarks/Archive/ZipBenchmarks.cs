@@ -1,12 +1,16 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 
 namespace Tesvalk.Benchmarks.Archive;
 
 /// <summary>
 /// ZipUtility against the standard zip (-r -6) and unzip programs on the same folder.
-/// Targets: Zip within 1.4x of zip; UnzipFile not slower than unzip, with and without a password.
+/// Targets: Zip not slower than zip; UnzipFile not slower than unzip, with and without a password;
+/// Zip's allocation not growing with the folder.
 /// </summary>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
 public class ZipBenchmarks
 {
     private string _root = "";
@@ -44,10 +48,10 @@ public class ZipBenchmarks
             Directory.Delete(_output, true);
     }
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("zip")]
     public bool ZipOurs() => ZipUtility.Zip([Path.Combine(_root, "content")], _ours, Secret);
 
-    [Benchmark]
+    [Benchmark(Baseline = true), BenchmarkCategory("zip")]
     public void ZipTheirs()
     {
         File.Delete(_theirs);
@@ -55,10 +59,10 @@ public class ZipBenchmarks
         ArchiveBenchFolder.Run(_root, "zip", ["-q", "-r", "-6", .. pass, _theirs, "content"]);
     }
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("unzip")]
     public bool UnzipFile() => ZipUtility.UnzipFile(_ours, _output, Secret);
 
-    [Benchmark]
+    [Benchmark(Baseline = true), BenchmarkCategory("unzip")]
     public void Unzip()
     {
         string[] pass = Secret is null ? [] : ["-P", Secret];

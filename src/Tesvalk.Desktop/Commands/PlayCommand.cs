@@ -19,6 +19,7 @@ internal static class PlayCommand
         var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Exit after N frames, each stepping 1/60 s (default: play until the window closes)." };
         var screenshot = new Option<string>("--screenshot") { HelpName = "FILE", Description = "Write frame N of --frames (60 without it) to this PNG file, then exit." };
         var remoteLua = RemoteLuaOption.Create();
+        var allowRemoteHost = RemoteLuaOption.CreateAllowRemoteHost();
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with, e.g. Scenes/Board (default: the first in game.json)." };
         var strict = StrictOption.Create();
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
@@ -26,6 +27,7 @@ internal static class PlayCommand
         var audioOut = Audio.AudioOptions.CreateAudioOut();
         var mic = Audio.AudioOptions.CreateMic();
         var phone = new Platform.PhoneOptions();
+        var pointer = new Option<string>("--pointer") { HelpName = "FILE", Description = "Play the pointer from a file of \"FRAME X Y down|up\" lines (window pixels) instead of the mouse." };
 
         size.Validators.Add(r =>
         {
@@ -38,8 +40,9 @@ internal static class PlayCommand
 
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            game, data, size, frames, screenshot, remoteLua, scene, stats, audioOut, mic, strict, eval,
+            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer, eval,
         };
+        RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
         command.SetAction(parsed =>
         {
@@ -52,6 +55,18 @@ internal static class PlayCommand
                 error.WriteLine("play: no --game given and no sample game folder ('game' with game.json) here, above here or above the program");
                 return CommandLine.Failed;
             }
+            if (parsed.GetValue(pointer) is { } pointerFile)
+            {
+                try
+                {
+                    Input.PointerScript.Parse(File.ReadAllText(pointerFile), pointerFile);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+                {
+                    error.WriteLine("play: --pointer: " + e.Message);
+                    return 2;
+                }
+            }
             string? evalFile = parsed.GetValue(eval);
             if (evalFile is not null && !File.Exists(evalFile))
             {
@@ -59,7 +74,7 @@ internal static class PlayCommand
                 return CommandLine.Failed;
             }
             var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene),
-                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), evalFile);
+                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(pointer), evalFile);
             return new GameWindow(settings, output, error).Run();
         });
         return command;

@@ -39,6 +39,7 @@ internal static class RunCommand
 
         var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails)." };
         var remoteLua = RemoteLuaOption.Create();
+        var allowRemoteHost = RemoteLuaOption.CreateAllowRemoteHost();
         var audioOut = AudioOptions.CreateAudioOut();
         var mic = AudioOptions.CreateMic();
         var phone = new Platform.PhoneOptions();
@@ -46,8 +47,9 @@ internal static class RunCommand
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt, eval, remoteLua, audioOut, mic, strict,
+            game, data, scene, frames, dt, eval, remoteLua, allowRemoteHost, audioOut, mic, strict,
         };
+        RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),

@@ -19,6 +19,7 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
     private readonly PointerCapture _capture = new();
     private readonly StringBuilder _typed = new();
     private bool _primaryKept;
+    private bool _scriptedDown;
 
     public RaylibInputSource(Engine.Engine engine) => _focus = new FocusTracker(engine.SetApplicationPaused);
 
@@ -52,6 +53,12 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
     public bool anyKey => State.KeysDown.Count > 0 || State.ButtonDown.Contains(true);
 
     public bool anyKeyDown => State.KeysPressed.Count > 0 || State.ButtonPressed.Contains(true);
+
+    /// <summary>A pointer played from a file in place of the mouse while it lasts (`play --pointer`).</summary>
+    public PointerScript? Script { get; set; }
+
+    /// <summary>The window's frame number, which <see cref="Script"/> is played by.</summary>
+    public int Frame { get; set; }
 
     /// <summary>Keeps the press now down from the game until it is released.</summary>
     public void SwallowPress() => _capture.Swallow();
@@ -100,6 +107,15 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
         }
         (s.PointerPresent, s.PointerHeld) = _capture.Update(overWindow, s.ButtonDown[0] || s.TouchHeld);
         KeepPrimaryFromGame(s, ref _primaryKept);
+        if (Script?.At(Frame) is { } scripted)
+        {
+            s.PointerPosition = ScreenSpace.WindowToScreenPoint(scripted.X, scripted.Y, height);
+            s.PointerPresent = true;
+            s.PointerHeld = s.ButtonDown[0] = scripted.Down;
+            s.ButtonPressed[0] = scripted.Down && !_scriptedDown;
+            s.ButtonReleased[0] = !scripted.Down && _scriptedDown;
+            _scriptedDown = scripted.Down;
+        }
         var wheel = Raylib.GetMouseWheelMoveV();
         // The window reports wheel notches with up positive, which is also the engine's scroll sense.
         s.Scroll = new Engine.Vector2(wheel.X, wheel.Y);

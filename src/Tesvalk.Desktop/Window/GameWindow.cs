@@ -98,6 +98,8 @@ internal sealed class GameWindow
             engine.Renderer = renderer;
             engine.AudioOutput = sound.Output;
             var input = new RaylibInputSource(engine);
+            if (_settings.Pointer is { } pointerFile)
+                input.Script = PointerScript.Parse(File.ReadAllText(pointerFile), pointerFile);
             engine.InputSource = input;
             phone = Platform.PhoneSession.Start(_settings.Phone ?? Platform.PhoneSettings.Default, _settings.Game, interactive: true);
             phoneOverlay = new Platform.PhoneOverlay(phone);
@@ -134,6 +136,7 @@ internal sealed class GameWindow
                 float dt = _settings.Frames is not null || frame == 0 ? FixedDt : (float)Math.Min(MaxDt, now - last);
                 last = now;
                 frame++;
+                input.Frame = frame;
                 if (_settings.Screenshot is { } path && frame == _settings.Frames)
                     renderer.CaptureNextFrame = image => exit = SaveScreenshot(image, path);
                 stats.BeginFrame();

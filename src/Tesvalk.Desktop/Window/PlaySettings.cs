@@ -17,6 +17,7 @@ internal sealed record PlaySettings(
     string? Mic = null,
     Platform.PhoneSettings? Phone = null,
     bool Strict = false,
+    string? Pointer = null,
     string? Eval = null)
 {
     public const int DefaultWidth = 1280;

@@ -13,7 +13,7 @@ internal static class AudioLevels
     public static float Clamp(float value, float min, float max, string member)
     {
         if (float.IsNaN(value))
-            throw new ArgumentOutOfRangeException(member, value, $"{member} must be a number from {min} to {max}, got NaN");
+            throw new ArgumentOutOfRangeException(null, $"{member} must be a number from {min} to {max}, got NaN");
         return Math.Clamp(value, min, max);
     }
 }

@@ -17,8 +17,8 @@ public sealed class AudioMixer : IDisposable
     /// <summary>Length of the fade-out that replaces a hard cut at a stop or pause.</summary>
     public const float FadeSeconds = 0.005f;
 
-    private readonly List<AudioSource> _active = new();
-    private readonly Stack<Voice> _pool = new();
+    private readonly List<AudioSource> _active = new(64);
+    private readonly Stack<Voice> _pool = new(64);
     private float[] _block = new float[DefaultSampleRate / 10 * 2];
     private float[] _mono = Array.Empty<float>();
     private double _time;

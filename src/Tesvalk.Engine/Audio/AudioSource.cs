@@ -68,7 +68,7 @@ public sealed class AudioSource : Behaviour
         get => _clip is { frequency: > 0 } c ? (float)timeSamples / c.frequency : 0f;
         set
         {
-            if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "AudioSource.time must be a finite number of seconds");
+            if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(null, "AudioSource.time must be a finite number of seconds");
             if (_clip is { } c) timeSamples = (int)Math.Clamp(value * (double)c.frequency, 0, int.MaxValue);
         }
     }
@@ -86,14 +86,22 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Plays <see cref="clip"/> from the start (or from <see cref="time"/> when set while stopped).</summary>
+    /// <summary>
+    /// Plays <see cref="clip"/> from the start (from <see cref="time"/> when it was set while
+    /// stopped); a paused source goes on from where it was held, a playing one starts again.
+    /// </summary>
     public void Play() => PlayDelayed(0f);
 
     /// <summary>Plays after <paramref name="delay"/> seconds, counted in output samples from the next block: exact to the sample.</summary>
     public void PlayDelayed(float delay)
     {
-        if (!float.IsFinite(delay)) throw new ArgumentOutOfRangeException(nameof(delay), delay, "AudioSource.PlayDelayed: the delay must be a finite number of seconds");
+        if (!float.IsFinite(delay)) throw new ArgumentOutOfRangeException(null, $"AudioSource.PlayDelayed: the delay must be a finite number of seconds, got {delay}");
         if (!CanPlay("Play") || _clip is null || _clip.IsDestroyed) return;
+        if (State == PlayState.Paused && Main.Clip == _clip)
+        {
+            UnPause();
+            return;
+        }
         var mixer = Engine.Current.Audio;
         long seek = State == PlayState.Stopped && Main.Clip == _clip ? Main.Frame : 0;
         if (State == PlayState.Playing) FadeOut(Main, mixer);
@@ -106,13 +114,8 @@ public sealed class AudioSource : Behaviour
         mixer.Register(this);
     }
 
-    /// <summary>Stops at once (with a few milliseconds of fade-out) and rewinds to the start.</summary>
-    public void Stop()
-    {
-        if (State == PlayState.Playing) FadeOut(Main, Engine.Current.Audio);
-        State = PlayState.Stopped;
-        Main.Reset(_clip);
-    }
+    /// <summary>Stops the clip and every one-shot at once (with a few milliseconds of fade-out) and rewinds to the start.</summary>
+    public void Stop() => Silence(Engine.Current.Audio);
 
     /// <summary>Holds the play position; <see cref="UnPause"/> goes on from it.</summary>
     public void Pause()
@@ -167,21 +170,25 @@ public sealed class AudioSource : Behaviour
     {
         if (voice.Clip is null || voice.Ended || voice.Delay > 0) return;
         var fade = mixer.RentVoice();
-        fade.TakeFrom(voice);
+        if (keep && voice.Stream is { } stream)
+        {
+            // The held voice keeps its decoder, exact to the frame for the resume; the few
+            // milliseconds of fade-out get one of their own, whose seek need not be as exact.
+            voice.Stream = null;
+            fade.TakeFrom(voice);
+            voice.Stream = stream;
+            fade.Seek(fade.Frame);
+        }
+        else
+        {
+            fade.TakeFrom(voice);
+        }
         fade.Fade = mixer.FadeFrames;
         Fades.Add(fade);
-        if (keep)
-        {
-            // The fade took the decoder; the held voice reopens one at its position.
-            long frame = voice.Frame;
-            var clip = voice.Clip;
-            voice.Stream = null;
-            if (clip.loadType == AudioClipLoadType.Streaming) voice.Seek(frame);
-        }
         mixer.Register(this);
     }
 
-    /// <summary>Ends everything at once (with the fade-out): the source was disabled or destroyed.</summary>
+    /// <summary>Ends everything at once, with the fade-out: a stop, or the source was disabled or destroyed.</summary>
     internal void Silence(AudioMixer mixer)
     {
         if (State == PlayState.Playing) FadeOut(Main, mixer);

@@ -13,13 +13,15 @@ internal sealed class ClipStream : IDisposable
 {
     private const int MaxWindowFrames = 1 << 20;
 
-    private readonly VorbisReader _reader;
+    private readonly byte[] _encoded;
+    private VorbisReader _reader;
     private long _passStart;
 
     public ClipStream(AudioClip clip, byte[] encoded)
     {
         Clip = clip;
-        _reader = new VorbisReader(new MemoryStream(encoded, writable: false), closeOnDispose: true);
+        _encoded = encoded;
+        _reader = Open();
         Channels = _reader.Channels;
         Buffer = new float[4096 * Channels];
     }
@@ -53,12 +55,23 @@ internal sealed class ClipStream : IDisposable
         Ended = false;
         try
         {
-            _reader.SeekTo(frame);
+            Rewind();
+            if (frame > 0) _reader.SeekTo(frame);
         }
         catch (Exception e)
         {
             Stop(e);
         }
+    }
+
+    private VorbisReader Open() => new(new MemoryStream(_encoded, writable: false), closeOnDispose: true);
+
+    // A fresh decoder rather than a seek to 0: the decoder's seek fails on short files, and
+    // starting afresh gives the first frames exactly as a whole decode does.
+    private void Rewind()
+    {
+        _reader.Dispose();
+        _reader = Open();
     }
 
     /// <summary>Moves the index origin back by one pass, once the play position crossed the seam.</summary>
@@ -115,7 +128,7 @@ internal sealed class ClipStream : IDisposable
             _passStart = end;
             try
             {
-                _reader.SeekTo(0);
+                Rewind();
             }
             catch (Exception e)
             {

@@ -39,9 +39,9 @@ public static class Microphone
     public static AudioClip? Start(string? deviceName, bool loop, int lengthSec, int frequency)
     {
         if (frequency < WaveDecoder.MinFrequency || frequency > AudioMixer.MaxSampleRate)
-            throw new ArgumentOutOfRangeException(nameof(frequency), frequency, $"Microphone.Start: the frequency must be {WaveDecoder.MinFrequency} to {AudioMixer.MaxSampleRate} Hz, got {frequency}");
+            throw new ArgumentOutOfRangeException(null, $"Microphone.Start: the frequency must be {WaveDecoder.MinFrequency} to {AudioMixer.MaxSampleRate} Hz, got {frequency}");
         if (lengthSec < 1 || (long)lengthSec * frequency > MaxRecordingFrames)
-            throw new ArgumentOutOfRangeException(nameof(lengthSec), lengthSec, $"Microphone.Start: the length must be 1 s or more and at most {MaxRecordingFrames} frames ({MaxRecordingFrames / frequency} s at {frequency} Hz), got {lengthSec} s");
+            throw new ArgumentOutOfRangeException(null, $"Microphone.Start: the length must be 1 s or more and at most {MaxRecordingFrames} frames ({MaxRecordingFrames / frequency} s at {frequency} Hz), got {lengthSec} s");
         string? device = Resolve(deviceName);
         if (device is null)
         {
@@ -155,7 +155,15 @@ public static class Microphone
             if (room <= 0) break;
             int read = recording.Capture.Read(s_scratch.AsSpan(0, room));
             if (read <= 0) break;
-            recording.Clip.WriteWrapped(s_scratch.AsSpan(0, read), recording.Position);
+            var chunk = s_scratch.AsSpan(0, read);
+            int start = recording.Position;
+            if (read > length)
+            {
+                // More than the clip holds: only the newest clip-length of it survives.
+                start = (int)((recording.Position + (long)(read - length)) % length);
+                chunk = chunk[(read - length)..];
+            }
+            recording.Clip.WriteWrapped(chunk, start);
             recording.Total += read;
             recording.Position = (int)((recording.Position + (long)read) % length);
             if (!recording.Loop && recording.Total >= length)

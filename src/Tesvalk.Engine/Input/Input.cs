@@ -26,6 +26,16 @@ public static class Input
     private static Vector2 s_lastReleasePosition;
     private static int s_lastTapCount;
     private static IClipboard s_clipboard = new MemoryClipboard();
+    private static Vector3 s_acceleration;
+
+    /// <summary>
+    /// Where <see cref="acceleration"/> comes from when set (a device simulator); otherwise the
+    /// engine's input source when it has an accelerometer, else nothing (zero).
+    /// </summary>
+    public static IAccelerationSource? accelerationSource { get; set; }
+
+    /// <summary>The device's acceleration this frame in units of standard gravity; zero without an accelerometer.</summary>
+    public static Vector3 acceleration => s_acceleration;
 
     /// <summary>The platform clipboard; headless runs use one in memory.</summary>
     public static IClipboard Clipboard
@@ -88,6 +98,7 @@ public static class Input
         bool switched = s_pointer is not null && !ReferenceEquals(pointer, s_pointer);
         s_keys = source as IKeyInputSource;
         s_pointer = pointer;
+        s_acceleration = ReadAcceleration(accelerationSource ?? source as IAccelerationSource);
         if (switched && s_pointerHeld)
         {
             // The touch belonged to the old source: it is cancelled, and whatever the new one
@@ -143,8 +154,17 @@ public static class Input
         }
     }
 
+    private static Vector3 ReadAcceleration(IAccelerationSource? source)
+    {
+        if (source is null) return Vector3.zero;
+        var a = source.acceleration;
+        // A broken sensor reading must not turn into a shake, nor poison what scripts compute from it.
+        return float.IsFinite(a.x) && float.IsFinite(a.y) && float.IsFinite(a.z) ? a : Vector3.zero;
+    }
+
     internal static void Reset()
     {
+        s_acceleration = Vector3.zero;
         s_keys = null;
         s_pointer = null;
         s_pointerWasHeld = s_pointerHeld = false;

@@ -113,16 +113,61 @@ public sealed class DeviceProfile
         JsonNode? root;
         try
         {
-            root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 16 });
+            var options = new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = 16 };
+            using (var doc = JsonDocument.Parse(json.ToArray(), options))
+            {
+                // The node reader fails late, on first use, when an object repeats a key.
+                if (RepeatedKey(doc.RootElement) is { } repeated) return Failed(file, repeated);
+            }
+            root = JsonNode.Parse(json, documentOptions: options);
         }
         catch (JsonException e)
         {
             string where = e.LineNumber is { } line ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}: " : "";
             return Failed(file, $"{where}not valid JSON ({FirstSentence(e.Message)})");
         }
+        catch (InvalidOperationException)
+        {
+            return Failed(file, LoneSurrogate);
+        }
         if (root is not JsonObject top) return Failed(file, "$ must be an object of settings");
-        profile.Read(file, top, knownMethods);
+        try
+        {
+            profile.Read(file, top, knownMethods);
+        }
+        catch (InvalidOperationException)
+        {
+            // Text escapes are decoded on first read; "\ud800" alone is no text.
+            return Failed(file, LoneSurrogate);
+        }
         return profile;
+    }
+
+    private const string LoneSurrogate = "a text holds a broken \\u escape (half of a surrogate pair)";
+
+    private static string? RepeatedKey(JsonElement root)
+    {
+        var stack = new Stack<(JsonElement Value, string Path)>();
+        stack.Push((root, "$"));
+        while (stack.Count > 0)
+        {
+            var (value, path) = stack.Pop();
+            if (value.ValueKind == JsonValueKind.Object)
+            {
+                var seen = new HashSet<string>(StringComparer.Ordinal);
+                foreach (var p in value.EnumerateObject())
+                {
+                    if (!seen.Add(p.Name)) return $"{path} has the key \"{Clip(p.Name)}\" twice";
+                    stack.Push((p.Value, path + "." + p.Name));
+                }
+            }
+            else if (value.ValueKind == JsonValueKind.Array)
+            {
+                int i = 0;
+                foreach (var item in value.EnumerateArray()) stack.Push((item, $"{path}[{i++}]"));
+            }
+        }
+        return null;
     }
 
     private void Read(string file, JsonObject top, IReadOnlyCollection<string> knownMethods)

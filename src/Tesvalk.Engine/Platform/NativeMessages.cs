@@ -48,7 +48,7 @@ public static class NativeMessages
     }
 
     /// <summary>Queues a message whose body arrives as UTF-8 bytes (the form a native bridge hands over).</summary>
-    public static void Send(string objectName, string methodName, ReadOnlySpan<byte> utf8Body)
+    public static void SendUtf8(string objectName, string methodName, ReadOnlySpan<byte> utf8Body)
     {
         if (utf8Body.Length > MaxBodyBytes)
         {

@@ -98,7 +98,8 @@ public sealed partial class PhoneSimulator : INativeSide
         if (VideoAd is { } ad)
         {
             ad.Remaining = Math.Max(0, ad.Remaining - dt);
-            if (!Interactive && (ad.Outcome == "skip" || ad.Remaining <= 0)) CloseVideoAd();
+            // Without a player the profile's player watches to the end, or skips after a second.
+            if (!Interactive && (ad.Remaining <= 0 || ad.Outcome == "skip" && ad.Seconds - ad.Remaining >= Math.Min(1, ad.Seconds))) CloseVideoAd();
         }
         if (_pending.Count == 0) return;
         // Due answers go in the order their calls were made.
@@ -136,8 +137,7 @@ public sealed partial class PhoneSimulator : INativeSide
     private void Answer(string method, string message, double defaultDelay, Action<JsonObject>? fill = null)
     {
         string outcome = OutcomeOf(method);
-        var body = Body(method, outcome);
-        fill?.Invoke(body);
+        var body = Body(method, outcome, fill);
         double delay = DelayOf(method, defaultDelay);
         Log($"{method}: answers {outcome} as {message} in {delay:0.##} s");
         string text = body.ToJsonString();
@@ -150,7 +150,7 @@ public sealed partial class PhoneSimulator : INativeSide
     private double DelayOf(string method, double fallback) => Profile.Methods.GetValueOrDefault(method)?.Delay ?? fallback;
 
     /// <summary>The answer body: status and code for the outcome, the outcome's standard fields, then the profile's own fields over them.</summary>
-    private JsonObject Body(string method, string outcome)
+    private JsonObject Body(string method, string outcome, Action<JsonObject>? fill = null)
     {
         var body = new JsonObject
         {
@@ -174,6 +174,7 @@ public sealed partial class PhoneSimulator : INativeSide
                     break;
             }
         }
+        fill?.Invoke(body);
         if (Profile.Methods.GetValueOrDefault(method)?.Body is { } extra)
         {
             foreach (var (key, value) in extra) body[key] = value?.DeepClone();

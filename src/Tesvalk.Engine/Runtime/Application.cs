@@ -109,11 +109,15 @@ public static class Application
 
     public static void Quit() => Quit(0);
 
+    /// <summary>
+    /// Asks the loop to stop with <paramref name="exitCode"/>. A process exit code is one byte on
+    /// POSIX systems, so a code outside 0..255 (int.MinValue would come out as 0, success) becomes 1.
+    /// </summary>
     public static void Quit(int exitCode)
     {
         if (isQuitting) return;
         isQuitting = true;
-        Application.exitCode = exitCode;
+        Application.exitCode = exitCode is >= 0 and <= 255 ? exitCode : 1;
         quitting?.Invoke();
     }
 

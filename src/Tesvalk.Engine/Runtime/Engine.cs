@@ -24,6 +24,7 @@ public sealed partial class Engine : IDisposable
         s_current = this;
         Time.Reset();
         Tesvalk.Engine.Input.Reset();
+        ImmediateUI.Gui.Reset();
         Application.ResetRun();
         AudioListener.Reset();
         Microphone.Reset();
@@ -111,6 +112,7 @@ public sealed partial class Engine : IDisposable
                 EngineLog.LogException(e);
             }
             Tesvalk.Engine.Input.BeginFrame(InputSource);
+            ImmediateUI.Gui.PollInput();
             Input.Run();
             Platform.NativeMessages.StartFrame();
 
@@ -190,7 +192,17 @@ public sealed partial class Engine : IDisposable
             EngineLog.LogException(e);
         }
         Draw.Run();
+        // The immediate-mode UI is drawn by the on-GUI steps and handed over after them, over everything else.
+        ImmediateUI.Gui.BeginFrame();
         Walk<GuiCall>(_guis);
+        try
+        {
+            ImmediateUI.Gui.EndFrame(Renderer);
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e);
+        }
         try
         {
             Renderer.EndFrame();

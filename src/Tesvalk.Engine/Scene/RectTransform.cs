@@ -159,7 +159,7 @@ public sealed partial class RectTransform : Transform
     /// <summary>Makes the rectangle <paramref name="size"/> long along an axis, keeping the anchors.</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
-        var parentSize = ParentRect().size;
+        var parentSize = ParentSize();
         if (axis == Axis.Horizontal) _sizeDelta = new Vector2(size - parentSize.x * (_anchorMax.x - _anchorMin.x), _sizeDelta.y);
         else _sizeDelta = new Vector2(_sizeDelta.x, size - parentSize.y * (_anchorMax.y - _anchorMin.y));
         Apply();
@@ -197,10 +197,31 @@ public sealed partial class RectTransform : Transform
 
     private Rect ComputeRect()
     {
-        var parentSize = ParentRect().size;
-        float w = parentSize.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x;
-        float h = parentSize.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y;
-        return new Rect(-_pivot.x * w, -_pivot.y * h, w, h);
+        var size = SizeIn(ParentSize());
+        return new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
+    }
+
+    private Vector2 SizeIn(Vector2 parentSize) => new(
+        parentSize.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x,
+        parentSize.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
+
+    [ThreadStatic] private static List<RectTransform>? t_ancestors;
+
+    /// <summary>
+    /// The parent rectangle's size, which depends on its own parent's and so on up: worked out from
+    /// the top down in a loop, since a recursion would cost a stack frame per level.
+    /// </summary>
+    private Vector2 ParentSize()
+    {
+        if (parent is not RectTransform p) return Vector2.zero;
+        if (p.parent is not RectTransform) return p.SizeIn(Vector2.zero);
+        var ancestors = t_ancestors ??= new List<RectTransform>();
+        ancestors.Clear();
+        for (RectTransform? a = p; a is not null; a = a.parent as RectTransform) ancestors.Add(a);
+        var size = Vector2.zero;
+        for (int i = ancestors.Count - 1; i >= 0; i--) size = ancestors[i].SizeIn(size);
+        ancestors.Clear();
+        return size;
     }
 
     /// <summary>The point in parent space from which <see cref="anchoredPosition"/> is measured.</summary>

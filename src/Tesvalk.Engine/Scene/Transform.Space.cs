@@ -118,14 +118,33 @@ public partial class Transform
     {
         get
         {
-            if (_worldDirty)
+            if (!_worldDirty) return _localToWorld;
+            // Dirty ancestors are brought up to date from the topmost down, in a loop: a recursion
+            // through the parents would cost a stack frame per level.
+            var top = this;
+            while (top._parent is { _worldDirty: true } p) top = p;
+            if (top == this)
             {
-                var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
-                _localToWorld = _parent is null ? local : _parent.localToWorldMatrix * local;
-                _worldDirty = false;
+                UpdateWorld();
+                return _localToWorld;
             }
+            var dirty = t_dirty ??= new List<Transform>();
+            dirty.Clear();
+            for (var t = this; t != top._parent; t = t._parent!) dirty.Add(t);
+            for (int i = dirty.Count - 1; i >= 0; i--) dirty[i].UpdateWorld();
+            dirty.Clear();
             return _localToWorld;
         }
+    }
+
+    [ThreadStatic] private static List<Transform>? t_dirty;
+
+    /// <summary>Recomputes this transform's world matrix from its parent's, which must be current.</summary>
+    private void UpdateWorld()
+    {
+        var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+        _localToWorld = _parent is null ? local : _parent._localToWorld * local;
+        _worldDirty = false;
     }
 
     public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;

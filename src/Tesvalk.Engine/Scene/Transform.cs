@@ -11,6 +11,14 @@ public partial class Transform : Component, IEnumerable<Transform>
 
     internal Transform() => InitPlacement();
 
+    /// <summary>
+    /// Levels a hierarchy may have, its root included. The engine's walks of the hierarchy
+    /// (canvas collection, world matrices, cloning, destruction, layout) recurse once per level;
+    /// refusing deeper hierarchies where they are made, in <see cref="SetParent(Transform?, bool)"/>,
+    /// keeps those walks from exhausting the stack in the middle of a frame.
+    /// </summary>
+    public const int MaxDepth = 512;
+
     public Transform? parent
     {
         get => _parent;
@@ -52,6 +60,10 @@ public partial class Transform : Component, IEnumerable<Transform>
             if (newParent == this || newParent.IsChildOf(this))
                 throw new InvalidOperationException($"Can't make '{newParent.name}' the parent of '{name}': it is '{name}' itself or one of its descendants.");
             if (newParent.IsDestroyed) throw new InvalidOperationException($"Can't parent '{name}' to the destroyed '{newParent.name}'.");
+            int levels = newParent.Level() + Height(MaxDepth - newParent.Level() + 1);
+            if (levels > MaxDepth)
+                throw new InvalidOperationException(
+                    $"Can't parent '{name}' to '{newParent.name}': the hierarchy would be deeper than {MaxDepth} levels, the most the engine allows.");
         }
         var owner = sceneObject;
         var world = worldPositionStays ? CaptureWorld() : default;
@@ -91,6 +103,34 @@ public partial class Transform : Component, IEnumerable<Transform>
         p.WritableChildren().Remove(this);
         _parent = null;
         p.sceneObject.SendToScripts(ScriptHooks.OnTransformChildrenChanged);
+    }
+
+    /// <summary>Levels from the root down to this transform, both included (1 for a root).</summary>
+    private int Level()
+    {
+        int n = 1;
+        for (var t = _parent; t is not null; t = t._parent) n++;
+        return n;
+    }
+
+    /// <summary>Levels of this transform's subtree, itself included; counting stops past <paramref name="cap"/>.</summary>
+    private int Height(int cap)
+    {
+        if (_children.Count == 0) return 1;
+        int height = 1;
+        var pending = new Stack<(Transform Node, int Level)>();
+        pending.Push((this, 1));
+        while (pending.Count > 0)
+        {
+            var (node, level) = pending.Pop();
+            if (level > height)
+            {
+                height = level;
+                if (height > cap) return height;
+            }
+            foreach (var c in node._children) pending.Push((c, level + 1));
+        }
+        return height;
     }
 
     public bool IsChildOf(Transform ancestor)

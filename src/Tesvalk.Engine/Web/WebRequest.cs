@@ -10,7 +10,8 @@ namespace Tesvalk.Engine;
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
-    private static readonly HttpClient s_client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
+    // Redirects are followed here rather than by the handler, so that each hop can be checked.
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2), AllowAutoRedirect = false })
     {
         // Each request keeps its own time-out below; the client's would cut them all at one length.
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
@@ -33,6 +34,15 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>Seconds the whole request may take, body included; 0 or less waits without limit.</summary>
     public float timeout { get; set; }
+
+    /// <summary>Largest body accepted, in bytes; a longer one fails the request. 0 or less accepts any length.</summary>
+    public long maxBytes { get; set; }
+
+    /// <summary>Whether a redirect may change the scheme (http to https or back); when false such a redirect fails the request.</summary>
+    public bool allowSchemeChange { get; set; } = true;
+
+    /// <summary>Redirects followed before the request fails.</summary>
+    public const int MaxRedirects = 10;
 
     public bool isDone => _done;
 
@@ -63,11 +73,34 @@ public sealed class WebRequest : IDisposable
                 error = $"Malformed URL: {url}";
                 return;
             }
-            using var response = await s_client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
-            responseCode = (long)response.StatusCode;
-            byte[] body = await response.Content.ReadAsByteArrayAsync(_cancel.Token).ConfigureAwait(false);
-            if (response.IsSuccessStatusCode) bytes = body;
-            else error = $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
+            for (int hop = 0; ; hop++)
+            {
+                using var response = await s_client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
+                responseCode = (long)response.StatusCode;
+                if ((int)response.StatusCode is >= 300 and < 400 && response.Headers.Location is { } location)
+                {
+                    var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                    if (hop >= MaxRedirects) { error = $"Too many redirects (more than {MaxRedirects})"; return; }
+                    bool webScheme = next.Scheme == Uri.UriSchemeHttp || next.Scheme == Uri.UriSchemeHttps;
+                    if (!webScheme || (!allowSchemeChange && next.Scheme != uri.Scheme))
+                    {
+                        error = $"Redirect to another scheme refused: {next}";
+                        return;
+                    }
+                    uri = next;
+                    continue;
+                }
+                if (maxBytes > 0 && response.Content.Headers.ContentLength > maxBytes)
+                {
+                    error = $"Body too large: {response.Content.Headers.ContentLength} bytes, more than the {maxBytes} accepted";
+                    return;
+                }
+                byte[]? body = await ReadBodyAsync(response.Content).ConfigureAwait(false);
+                if (body is null) return;
+                if (response.IsSuccessStatusCode) bytes = body;
+                else error = $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
+                return;
+            }
         }
         catch (OperationCanceledException)
         {
@@ -81,6 +114,26 @@ public sealed class WebRequest : IDisposable
         {
             _done = true;
         }
+    }
+
+    /// <summary>The body, read in pieces so that one without a length cannot grow past <see cref="maxBytes"/>; null (with <see cref="error"/> set) when it does.</summary>
+    private async Task<byte[]?> ReadBodyAsync(HttpContent content)
+    {
+        if (maxBytes <= 0) return await content.ReadAsByteArrayAsync(_cancel.Token).ConfigureAwait(false);
+        await using var stream = await content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        byte[] piece = new byte[81920];
+        int n;
+        while ((n = await stream.ReadAsync(piece, _cancel.Token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + n > maxBytes)
+            {
+                error = $"Body too large: more than the {maxBytes} bytes accepted";
+                return null;
+            }
+            buffer.Write(piece, 0, n);
+        }
+        return buffer.ToArray();
     }
 
     private volatile bool _aborted;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.IO.Compression;
+using System.Security.Cryptography;
 using ICSharpCode.SharpZipLib.Checksum;
+using ICSharpCode.SharpZipLib.Encryption;
 using ICSharpCode.SharpZipLib.Zip;
 
 /// <summary>
@@ -60,6 +62,7 @@ public static partial class ZipUtility
         }
         catch
         {
+            writer.Abandon();
             file.Dispose();
             throw;
         }
@@ -68,6 +71,7 @@ public static partial class ZipUtility
         {
             // Left unfinished on purpose: without a central directory no reader takes it for a
             // complete archive. Only the handle is released.
+            writer.Abandon();
             file.Dispose();
             _zipCallback?.OnFinished(false);
             return false;
@@ -104,23 +108,29 @@ public static partial class ZipUtility
     /// <summary>The archive being written, and the folder and file steps over it.</summary>
     private sealed class ArchiveWriter
     {
+        private readonly FileStream _file;
         private readonly ZipOutputStream _zip;
         private readonly ZipCallback? _callback;
         private readonly string _outputFullPath;
-        private readonly bool _encrypted;
-        private readonly MemoryStream _compressed = new();
+        // The cipher's keys from the password, or null without one.
+        private readonly byte[]? _passwordKeys;
+        private readonly StagingStore _compressed = new();
+        private readonly byte[] _chunk = new byte[1 << 16];
         private readonly Crc32 _crc = new();
+
+        private const int EncryptionHeaderSize = 12;
 
         private static readonly ZLibCompressionOptions NativeLevel = new() { CompressionLevel = DeflateLevel };
 
-        public ArchiveWriter(Stream file, string? password, ZipCallback? callback, string outputFullPath)
+        public ArchiveWriter(FileStream file, string? password, ZipCallback? callback, string outputFullPath)
         {
+            _file = file;
             // Names are written exactly as formed here; the library's own clean-up would change them.
             _zip = new ZipOutputStream(file) { NameTransform = null, IsStreamOwner = true };
             _zip.SetLevel(DeflateLevel);
+            // Not given to the library: with a password set it takes every entry as its own to encrypt.
             if (!string.IsNullOrEmpty(password))
-                _zip.Password = password;
-            _encrypted = !string.IsNullOrEmpty(password);
+                _passwordKeys = PkzipClassic.GenerateKeys(ZipStrings.ConvertToArray(password));
             _callback = callback;
             _outputFullPath = outputFullPath;
         }
@@ -129,7 +139,11 @@ public static partial class ZipUtility
         {
             _zip.Finish();
             _zip.Dispose();
+            _compressed.Dispose();
         }
+
+        /// <summary>Lets go of the staging store when the archive is abandoned unfinished.</summary>
+        public void Abandon() => _compressed.Dispose();
 
         /// <summary>The folder entry, its files, then its subfolders; false when the folder or a subfolder fails.</summary>
         public bool AddFolder(string folder, string parent)
@@ -176,19 +190,13 @@ public static partial class ZipUtility
                 if (_callback is not null && !_callback.OnPreZip(entry))
                     return true;
 
-                // Read whole before the header goes out: a file that cannot be read then leaves no
-                // half-written entry behind that would break the entries after it.
-                byte[] content = File.ReadAllBytes(path);
-                entry.Size = content.Length;
-                if (_encrypted || content.Length == 0)
-                {
-                    _zip.PutNextEntry(entry);
-                    _zip.Write(content, 0, content.Length);
-                }
-                else
-                {
-                    WritePrecompressed(entry, content);
-                }
+                // Compressed in full before the header goes out: a file that cannot be read then
+                // leaves no half-written entry behind that would break the entries after it.
+                long size;
+                using (var input = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan))
+                    size = Stage(input);
+                entry.Size = size;
+                WritePassthrough(entry);
                 _zip.CloseEntry();
 
                 _callback?.OnPostZip(entry);
@@ -202,24 +210,76 @@ public static partial class ZipUtility
         }
 
         /// <summary>
-        /// Deflates with the platform's native zlib at the same level (about twice the speed of the
-        /// library's managed deflater) and hands the result to the archive as it is. Encrypted
-        /// entries cannot take this road: the library only encrypts what it compresses itself. Nor can
-        /// empty ones: the platform writes no final block for an empty input.
+        /// Deflates <paramref name="input"/> with the platform's native zlib at the archive's level
+        /// (about twice the speed of the library's managed deflater) into the staging store, through
+        /// one fixed buffer, and takes its CRC on the way; the uncompressed size.
         /// </summary>
-        private void WritePrecompressed(ZipEntry entry, byte[] content)
+        private long Stage(Stream input)
         {
-            _compressed.SetLength(0);
-            using (var deflate = new DeflateStream(_compressed, NativeLevel, leaveOpen: true))
-                deflate.Write(content);
+            _compressed.Reset();
             _crc.Reset();
-            _crc.Update(content);
+            long size = 0;
+            using (var deflate = new DeflateStream(_compressed, NativeLevel, leaveOpen: true))
+            {
+                int read;
+                while ((read = input.Read(_chunk, 0, _chunk.Length)) > 0)
+                {
+                    _crc.Update(new ArraySegment<byte>(_chunk, 0, read));
+                    deflate.Write(_chunk, 0, read);
+                    size += read;
+                }
+            }
+            return size;
+        }
 
+        /// <summary>
+        /// Hands the staged deflate stream to the archive as it is. With a password it is encrypted
+        /// here with the traditional PKWARE cipher (the 12-byte header whose last byte checks the
+        /// CRC's high byte, then the data), since the library only encrypts what it compresses itself
+        /// and its deflater is the slow part.
+        /// </summary>
+        private void WritePassthrough(ZipEntry entry)
+        {
+            // The platform writes no final block for an empty input, and readers want one: the
+            // smallest deflate stream, a final fixed-code block holding only its end code (RFC 1951).
+            if (entry.Size == 0)
+            {
+                _compressed.Reset();
+                _compressed.Write([0x03, 0x00]);
+            }
             entry.CompressionMethod = CompressionMethod.Deflated;
             entry.Crc = _crc.Value;
-            entry.CompressedSize = _compressed.Length;
+            ICryptoTransform? cipher = null;
+            entry.CompressedSize = _compressed.Length + (_passwordKeys is null ? 0 : EncryptionHeaderSize);
+            long headerAt = _file.Position;
             _zip.PutNextPassthroughEntry(entry);
-            _zip.Write(_compressed.GetBuffer(), 0, (int)_compressed.Length);
+
+            if (_passwordKeys is not null)
+            {
+                // The library takes no encrypted pass-through entry, so it is given a plain one and
+                // the encrypted flag is set afterwards: on the record (the central directory is
+                // written from it at the end) and in the local header just written.
+                entry.IsCrypted = true;
+                MarkLocalHeaderEncrypted(headerAt, entry.Flags);
+                cipher = new PkzipClassicManaged().CreateEncryptor(_passwordKeys, null);
+                byte[] header = new byte[EncryptionHeaderSize];
+                RandomNumberGenerator.Fill(header.AsSpan(0, EncryptionHeaderSize - 1));
+                header[EncryptionHeaderSize - 1] = (byte)(entry.Crc >> 24);
+                cipher.TransformBlock(header, 0, header.Length, header, 0);
+                _zip.Write(header, 0, header.Length);
+            }
+            _compressed.CopyTo(_zip, _chunk, cipher);
+            cipher?.Dispose();
+        }
+
+        /// <summary>Rewrites the general-purpose flags of the local header at <paramref name="headerAt"/> (bytes 6-7, little-endian).</summary>
+        private void MarkLocalHeaderEncrypted(long headerAt, int flags)
+        {
+            long end = _file.Position;
+            _file.Position = headerAt + 6;
+            Span<byte> field = [(byte)flags, (byte)(flags >> 8)];
+            _file.Write(field);
+            _file.Position = end;
         }
 
         // rw-r--r-- files and rwxr-xr-x folders (plus the DOS folder bit), as the standard tools write them.

@@ -138,7 +138,8 @@ public static class CSLuaBridge
             env.WarningSink = line => EngineLog.LogWarning("Lua warning: " + line);
             env.DoString(GameEnvironmentSource, "[host]");
             RegisterJson(env);
-            env.AddLoader(name => ResManager.GetInstance().LoadLua(name), ResManager.ModulePath);
+            ResManager.ForgetRemoteFailure();
+            env.AddLoader(LoadModule, ResManager.ModulePath);
             env.RedirectPrint(line =>
             {
                 if (PrintSink is { } sink) sink(line);
@@ -181,6 +182,19 @@ public static class CSLuaBridge
                 // Something of the half-built environment is still held; it is left to the collector.
             }
             throw;
+        }
+    }
+
+    /// <summary>A module's source for the loader; a script server's failure becomes the require's error, reason and all.</summary>
+    private static byte[]? LoadModule(string name)
+    {
+        try
+        {
+            return ResManager.GetInstance().LoadLua(name);
+        }
+        catch (IOException e)
+        {
+            throw new LuaScriptException(e.Message);
         }
     }
 

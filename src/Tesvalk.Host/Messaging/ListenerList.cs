@@ -15,9 +15,13 @@ internal static class ListenerList
         }
 
         TDelegate[] current = Volatile.Read(ref field);
+        TDelegate[]? next = null;
         while (true)
         {
-            var next = new TDelegate[current.Length + 1];
+            // A lost race against a change of the same size keeps the array made for the last try:
+            // under contention each retry would otherwise allocate again.
+            if (next is null || next.Length != current.Length + 1)
+                next = new TDelegate[current.Length + 1];
             Array.Copy(current, next, current.Length);
             next[current.Length] = listener;
             TDelegate[] found = Interlocked.CompareExchange(ref field, next, current);
@@ -84,6 +88,7 @@ internal static class ListenerList
         }
 
         TDelegate[] current = Volatile.Read(ref field);
+        TDelegate[]? next = null;
         while (true)
         {
             int index = LastIndexOf(current, listener);
@@ -92,14 +97,15 @@ internal static class ListenerList
                 return false;
             }
 
-            TDelegate[] next;
             if (current.Length == 1)
             {
                 next = [];
             }
             else
             {
-                next = new TDelegate[current.Length - 1];
+                // As in Add: a retry after a lost race reuses the array of the same size.
+                if (next is null || next.Length != current.Length - 1)
+                    next = new TDelegate[current.Length - 1];
                 Array.Copy(current, 0, next, 0, index);
                 Array.Copy(current, index + 1, next, index, current.Length - index - 1);
             }

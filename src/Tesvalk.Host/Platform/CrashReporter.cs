@@ -150,7 +150,7 @@ public static class CrashReporter
             w.WriteString("message", failure.Message);
             w.WriteString("stack", failure.ToString());
             w.WriteEndObject();
-            string? lua = failure is LuaScriptException { LuaTraceback: { Length: > 0 } own } ? own : s_lastLuaTraceback;
+            string? lua = failure is LuaScriptException { LuaTraceback: { Length: > 0 } own } ? LuaTraceback(own) ?? own : s_lastLuaTraceback;
             w.WriteString("luaTraceback", lua ?? "");
             if (problem is not null) w.WriteString("reportProblem", "the full report could not be written: " + problem);
             if (complete)
@@ -217,10 +217,19 @@ public static class CrashReporter
         {
             if (s_lines.Count == LastLineCount) s_lines.Dequeue();
             s_lines.Enqueue(line.Length > 2000 ? line[..2000] + "..." : line);
-            int at = text.IndexOf("stack traceback:", StringComparison.Ordinal);
-            if (at >= 0) s_lastLuaTraceback = text[at..];
-            else if ((at = trace.IndexOf("stack traceback:", StringComparison.Ordinal)) >= 0) s_lastLuaTraceback = trace[at..];
+            if ((LuaTraceback(text) ?? LuaTraceback(trace)) is { } lua) s_lastLuaTraceback = lua;
         }
+    }
+
+    /// <summary>The Lua traceback in a text: "stack traceback:" and its tab-indented lines, without the host frames after it.</summary>
+    private static string? LuaTraceback(string text)
+    {
+        int at = text.IndexOf("stack traceback:", StringComparison.Ordinal);
+        if (at < 0) return null;
+        var lines = text[at..].Split('\n');
+        int n = 1;
+        while (n < lines.Length && lines[n].StartsWith('\t')) n++;
+        return string.Join('\n', lines[..n]).TrimEnd('\r');
     }
 
     /// <summary>Reports left by earlier runs, oldest first.</summary>

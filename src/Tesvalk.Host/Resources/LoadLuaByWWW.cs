@@ -15,6 +15,23 @@ public sealed class LoadLuaByWWW
     /// </summary>
     public static float attemptTimeout = 10f;
 
+    /// <summary>
+    /// Seconds the whole download may take, retries included: a server that accepts and never
+    /// answers costs one module this long, not six attempts.
+    /// </summary>
+    public static float fetchTimeout = 15f;
+
+    /// <summary>Largest module body accepted, in bytes.</summary>
+    public static long maxBytes = 16L << 20;
+
+    /// <summary>Why the last attempt produced no body ("Request timeout", a status line, a refused redirect ...), or null.</summary>
+    public string? m_sError;
+
+    /// <summary>HTTP status of the last attempt, 0 when no answer came.</summary>
+    public long m_lResponseCode;
+
+    private DateTime _deadline;
+
     /// <summary>The local clock for the "?v=" stamp; tests pin it.</summary>
     internal static Func<DateTime> Now = () => DateTime.Now;
 
@@ -36,16 +53,26 @@ public sealed class LoadLuaByWWW
     {
         m_www?.Dispose();
         m_www = WebRequest.Get(m_sPath);
-        m_www.timeout = attemptTimeout;
+        float left = _deadline == default ? attemptTimeout : (float)(_deadline - DateTime.UtcNow).TotalSeconds;
+        m_www.timeout = Math.Max(0.01f, Math.Min(attemptTimeout, left));
+        m_www.maxBytes = maxBytes;
+        // A script server is reached over plain or secure HTTP as configured; a hop elsewhere is refused.
+        m_www.allowSchemeChange = false;
         m_www.SendWebRequest();
         while (!m_www.isDone) yield return null;
+        m_sError = m_www.error;
+        m_lResponseCode = m_www.responseCode;
         yield return m_www.bytes;
     }
 
-    /// <summary>Runs attempts until one yields a body or five retries are spent; returns the body or null.</summary>
+    /// <summary>
+    /// Runs attempts until one yields a body, five retries are spent or <see cref="fetchTimeout"/>
+    /// passed; returns the body or null, with the reason in <see cref="m_sError"/>.
+    /// </summary>
     public byte[]? StarLoad()
     {
         object? last;
+        _deadline = DateTime.UtcNow.AddSeconds(fetchTimeout);
         while (true)
         {
             last = null;
@@ -56,7 +83,7 @@ public sealed class LoadLuaByWWW
                 // Busy-poll by design, yet without starving the request's own thread of a core.
                 if (last is null && m_www is { isDone: false }) Thread.SpinWait(64);
             }
-            if (last is not null || m_iCountRetry <= 0) break;
+            if (last is not null || m_iCountRetry <= 0 || (_deadline - DateTime.UtcNow).TotalSeconds < 0.05) break;
             m_iCountRetry--;
         }
         m_www?.Dispose();

@@ -53,8 +53,7 @@ public partial class ResManager : ScriptBehaviour
         EngineLog.Log("Try to load Lua: " + resName);
         string path = ModulePath(resName);
 
-        if (!string.IsNullOrEmpty(RemotLuaUrl))
-            return Common.RemoveBOMRetByte(LuaWWWLoad.Instance.StarLoad(RemotLuaUrl + path));
+        if (!string.IsNullOrEmpty(RemotLuaUrl)) return LoadRemoteLua(RemotLuaUrl, path);
 
         string file = UpdateFolder + path;
         if (File.Exists(file))
@@ -64,6 +63,37 @@ public partial class ResManager : ScriptBehaviour
         byte[] source = Common.RemoveBOMRetByte(EDTCommon.DecryptionFile(EDTCommon.KEY, asset.bytes))!;
         // A plain source without a mark comes back as the asset's own array; the caller gets a copy.
         return ReferenceEquals(source, asset.bytes) ? (byte[])source.Clone() : source;
+    }
+
+    /// <summary>The script server that failed a module, and why; its later modules fail at once.</summary>
+    private static (string Url, string Reason)? s_remoteFailure;
+
+    /// <summary>A fresh start (a new Lua environment) tries a script server that failed before again.</summary>
+    public static void ForgetRemoteFailure() => s_remoteFailure = null;
+
+    /// <summary>
+    /// A module from the script server; null when the server has no such file (404). Any other
+    /// failure throws <see cref="IOException"/> with the reason, and the server is not asked again
+    /// until <see cref="ForgetRemoteFailure"/>: a dead server would otherwise cost every module its
+    /// full time-out.
+    /// </summary>
+    private static byte[]? LoadRemoteLua(string url, string path)
+    {
+        if (s_remoteFailure is { } failed && failed.Url == url)
+            throw new IOException($"cannot fetch {path}: the script server {url} failed earlier in this start ({failed.Reason})");
+        byte[]? body = LuaWWWLoad.Instance.StarLoad(url + path, out string? error, out long status);
+        if (body is not null) return Common.RemoveBOMRetByte(body);
+        if (status == 404) return null;
+        string reason = error switch
+        {
+            "Request timeout" => $"time-out: no body within {LoadLuaByWWW.fetchTimeout:0.##} s",
+            null => $"no body (HTTP status {status})",
+            _ when status == 0 && !error.StartsWith("Body too large", StringComparison.Ordinal) && !error.StartsWith("Redirect", StringComparison.Ordinal)
+                => "the connection failed: " + error,
+            _ => error,
+        };
+        s_remoteFailure = (url, reason);
+        throw new IOException($"cannot fetch {path} from the script server {url}: {reason}");
     }
 
     /// <summary>The update-folder file that <see cref="LoadLua"/> reads a module from, or null (none there, or a script server is set).</summary>

@@ -26,6 +26,8 @@ public sealed class RunCommandTests : IDisposable
         File.WriteAllText(Path.Combine(_game.FullName, "game.json"), """{ "scenes": ["Scenes/Main", "Scenes/Other"] }""");
         WriteScene("Main", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Tesvalk.Desktop.Tests.Commands.Greeter" } ] } ] }""");
         WriteScene("Other", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Tesvalk.Desktop.Tests.Commands.Greeter", "quit": true, "exitCode": 3 } ] } ] }""");
+        WriteScene("Lowest", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Tesvalk.Desktop.Tests.Commands.Greeter", "quit": true, "exitCode": -2147483648 } ] } ] }""");
+        WriteScene("Wide", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Tesvalk.Desktop.Tests.Commands.Greeter", "quit": true, "exitCode": 256 } ] } ] }""");
         WriteScene("Broken", """{ "objects": [ { "name": false } ] }""");
     }
 
@@ -51,6 +53,11 @@ public sealed class RunCommandTests : IDisposable
         { ["run", "--game", "GAME", "--frames", "-2"], 2, "tesvalk: --frames must be 0 or more" },
         { ["run", "--game", "GAME", "--dt", "0"], 2, "tesvalk: --dt must be a positive number of seconds" },
         { ["run", "--game", "GAME", "--bogus"], 2, "tesvalk: Unrecognized command or argument '--bogus'." },
+        { ["run", "--game", "GAME", "--scene", "Lowest"], 1, "" },
+        { ["run", "--game", "GAME", "--scene", "Wide"], 1, "" },
+        { ["run", "--game", "GAME", "--frames", "0", "--remote-lua", "http://192.0.2.7:8765/"], 2, "tesvalk: --remote-lua takes an address on this machine (127.0.0.1, ::1 or localhost), not 'http://192.0.2.7:8765/'; add --allow-remote-host to fetch scripts from 192.0.2.7" },
+        { ["run", "--game", "GAME", "--frames", "0", "--remote-lua", "http://192.0.2.7:8765/", "--allow-remote-host"], 0, "" },
+        { ["run", "--game", "GAME", "--frames", "0", "--remote-lua", "http://localhost:8765/"], 0, "" },
         { ["explode"], 2, "tesvalk: Unrecognized command or argument 'explode'." },
         { ["--size", "12"], 2, "tesvalk: --size must be WIDTHxHEIGHT, for example 1280x720, got '12'" },
         { ["--game", "GAME", "--frames", "0"], 2, "tesvalk: --frames must be 1 or more" },

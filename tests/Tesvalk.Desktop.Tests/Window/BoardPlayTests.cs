@@ -40,9 +40,13 @@ public class BoardPlayTests : IDisposable
             end
             function click(name) SceneObject.Find(name):GetComponent("Tesvalk.Engine.UI.Button").onClick:Invoke() end
             """ + "\n" + chunk);
+        // A player who has seen the first-time tutorial: the board alone is under test.
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "progress.json"), """{"version":1,"levels":{},"settings":{"tutorialDone":true}}""");
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = CommandLine.Run(["run", "--game", WindowRun.SampleGame, "--data", Path.Combine(_folder, "data"), "--scene", "Scenes/Board", "--frames", frames.ToString(), "--eval", eval], output, error);
+        int code = CommandLine.Run(["run", "--game", WindowRun.SampleGame, "--data", data, "--scene", "Scenes/Board", "--frames", frames.ToString(), "--eval", eval], output, error);
         string[] lines = output.ToString().Split(Environment.NewLine);
         Assert.True(code == 0, error.ToString());
         Assert.DoesNotContain(lines, l => l.StartsWith("[Exception]") || l.StartsWith("[Error]"));

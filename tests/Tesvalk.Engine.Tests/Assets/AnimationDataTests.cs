@@ -26,7 +26,8 @@ public class AnimationDataTests : Bundles.BundleTestBase
         var open = controller.FindState("Open")!;
         Assert.Same(open, controller.FindState(AnimatorState.HashName("Open")));
         Assert.Equal(("open", 0.5f, true, 2f), (open.motion!.Name, open.motion.length, open.motion.isLooping, open.speed));
-        Assert.Equal(new AnimatorTransition("Idle", 0.9f), Assert.Single(open.transitions));
+        var toIdle = Assert.Single(open.transitions);
+        Assert.Equal(("Idle", true, 0.9f, 0f), (toIdle.destination, toIdle.hasExitTime, toIdle.exitTime, toIdle.duration));
         var behaviour = Assert.Single(open.behaviours);
         Assert.Equal(("LuaStateMachineComp", "{\"luaScriptName\":\"ui.Door\"}"), (behaviour.typeName, behaviour.fieldsJson));
         Assert.Null(controller.FindState("Idle")!.motion);

@@ -127,6 +127,9 @@ internal sealed class ScriptHost : IDisposable
         CSLuaEnvComponent.gcInterval = 0.5f;
         CSLuaEnvComponent.s_lastGCTime = 0f;
         LoadLuaByWWW.attemptTimeout = 10f;
+        LoadLuaByWWW.fetchTimeout = 15f;
+        LoadLuaByWWW.maxBytes = 16L << 20;
+        ResManager.ForgetRemoteFailure();
         Vek.Log.logLevel = 0;
         _data.Dispose();
     }

@@ -276,7 +276,7 @@ public sealed class ScriptSourceTests : IDisposable
     {
         // what the server does, requests made, result
         { "404 always", 6, "(null)" },
-        { "never answers", 6, "(null)" },
+        { "never answers", 6, "cannot fetch LuaScripts/m.lua from the script server URL: time-out: no body within 15 s" },
         { "answers late twice, then at once", 3, "return 'late'" },
         { "404 five times, then a body", 6, "return 'sixth'" },
     };
@@ -312,12 +312,88 @@ public sealed class ScriptSourceTests : IDisposable
         self = server;
         ResManager.RemotLuaUrl = server.Url;
 
-        Assert.Equal(expected, Text(ResManager.GetInstance().LoadLua("m")));
+        string result;
+        try
+        {
+            result = Text(ResManager.GetInstance().LoadLua("m"));
+        }
+        catch (IOException e)
+        {
+            result = e.Message.Replace(server.Url, "URL");
+        }
+        Assert.Equal(expected, result);
         // The server may record the last request after the client has given up on it; wait for the
         // expected count, then a moment longer so that an extra request would still show.
         await server.WaitForRequestCount(requests, TimeSpan.FromSeconds(10));
         await Task.Delay(50);
         lock (server.Requests) Assert.Equal(requests, server.Requests.Count);
         Assert.Single(server.Requests.Distinct());
+    }
+    [Theory]
+    [InlineData("redirect to ftp", "Redirect to another scheme refused: ftp://127.0.0.1/m.lua")]
+    [InlineData("redirect to https", "Redirect to another scheme refused: https://127.0.0.1/m.lua")]
+    [InlineData("too large", "Body too large: 100 bytes, more than the 10 accepted")]
+    [InlineData("too large without a length", "Body too large: more than the 10 bytes accepted")]
+    [InlineData("cut short", "ended prematurely")]
+    [InlineData("nobody listening", "the connection failed: Connection refused")]
+    public void Remote_failures_keep_their_reason_in_the_error_and_the_server_is_not_asked_again(string behaviour, string reason)
+    {
+        LoadLuaByWWW.maxBytes = behaviour.StartsWith("too large", StringComparison.Ordinal) ? 10 : 1000;
+        LoadLuaByWWW.attemptTimeout = 5f;
+        using var server = new TestServer(async (_, r) =>
+        {
+            switch (behaviour)
+            {
+                case "redirect to ftp" or "redirect to https":
+                    r.StatusCode = 302;
+                    r.RedirectLocation = (behaviour == "redirect to ftp" ? "ftp" : "https") + "://127.0.0.1/m.lua";
+                    r.Close();
+                    break;
+                case "too large":
+                    await TestServer.Body(r, new string('x', 100));
+                    break;
+                case "too large without a length":
+                    r.SendChunked = true;
+                    for (int i = 0; i < 10; i++) await r.OutputStream.WriteAsync(new byte[5]);
+                    r.Close();
+                    break;
+                case "cut short":
+                    r.ContentLength64 = 100;
+                    await r.OutputStream.WriteAsync(new byte[10]);
+                    await r.OutputStream.FlushAsync();
+                    r.Abort();
+                    break;
+            }
+        });
+        string url = server.Url;
+        if (behaviour == "nobody listening")
+        {
+            server.Dispose();
+            url = $"http://127.0.0.1:{server.Port}/";
+        }
+        ResManager.RemotLuaUrl = url;
+
+        var first = Assert.Throws<IOException>(() => ResManager.GetInstance().LoadLua("m"));
+        Assert.StartsWith($"cannot fetch LuaScripts/m.lua from the script server {url}: ", first.Message);
+        Assert.True(first.Message.Contains(reason, StringComparison.Ordinal), first.Message);
+        int asked;
+        lock (server.Requests) asked = server.Requests.Count;
+
+        var next = Assert.Throws<IOException>(() => ResManager.GetInstance().LoadLua("other"));
+        Assert.StartsWith($"cannot fetch LuaScripts/other.lua: the script server {url} failed earlier in this start (", next.Message);
+        lock (server.Requests) Assert.Equal(asked, server.Requests.Count);
+    }
+
+    [Fact]
+    public void Remote_fetch_of_one_module_is_bounded_as_a_whole_not_per_attempt()
+    {
+        LoadLuaByWWW.attemptTimeout = 1f;
+        LoadLuaByWWW.fetchTimeout = 1.5f;
+        using var server = new TestServer((_, _) => Task.Delay(Timeout.Infinite));
+        ResManager.RemotLuaUrl = server.Url;
+
+        var e = Assert.Throws<IOException>(() => ResManager.GetInstance().LoadLua("m"));
+        Assert.Equal($"cannot fetch LuaScripts/m.lua from the script server {server.Url}: time-out: no body within 1.5 s", e.Message);
+        lock (server.Requests) Assert.InRange(server.Requests.Count, 1, 2);
     }
 }

@@ -105,16 +105,11 @@ function Board:Start()
   self:sound("music", "board")
   Log.Info("board shown", "Board")
   Log.Info(("level %d: %s in %d moves"):format(number, Levels.describe(self.level), self.level.moves), "Board")
-  local tutorial = self:tutorial()
-  if not tutorial then
+  -- The first-time tutorial shows a move itself; the hint waits for the next idle spell.
+  self.tutorial = require("ui.Tutorial").start(self)
+  if self.tutorial == nil then
     self:armHint()
   end
-end
-
--- The first-time tutorial, when the game has one; true when it is showing.
-function Board:tutorial()
-  local Tutorial = optional("ui.Tutorial")
-  return Tutorial ~= nil and type(Tutorial.maybeShow) == "function" and Tutorial.maybeShow(self) == true
 end
 
 -- A run of this level cut short (the game closed mid-level) goes on where it stopped.
@@ -809,6 +804,7 @@ function Board:OnDestroy()
     self.playing = nil
   end
   self:stopHint()
+  if self.tutorial ~= nil then self.tutorial:finish() end
   for _, sequence in pairs(self.effects) do
     sequence:Kill()
   end

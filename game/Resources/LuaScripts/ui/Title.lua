@@ -40,6 +40,7 @@ function Title:Start()
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+  require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
   self.tiles = {}
@@ -148,7 +149,7 @@ function Title:offerPack()
   self.ui = require("core.ui").scope()
   self.ui:button(self.canvas.transform, {
     name = "LevelPackButton", text = "New levels: " .. name:gsub("%.zip$", ""), color = "gold", size = 24,
-    y = -278, w = 340, h = 60,
+    anchor = { 1, 1 }, x = -210, y = -56, w = 360, h = 64,
     onClick = function()
       LevelPack.install(path)
       flow.title()

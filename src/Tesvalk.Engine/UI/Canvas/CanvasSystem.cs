@@ -106,10 +106,45 @@ public static class CanvasSystem
         renderer.DrawUI(s_drawList);
     }
 
-    private static void Collect(Transform t, Canvas layer, bool clip, Rect clipRect)
+    private readonly record struct Pending(Transform Node, bool Clip, Rect ClipRect);
+
+    // One stack per nesting: a script may force a canvas update from inside a layout callback.
+    private static readonly List<Stack<Pending>> s_pendingStacks = new();
+    private static int s_collecting;
+
+    /// <summary>
+    /// Gathers the layer's graphics in hierarchy order (each object before its children). A loop
+    /// over an explicit stack rather than a recursion, so that the depth of a hierarchy costs no
+    /// thread stack. A graphic that fails to build is left out (and reported once), its siblings
+    /// and children still draw.
+    /// </summary>
+    private static void Collect(Transform start, Canvas layer, bool startClip, Rect startClipRect)
+    {
+        if (s_collecting == s_pendingStacks.Count) s_pendingStacks.Add(new Stack<Pending>());
+        var pending = s_pendingStacks[s_collecting++];
+        try
+        {
+            pending.Push(new Pending(start, startClip, startClipRect));
+            while (pending.Count > 0)
+            {
+                var (t, clip, clipRect) = pending.Pop();
+                if (!Visit(t, layer, ref clip, ref clipRect)) continue;
+                var children = t.ChildList;
+                for (int i = children.Count - 1; i >= 0; i--) pending.Push(new Pending(children[i], clip, clipRect));
+            }
+        }
+        finally
+        {
+            pending.Clear();
+            s_collecting--;
+        }
+    }
+
+    /// <summary>Draws one object's graphic; false when its subtree is not part of the layer.</summary>
+    private static bool Visit(Transform t, Canvas layer, ref bool clip, ref Rect clipRect)
     {
         var so = t.sceneObject;
-        if (!so.activeInHierarchy) return;
+        if (!so.activeInHierarchy) return false;
         Graphic? graphic = null;
         Mask? mask = null;
         bool clipper = false;
@@ -119,9 +154,16 @@ public static class CanvasSystem
             switch (components[i])
             {
                 case Canvas c when !ReferenceEquals(c, layer) && c.enabled && c.overrideSorting:
-                    return;
+                    return false;
                 case LayoutGroup g when g.isActiveAndEnabled:
-                    g.LayoutIfDirty();
+                    try
+                    {
+                        g.LayoutIfDirty();
+                    }
+                    catch (Exception e)
+                    {
+                        EngineLog.LogException(e, g);
+                    }
                     break;
                 case Graphic gr when graphic is null && gr.enabled:
                     graphic = gr;
@@ -137,8 +179,21 @@ public static class CanvasSystem
         }
         if (graphic is not null)
         {
-            graphic.CheckExternalChanges();
-            if (graphic.PrepareForDraw() && (mask is null || mask.showMaskGraphic))
+            bool prepared;
+            try
+            {
+                graphic.CheckExternalChanges();
+                prepared = graphic.PrepareForDraw();
+                graphic.drawFailed = false;
+            }
+            catch (Exception e)
+            {
+                // Once per failing spell, not every frame: the failure repeats until something changes.
+                if (!graphic.drawFailed) EngineLog.LogException(e, graphic);
+                graphic.drawFailed = true;
+                prepared = false;
+            }
+            if (prepared && (mask is null || mask.showMaskGraphic))
             {
                 graphic.depth = s_drawList.count;
                 s_drawList.Add(new UIDrawItem(graphic.screenMesh, graphic.mainTexture, graphic.materialForRendering, clip, clipRect, graphic));
@@ -154,8 +209,7 @@ public static class CanvasSystem
             clipRect = clip ? Intersect(clipRect, r) : r;
             clip = true;
         }
-        var children = t.ChildList;
-        for (int i = 0; i < children.Count; i++) Collect(children[i], layer, clip, clipRect);
+        return true;
     }
 
     /// <summary>

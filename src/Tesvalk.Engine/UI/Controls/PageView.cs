@@ -20,7 +20,7 @@ public class PageView : ScrollView
     [Serialized] public float spacing { get; set; }
 
     /// <summary>Content speed (units per second) above which a release turns to the next page in the flick's direction.</summary>
-    [Serialized] public float flickSpeed { get; set; } = 400f;
+    [Serialized] public float flickSpeed { get; set; } = 500f;
 
     /// <summary>Seconds the glide to a page takes, about.</summary>
     [Serialized] public float snapTime { get; set; } = 0.15f;

@@ -105,7 +105,8 @@ public sealed partial class EventSystem : UIComponent
     {
         var data = _pointer ??= new PointerEventData(this) { pointerId = 0 };
         data.Reset();
-        bool present = source.pointerPresent;
+        // A pointer the immediate-mode UI holds (over its windows, or a press begun there) is not the game's.
+        bool present = source.pointerPresent && !ImmediateUI.Gui.capturesPointer;
         var position = source.pointerPosition;
         if (!float.IsFinite(position.x) || !float.IsFinite(position.y))
         {

@@ -6,7 +6,7 @@ namespace Tesvalk.Engine.UI;
 /// The primary mouse button is <see cref="pointerHeld"/>; other buttons are the keys
 /// <see cref="KeyCode.Mouse1"/> and <see cref="KeyCode.Mouse2"/>.
 /// </summary>
-public sealed class ManualInputSource : IInputSource, IPointerInputSource, IKeyInputSource
+public sealed class ManualInputSource : IInputSource, IPointerInputSource, IKeyInputSource, IAccelerationSource
 {
     private Vector2 _pendingScroll;
     private string _pendingText = "";
@@ -22,6 +22,9 @@ public sealed class ManualInputSource : IInputSource, IPointerInputSource, IKeyI
     public bool pointerHeld { get; set; }
     public Vector2 scrollDelta { get; private set; }
     public string typedText { get; private set; } = "";
+
+    /// <summary>The device's acceleration in units of standard gravity, as set.</summary>
+    public Vector3 acceleration { get; set; }
 
     /// <summary>Adds wheel movement for the next frame.</summary>
     public void Scroll(Vector2 delta) => _pendingScroll += delta;

@@ -100,6 +100,9 @@ public abstract partial class Graphic : UIComponent
     /// <summary>Index of this graphic in the last draw list; -1 when it was not drawn.</summary>
     public int depth { get; internal set; } = -1;
 
+    /// <summary>Whether the last attempt to build this graphic for drawing failed (and was reported).</summary>
+    internal bool drawFailed;
+
     public void SetAllDirty()
     {
         SetLayoutDirty();

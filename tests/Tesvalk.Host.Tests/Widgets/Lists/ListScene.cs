@@ -27,8 +27,9 @@ internal sealed class ListScene : IDisposable
     /// <param name="vertical">Recycling axis: rows of <paramref name="perLine"/> views moving up, or columns moving left.</param>
     /// <param name="window">Size of the visible window (the scroll view's rectangle).</param>
     public ListScene(bool vertical = true, int perLine = 1, int visible = 4, Vector2? window = null, Vector2? cell = null,
-        Vector2? spacing = null, string itemScript = "", string listScript = "", bool withItem = true)
+        Vector2? spacing = null, string itemScript = "", string listScript = "", bool withItem = true, params (string Module, string Source)[] scripts)
     {
+        foreach (var (module, source) in scripts) Host.Script(module, source);
         Screen.SetSize(1000, 1000);
         Host.Engine.InputSource = Input;
         Host.Engine.Renderer = new RecordingRenderer();

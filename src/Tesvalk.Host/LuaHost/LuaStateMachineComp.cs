@@ -1,0 +1,84 @@
+using Tesvalk.Engine;
+using Tesvalk.Lua;
+
+/// <summary>
+/// A state behaviour backed by a script instance: placed on a state of an animator controller
+/// (<c>{"type": "LuaStateMachineComp", "fields": {"luaScriptName": "ui.Celebration.Exit"}}</c>), it
+/// lets a script react when the animator leaves that state. Each time the animator enables it, it
+/// asks the script side for a fresh instance of <see cref="luaScriptName"/> and reads its
+/// "OnStateExit" function; when disabled it drops both. A Lua error in "OnStateExit" is logged by
+/// the animator with the script and the object, and the animator goes on.
+/// </summary>
+public class LuaStateMachineComp : AnimatorStateBehaviour
+{
+    public delegate void LuaCallbackDelegate(LuaTable self, Animator animator, AnimatorStateInfo stateInfo, int layerIndex);
+
+    /// <summary>The instance table while enabled, otherwise null.</summary>
+    public LuaTable? luaScriptObj { get; set; }
+
+    /// <summary>The script name, set on the state in the controller asset.</summary>
+    public string luaScriptName = "";
+
+    protected LuaCallbackDelegate? m_luaOnStateExit;
+
+    /// <summary>Enabling by the animator: binds a new instance (nothing when no script is named).</summary>
+    protected override void OnEnable()
+    {
+        if (string.IsNullOrEmpty(luaScriptName)) return;
+        var factory = CSLuaBridge.NewLuaComponent
+            ?? throw new InvalidOperationException(
+                $"LuaStateMachineComp '{luaScriptName}' on '{Where}' can't be bound: "
+                + (CSLuaBridge.InitFailure is { } failure ? "the Lua environment failed to start: " + failure.Message : "the bootstrap defines no CSCallLua_NewLuaComponent."));
+        LuaTable? table;
+        try
+        {
+            table = factory(luaScriptName, this);
+        }
+        catch (LuaScriptException e)
+        {
+            throw Describe(e, "CSCallLua_NewLuaComponent");
+        }
+        if (table is null)
+        {
+            Vek.Log.Error($"CSCallLua_NewLuaComponent returned no table for the script {luaScriptName}. state machine on:{Where}", "LuaStateMachineComp");
+            return;
+        }
+        luaScriptObj = table;
+        try
+        {
+            m_luaOnStateExit = table.Get<LuaCallbackDelegate>("OnStateExit");
+        }
+        catch (LuaScriptException e)
+        {
+            throw Describe(e, "reading OnStateExit");
+        }
+    }
+
+    /// <summary>Disabling by the animator: drops the function and releases the instance.</summary>
+    protected override void OnDisable()
+    {
+        CSLuaBridge.Release(m_luaOnStateExit);
+        m_luaOnStateExit = null;
+        luaScriptObj?.Release();
+        luaScriptObj = null;
+    }
+
+    /// <summary>The animator leaves the state: the instance's "OnStateExit" hears of it. Scripts may call it too.</summary>
+    public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (m_luaOnStateExit is null || luaScriptObj is null) return;
+        try
+        {
+            m_luaOnStateExit(luaScriptObj, animator, stateInfo, layerIndex);
+        }
+        catch (LuaScriptException e)
+        {
+            throw Describe(e, "OnStateExit");
+        }
+    }
+
+    private string Where => animator is { IsDestroyed: false } a ? a.sceneObject.name : "(no animator)";
+
+    private LuaScriptException Describe(LuaScriptException e, string function) =>
+        new($"{luaScriptName}.{function} (LuaStateMachineComp on '{Where}'): {e.LuaMessage}", e.LuaTraceback, e);
+}
