@@ -23,6 +23,7 @@ public sealed class GameFlowTests : IDisposable
 
     // A screen is ready once its script's first frame has run and its buttons listen.
     private const string BoardReady = "local b = SceneObject.Find('Board') b = b and b:GetComponentLua('ui.Board') return b ~= nil and b.ready == true";
+    private const string LevelSelectReady = "local l = SceneObject.Find('LevelSelect') l = l and l:GetComponentLua('ui.LevelSelect') return l ~= nil and l.list ~= nil";
     private const string TitleReady = "local t = SceneObject.Find('Title') t = t and t:GetComponentLua('ui.Title') return t ~= nil and t.ready == true";
 
     private readonly ScriptHost _host = new(withBootstrap: false, withRoot: false);
@@ -81,10 +82,13 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
-    public void From_the_title_a_player_wins_level_1_and_goes_on_to_level_2()
+    public void From_the_title_through_the_level_select_a_player_wins_level_1_and_goes_on_to_level_2()
     {
         Assert.Equal("Level 1 next  ·  ★ 0 / 108", Show("return SceneObject.Find('Footer'):GetComponent('Tesvalk.Engine.UI.Text').text"));
-        Show("click('StartButton')");
+        Show("click('LevelSelectButton')");
+        StepUntil(LevelSelectReady);
+        // The level list picks level 1 (index 0), as a tap on its card does.
+        Show("SceneObject.Find('LevelSelect'):GetComponentLua('ui.LevelSelect').list.OnChange:Invoke(0)");
         StepUntil(BoardReady);
         Assert.Equal("1", Show("return board().level.number"));
 
@@ -101,6 +105,16 @@ public sealed class GameFlowTests : IDisposable
         Assert.Equal("1 2160 true nil", Show("""
             local P = require("game.Progress")
             return P.stars(1) .. " " .. P.best(1) .. " " .. tostring(P.isUnlocked(2)) .. " " .. tostring(P.run())
+            """));
+
+        // Back on the level select, level 1 shows its star and level 2 is open.
+        Show("click('PauseButton') click('QuitButton')");
+        StepUntil(TitleReady);
+        Show("click('LevelSelectButton')");
+        StepUntil(LevelSelectReady);
+        Assert.Equal("1 true false", Show("""
+            local levels = SceneObject.Find('LevelSelect'):GetComponentLua('ui.LevelSelect').levels
+            return levels[1].stars .. " " .. tostring(levels[2].unlocked) .. " " .. tostring(levels[3].unlocked)
             """));
         Assert.DoesNotContain(_host.Lines, l => l.StartsWith("Exception") || l.StartsWith("Error"));
     }
