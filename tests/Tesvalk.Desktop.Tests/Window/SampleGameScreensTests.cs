@@ -53,6 +53,7 @@ public class SampleGameScreensTests : IDisposable
         // name, scene, level, moves left out of its saved run, chunk, frame, window size
         { "title", "Scenes/Main", 1, null, "", 40, "1280x720" },
         { "title-portrait", "Scenes/Main", 1, null, "", 40, "720x1280" },
+        { "level-select", "Scenes/LevelSelect", 6, null, "", 40, "1280x720" },
         { "board", "Scenes/Board", 1, null, "", 30, "1280x720" },
         // On level 1's board this swap sets off six waves: the frame is taken during the third.
         { "cascade", "Scenes/Board", 1, null, "click('Tile31') click('Tile32')", 110, "1280x720" },
