@@ -69,12 +69,7 @@ public sealed class SampleGameLua : IDisposable
     public void Dispose()
     {
         AfterTest();
-        for (int i = 0; i < 5 && Env.AliveCallables > 0; i++)
-        {
-            Env.FullGC();
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
+        HostLua.LetGoOfCallables(Env);
         _host.Dispose();
     }
 }
