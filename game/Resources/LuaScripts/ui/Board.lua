@@ -105,6 +105,12 @@ function Board:Start()
   self:sound("music", "board")
   Log.Info("board shown", "Board")
   Log.Info(("level %d: %s in %d moves"):format(number, Levels.describe(self.level), self.level.moves), "Board")
+  -- A saved run that already ended the level (the game closed during its last move) ends it now.
+  local status = self.match:status()
+  if status ~= "playing" then
+    self:endLevel(status == "won")
+    return
+  end
   -- The first-time tutorial shows a move itself; the hint waits for the next idle spell.
   self.tutorial = require("ui.Tutorial").start(self)
   if self.tutorial == nil then

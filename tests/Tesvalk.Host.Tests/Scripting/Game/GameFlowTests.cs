@@ -155,4 +155,14 @@ public sealed class GameFlowTests : IDisposable
         StepUntil(BoardReady + " and b.match.moves == 0");
         Assert.Equal("12 nil", Show("return board().match.movesLeft .. ' ' .. tostring(require('game.Progress').run())"));
     }
+
+    [Fact]
+    public void A_run_saved_after_its_winning_move_ends_the_level_when_the_board_opens()
+    {
+        // The game closed during the last move's cascade: the run holds every move, the records nothing yet.
+        Show("local P = require('game.Progress') P.load() P.saveRun(1, require('game.Replay').greedy(1))");
+        Show("click('StartButton')");
+        StepUntil("return SceneObject.Find('ResultPanel') ~= nil");
+        Assert.Equal("1 2160 nil", Show("local P = require('game.Progress') return P.stars(1) .. ' ' .. P.best(1) .. ' ' .. tostring(P.run())"));
+    }
 }
