@@ -26,7 +26,7 @@ public class SampleGameScreensTests : IDisposable
 
     // What a screen needs: the data folder prepared by a headless run (levels won before `level`,
     // and the greedy moves of it but `leave` kept as a run to go on with), then a chunk in the window.
-    private string Prepare(int level, int? leave)
+    private string Prepare(int level, int? leave, bool tutorialSeen)
     {
         string data = Path.Combine(_folder, "data");
         string prep = Path.Combine(_folder, "prep.lua");
@@ -34,6 +34,7 @@ public class SampleGameScreensTests : IDisposable
             local P = require("game.Progress")
             P.load()
             for i = 1, {{level}} - 1 do P.record(i, 100, 1) end
+            P.setting("tutorialDone", {{(tutorialSeen ? "true" : "false")}})
             local leave = {{(leave is { } n ? n.ToString() : "nil")}}
             if leave ~= nil then
               local moves = require("game.Replay").greedy({{level}})
@@ -55,6 +56,8 @@ public class SampleGameScreensTests : IDisposable
         { "title-portrait", "Scenes/Main", 1, null, "", 40, "720x1280" },
         { "level-select", "Scenes/LevelSelect", 6, null, "", 40, "1280x720" },
         { "board", "Scenes/Board", 1, null, "", 30, "1280x720" },
+        // A new player's first board, under the tutorial.
+        { "tutorial", "Scenes/Board", 1, null, "", 30, "1280x720" },
         // On level 1's board this swap sets off six waves: the frame is taken during the third.
         { "cascade", "Scenes/Board", 1, null, "click('Tile31') click('Tile32')", 110, "1280x720" },
         { "pause", "Scenes/Board", 7, null, "click('PauseButton')", 30, "800x600" },
@@ -68,7 +71,7 @@ public class SampleGameScreensTests : IDisposable
     [MemberData(nameof(Screens))]
     public void Each_screen_draws_in_the_window(string name, string scene, int level, int? leave, string chunk, int frame, string size)
     {
-        string data = Prepare(level, leave);
+        string data = Prepare(level, leave, tutorialSeen: name != "tutorial");
         string eval = Path.Combine(_folder, "screen.lua");
         File.WriteAllText(eval, Clicks + chunk);
         string png = Path.Combine(_folder, name + ".png");
