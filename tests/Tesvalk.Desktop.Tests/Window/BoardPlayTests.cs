@@ -139,6 +139,33 @@ public class BoardPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_shuffled_board_flies_every_tile_to_its_new_cell_in_its_colour()
+    {
+        var output = Run(200, """
+            local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
+            local moves = board.match:shuffle()
+            board:shuffleTiles(moves)
+            local function check()
+              if board.playing ~= nil then return board.host:YieldAndCallback(nil, check) end
+              local astray = 0
+              for r = 1, 6 do
+                for c = 1, 6 do
+                  local obj = SceneObject.Find("Tile" .. r .. c)
+                  local tile, want, at = board.grid[r][c], board:cellPosition(r, c), obj.transform.anchoredPosition
+                  if tile.obj ~= obj or tile.color ~= board.match:at(r, c) or math.abs(at.x - want.x) > 0.01 or math.abs(at.y - want.y) > 0.01 then
+                    astray = astray + 1
+                  end
+                end
+              end
+              print("shuffled", #moves, astray)
+            end
+            check()
+            """);
+        Assert.Contains("shuffled\t36\t0", output);
+        Assert.Contains(output, l => l.EndsWith("[Board]no move left: the board is shuffled"));
+    }
+
+    [Fact]
     public void Dealt_boards_have_no_line_but_a_move_and_a_seed_replays_its_game()
     {
         var output = Run(0, """
