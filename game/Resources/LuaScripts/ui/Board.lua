@@ -4,6 +4,7 @@
 -- tweens. Back returns to the title.
 local class = require("core.class")
 local Match = require("game.Match")
+local Sound = require("game.Sound")
 local Log = CS.Vek.Log
 local SceneObject = CS.Tesvalk.Engine.SceneObject
 local Vector2 = CS.Tesvalk.Engine.Vector2
@@ -88,6 +89,7 @@ function Board:Start()
   self:layout()
   self.ready = true
   self:armHint()
+  Sound.music("board")
   self.tutorial = require("ui.Tutorial").start(self)
   Log.Info("board shown", "Board")
   Log.Info("dealt with seed " .. self.seed, "Board")
@@ -95,7 +97,7 @@ end
 
 function Board:listen(object, handler)
   local button = object:GetComponent(BUTTON)
-  button.onClick:AddListener(handler)
+  button.onClick:AddListener(function() Sound.click() handler() end)
   self.buttons[#self.buttons + 1] = button
 end
 
@@ -254,6 +256,7 @@ function Board:clearWave(result, index)
     self:finishMove(result)
     return
   end
+  if index == 1 then Sound.match(#wave.cleared) else Sound.cascade(index) end
   local sequence = TweenFactory.Sequence()
   local freed = {}
   local x, y = 0, 0
