@@ -12,6 +12,7 @@ public class ButtonLookTests : IDisposable
     [InlineData("Scenes/Main", "SettingsButton")]
     [InlineData("Scenes/Main", "TitleCanvas/SettingsPanel/Panel/CloseButton")]
     [InlineData("Scenes/Board", "PauseButton")]
+    [InlineData("Scenes/LevelSelect", "BackButton")]
     public void A_held_button_shows_its_pressed_label_and_the_normal_one_on_release(string scene, string button)
     {
         string eval = Path.Combine(_folder, "eval.lua");
