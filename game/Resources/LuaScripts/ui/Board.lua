@@ -4,6 +4,7 @@
 -- tweens. Back returns to the title.
 local class = require("core.class")
 local Match = require("game.Match")
+local Sound = require("game.Sound")
 local Native = require("game.Native")
 local Log = CS.Vek.Log
 local SceneObject = CS.Tesvalk.Engine.SceneObject
@@ -89,6 +90,7 @@ function Board:Start()
   self:layout()
   self.ready = true
   self:armHint()
+  Sound.music("board")
   Native.addBoardBar(self.canvas, {
     hint = function() self:armHint(0) end,
     score = function() return self.bankedScore end,
@@ -102,7 +104,7 @@ end
 
 function Board:listen(object, handler)
   local button = object:GetComponent(BUTTON)
-  button.onClick:AddListener(handler)
+  button.onClick:AddListener(function() Sound.click() handler() end)
   self.buttons[#self.buttons + 1] = button
 end
 
@@ -261,6 +263,7 @@ function Board:clearWave(result, index)
     self:finishMove(result)
     return
   end
+  if index == 1 then Sound.match(#wave.cleared) else Sound.cascade(index) end
   local sequence = TweenFactory.Sequence()
   local freed = {}
   local x, y = 0, 0

@@ -185,6 +185,8 @@ public sealed class FontFace
             }
             if (atlas.width >= MaxAtlasSize && atlas.height >= MaxAtlasSize)
                 throw new InvalidOperationException($"The glyph atlas of '{_font.Name}' at {pixelSize} px is full ({MaxAtlasSize} × {MaxAtlasSize}).");
+            // Texts already laid out on this atlas hold coordinates for its old size.
+            DrawChanges.Mark();
             // Taller first: existing shelves keep their rows, and a new shelf starts above them.
             if (atlas.height <= atlas.width)
                 atlas.GrowKeepingPixels(atlas.width, Math.Min(MaxAtlasSize, atlas.height * 2));
