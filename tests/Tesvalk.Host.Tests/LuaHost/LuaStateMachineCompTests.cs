@@ -113,6 +113,25 @@ public sealed class LuaStateMachineCompTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_of_the_environment_releases_the_hooks_and_one_that_survives_binds_afresh_when_next_left()
+    {
+        _host.Script("ui.Exit", ExitScript);
+        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
+        var animator = Animate(Hook("ui.Exit"));
+        EngineObject.DontDestroyOnLoad(animator.sceneObject);
+        _host.Step();
+        var oldEnv = CSLuaBridge.luaEnv;
+
+        CSLuaEnvComponent.Create().ResetLuaEnvAndLoadScene("Scenes/Next", "");
+        _host.Step();
+        Assert.True(oldEnv!.IsDisposed);
+        Assert.DoesNotContain(_host.Lines, l => l.Contains("reset refused"));
+
+        Leave(animator);
+        Assert.Single(Exits());
+    }
+
+    [Fact]
     public void Scripts_read_and_set_the_hook_and_may_call_its_exit_themselves()
     {
         _host.Script("ui.Exit", ExitScript);
