@@ -82,6 +82,7 @@ public static partial class Gui
         s_origin = Vector2.zero;
         s_clipOn = false;
         s_frames.Clear();
+        s_scrolls.Clear(); // what an on-GUI step that threw left open
         s_pressTaken = false;
         s_wheelTaken = false;
         hotControl = 0;
@@ -107,6 +108,7 @@ public static partial class Gui
         s_inFrame = false;
         GuiLayout.EndFrame();
         DrawTooltip();
+        s_tooltipLast = s_tooltip;
         s_tooltip = "";
         s_canvas.Finish(s_drawList);
         (s_blocking, s_blockingLast) = (s_blockingLast, s_blocking);
@@ -223,7 +225,7 @@ public static partial class Gui
         int savedNextId = s_nextId;
         s_nextId = 0;
         var saved = (color, contentColor, backgroundColor, enabled);
-        int depth = s_frames.Count;
+        int depth = s_frames.Count, scrolls = s_scrolls.Count, layoutDepth = -1;
         try
         {
             var state = style.normal;
@@ -236,7 +238,7 @@ public static partial class Gui
                 s_canvas.DrawText(bar, title.text, layout, UI.TextAnchor.MiddleCenter, Tint(state.textColor, contentColor));
             }
             PushFrame(clientRect.position, clientRect);
-            GuiLayout.BeginWindow(clientRect, style.padding);
+            layoutDepth = GuiLayout.BeginWindow(clientRect, style.padding);
             func(id);
         }
         catch (Exception e)
@@ -245,7 +247,8 @@ public static partial class Gui
         }
         finally
         {
-            GuiLayout.EndWindow();
+            if (layoutDepth >= 0) GuiLayout.EndWindow(layoutDepth);
+            while (s_scrolls.Count > scrolls) s_scrolls.Pop();
             while (s_frames.Count > depth) PopFrame();
             (color, contentColor, backgroundColor, enabled) = saved;
             s_canvas.Layer = savedLayer;

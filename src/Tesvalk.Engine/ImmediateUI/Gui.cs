@@ -39,7 +39,7 @@ public static partial class Gui
     private static int s_screenWidth, s_screenHeight;
 
     // Tooltip: the text under the pointer this frame, and since when the same one has been shown.
-    private static string s_tooltip = "", s_tooltipDrawn = "";
+    private static string s_tooltip = "", s_tooltipLast = "", s_tooltipDrawn = "";
     private static Rect s_tooltipAnchor;
     private static float s_tooltipSince;
 
@@ -69,7 +69,7 @@ public static partial class Gui
     public static bool changed { get; set; }
 
     /// <summary>The tooltip of the control under the pointer: from the controls drawn so far this frame, else last frame's.</summary>
-    public static string tooltip => s_tooltip;
+    public static string tooltip => s_tooltip.Length > 0 ? s_tooltip : s_tooltipLast;
 
     /// <summary>The control under the pointer that may take it (0: none), as of the last control drawn.</summary>
     public static int hotControl { get; private set; }

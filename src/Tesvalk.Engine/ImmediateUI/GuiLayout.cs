@@ -38,6 +38,9 @@ public static class GuiLayout
     private static int s_keySeq;
     private static readonly GuiContent s_empty = new();
 
+    /// <summary>Pixels a scroll view gets where its group's height is not known and none is given.</summary>
+    public const float DefaultScrollHeight = 150f;
+
     /// <summary>The rectangle of the last control placed, in the coordinates it was drawn in.</summary>
     public static Rect lastRect { get; private set; }
 
@@ -201,23 +204,25 @@ public static class GuiLayout
 
     internal static int Depth => s_depth;
 
-    internal static void BeginWindow(Rect clientRect, UI.RectOffset padding)
+    /// <summary>Opens a window's group; returns the depth to close back to.</summary>
+    internal static int BeginWindow(Rect clientRect, UI.RectOffset padding)
     {
+        int depth = s_depth;
         var g = Push(false, padding.left, padding.top, Math.Max(0f, clientRect.width - padding.horizontal), Math.Max(0f, clientRect.height - padding.vertical), true);
         g.Key = NextKey();
         LoadMemory(g);
+        return depth;
     }
 
     /// <summary>Closes whatever the window function left open, then the window's own group.</summary>
-    internal static void EndWindow()
+    internal static void EndWindow(int depth)
     {
-        while (s_depth > 1)
+        while (s_depth > depth && s_depth > 1)
         {
             var g = Top;
             SaveMemory(g);
             s_depth--;
             if (g.Scroll) Gui.EndScroll(g.Cursor);
-            if (g.KnownMain && !g.Horizontal) break; // the window's group (or an area it opened) ends here
         }
     }
 
@@ -345,7 +350,8 @@ public static class GuiLayout
             float avail = MathF.Max(0f, g.Width - m.horizontal);
             float w = fixedW > 0 ? fixedW : expandW || !measureContent ? avail : MathF.Min(style.CalcSize(content).x, avail);
             bool expanding = fixedH <= 0 && expandH && g.KnownMain;
-            float h = fixedH > 0 ? fixedH : expanding ? Share(g) : measureContent ? style.CalcHeight(content, w) : 0f;
+            // A scroll view in a group of unknown height has no share to take: it gets a usable height.
+            float h = fixedH > 0 ? fixedH : expanding ? Share(g) : measureContent ? style.CalcHeight(content, w) : DefaultScrollHeight;
             r = new Rect(g.X + m.left, g.Y + g.Cursor + m.top, w, h);
             g.Cursor += h + m.vertical;
             if (expanding)
