@@ -170,6 +170,8 @@ public sealed class Console : ScriptBehaviour
 
     internal static int Count => s_logs.Count;
 
+    internal Rect WindowRect => m_windowRect;
+
     /// <summary>What the list showed the last time it was drawn: each label's text and colour.</summary>
     internal IReadOnlyList<(string Text, Color Color)> Drawn => _drawn;
 
