@@ -137,6 +137,7 @@ public static class CSLuaBridge
         {
             env.WarningSink = line => EngineLog.LogWarning("Lua warning: " + line);
             env.DoString(GameEnvironmentSource, "[host]");
+            env.ScriptTimeLimit = Engine.HasCurrent && Engine.Current.Game is { } game ? game.ScriptTimeLimit : GameManifest.DefaultScriptTimeLimit;
             RegisterJson(env);
             ResManager.ForgetRemoteFailure();
             env.AddLoader(LoadModule, ResManager.ModulePath);

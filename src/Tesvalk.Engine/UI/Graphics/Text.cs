@@ -22,6 +22,9 @@ public class Text : Graphic
     private int _builtAtlasWidth, _builtAtlasHeight;
     private bool _warnedMissing;
     private bool _warnedNoFont;
+    private bool _warnedSize;
+    private bool _warnedOverflow;
+    private int _builtGeneration;
 
     [Serialized]
     public Font? font
@@ -49,7 +52,18 @@ public class Text : Graphic
     public int fontSize
     {
         get => _fontSize;
-        set { int v = Math.Clamp(value, 1, 1000); if (_fontSize == v) return; _fontSize = v; SetAllDirty(); }
+        set
+        {
+            int v = Math.Clamp(value, 1, Font.MaxPixelSize);
+            if (value > Font.MaxPixelSize && !_warnedSize)
+            {
+                _warnedSize = true;
+                EngineLog.LogWarning($"Text at '{ObjectPath}': font size {value} is more than the {Font.MaxPixelSize} the glyph cache draws; {Font.MaxPixelSize} is used.", this);
+            }
+            if (_fontSize == v) return;
+            _fontSize = v;
+            SetAllDirty();
+        }
     }
 
     [Serialized]
@@ -81,7 +95,7 @@ public class Text : Graphic
     }
 
     /// <summary>The face the text is drawn with: its font's, else the fallback font's; null when neither exists.</summary>
-    public FontFace? fontFace => (font ?? FallbackFont.Get())?.GetFace(_fontSize);
+    public FontFace? fontFace => (font ?? FallbackFont.Get())?.GetFace(Math.Clamp(_fontSize, 1, Font.MaxPixelSize));
 
     public override Texture? mainTexture => fontFace?.atlas;
 
@@ -99,7 +113,7 @@ public class Text : Graphic
 
     internal override void CheckExternalChanges()
     {
-        if (fontFace is { } face && (face.atlas.width != _builtAtlasWidth || face.atlas.height != _builtAtlasHeight)) SetVerticesDirty();
+        if (fontFace is { } face && (face.atlas.width != _builtAtlasWidth || face.atlas.height != _builtAtlasHeight || face.generation != _builtGeneration)) SetVerticesDirty();
     }
 
     protected override void OnPopulateMesh(UIMeshBuilder mesh)
@@ -118,6 +132,12 @@ public class Text : Graphic
         }
         _warnedNoFont = false;
         face.RequestCharacters(_text);
+        if (face.overflowed && !_warnedOverflow)
+        {
+            _warnedOverflow = true;
+            EngineLog.LogWarning($"Text at '{ObjectPath}': its characters at {face.pixelSize} px need more than one glyph atlas holds; some are not drawn.", this);
+        }
+        _builtGeneration = face.generation;
         _builtAtlasWidth = face.atlas.width;
         _builtAtlasHeight = face.atlas.height;
         var rect = GetPixelAdjustedRect();
