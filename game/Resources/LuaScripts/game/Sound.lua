@@ -47,14 +47,14 @@ local function musicManager()
   if holder ~= nil and not holder.IsDestroyed then
     local am = holder:GetComponent("Vek.AudioManager")
     if am ~= nil then
-      return am
+      return am, false
     end
   end
   -- Made like every manager, under "ZEZ", then lifted out of the scene so that it outlives it.
   local am = CS.Common.AddZEZGameObject(PLAYER, "Vek.AudioManager")
   am.transform:SetParent(nil, false)
   CS.Tesvalk.Engine.EngineObject.DontDestroyOnLoad(am.sceneObject)
-  return am
+  return am, true
 end
 
 -- Runs fn(manager) and logs a failure instead of raising it: sound is never worth a broken screen.
@@ -209,15 +209,17 @@ function Sound.lose()
 end
 
 -- Music of a screen, cross-faded from what plays now; the same music again goes on undisturbed.
+-- The very first music starts at once: there is nothing to fade from.
 function Sound.music(name)
   local clip = MUSIC[name]
   if clip == nil then
     error("Sound.music: no music named '" .. tostring(name) .. "' (title, board)", 2)
   end
+  local first = CS.Tesvalk.Engine.SceneObject.Find(PLAYER) == nil
   if not started then
     Sound.apply()
   end
-  with("music", function(am) am:PlayBackground(clip, 1, FADE) end, musicManager)
+  with("music", function(am) am:PlayBackground(clip, 1, first and 0 or FADE) end, musicManager)
 end
 
 return Sound
