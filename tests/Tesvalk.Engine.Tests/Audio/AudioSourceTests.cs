@@ -175,4 +175,27 @@ public sealed class AudioSourceTests : EngineTest
         Assert.False(source.isPlaying);
         Assert.Equal(["AudioSource.Play: the source on 'speaker' is disabled or its object is inactive; nothing plays."], LogTexts(LogType.Warning));
     }
+
+    private sealed class BrokenOutput(int rate, int channels, bool throws) : IAudioOutput
+    {
+        public int SampleRate => rate;
+        public int Channels => channels;
+        public void Write(ReadOnlySpan<float> interleavedSamples)
+        {
+            if (throws) throw new IOException("device gone");
+        }
+    }
+
+    [Theory]
+    [InlineData(48000, 2, true, "Audio: the mixer skipped a frame: device gone")]
+    [InlineData(5, 2, false, "Audio: the mixer skipped a frame: the output's rate of 5 Hz is outside 8000 to 192000 Hz")]
+    [InlineData(48000, 6, false, "Audio: the mixer skipped a frame: the output wants 6 channels; 1 or 2 are mixed")]
+    public void A_failing_output_is_reported_once_and_the_game_goes_on(int rate, int channels, bool throws, string error)
+    {
+        Engine.AudioOutput = new BrokenOutput(rate, channels, throws);
+        var source = Clips.Source(Clips.Constant(0.5f, 48000));
+        source.Play();
+        Step(5);
+        Assert.Equal([error], LogTexts(LogType.Error));
+    }
 }
