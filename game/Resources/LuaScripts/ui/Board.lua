@@ -5,6 +5,7 @@
 local class = require("core.class")
 local Match = require("game.Match")
 local Sound = require("game.Sound")
+local Native = require("game.Native")
 local Log = CS.Vek.Log
 local SceneObject = CS.Tesvalk.Engine.SceneObject
 local Vector2 = CS.Tesvalk.Engine.Vector2
@@ -90,6 +91,12 @@ function Board:Start()
   self.ready = true
   self:armHint()
   Sound.music("board")
+  Native.addBoardBar(self.canvas, {
+    hint = function() self:armHint(0) end,
+    score = function() return self.bankedScore end,
+    code = function() return "TESVALK-" .. self.seed end,
+  })
+  Native.onBack(function() self.env:ResetLuaEnvAndLoadScene("Scenes/Main", "") end)
   self.tutorial = require("ui.Tutorial").start(self)
   Log.Info("board shown", "Board")
   Log.Info("dealt with seed " .. self.seed, "Board")
@@ -390,14 +397,14 @@ end
 
 -- After a while without a move, the two tiles of one possible swap breathe: a sine around their
 -- size, built of its quarter and half swings, until the next click.
-function Board:armHint()
+function Board:armHint(delay)
   self:stopHint()
   local r1, c1, r2, c2 = self.match:findMove()
   if r1 == nil then
     return
   end
   local tiles = { self.grid[r1][c1], self.grid[r2][c2] }
-  local sequence = TweenFactory.Sequence():SetDelay(HINT_AFTER):SetLoops(-1)
+  local sequence = TweenFactory.Sequence():SetDelay(delay or HINT_AFTER):SetLoops(-1)
   for _, tile in ipairs(tiles) do
     local rt = tile.rt
     sequence
@@ -443,6 +450,16 @@ function Board:OnDestroy()
     button.onClick:RemoveAllListeners()
   end
   self.buttons = {}
+  Native.release()
+end
+
+-- The end of a level, for the rules to call when the goal is reached: the board stops taking
+-- moves, the celebration (ui.Celebration, played by the animator) runs over it, and its end calls
+-- nextScreen (the result screen). Returns the celebration's object.
+function Board:levelComplete(nextScreen, text)
+  self.ready = false
+  self:stopHint()
+  return require("ui.Celebration").play(self.canvas.transform, nextScreen, text)
 end
 
 return Board

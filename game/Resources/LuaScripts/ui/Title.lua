@@ -40,6 +40,7 @@ function Title:Start()
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+  require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
   require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
@@ -109,6 +110,7 @@ function Title:OnDestroy()
   end
   self.buttons = {}
   if self.settings ~= nil then self.settings:detach() end
+  require("game.Native").release()
   GC.Collect()
   GC.WaitForPendingFinalizers()
   Log.Info("title closed after " .. self.frames .. " frames", "Title")
