@@ -100,6 +100,30 @@ public sealed class AudioSourceTests : EngineTest
         Assert.All(Enumerable.Range(stopAt + 241, _out.Frames - stopAt - 241), f => Assert.Equal(0f, _out.Left(f)));
     }
 
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("deactivated")]
+    [InlineData("disabled")]
+    public void A_source_that_goes_away_while_playing_fades_out_and_stops(string how)
+    {
+        var source = Clips.Source(Clips.Constant(0.5f, 48000), loop: true);
+        source.Play();
+        source.PlayOneShot(Clips.Constant(0.25f, 48000));
+        Step();
+        int at = _out.Frames;
+        switch (how)
+        {
+            case "destroyed": EngineObject.Destroy(source.sceneObject); break;
+            case "deactivated": source.sceneObject.SetActive(false); break;
+            default: source.enabled = false; break;
+        }
+        Step(2);
+        Assert.InRange(_out.Left(at), 0.7f, 0.75f);
+        Assert.All(Enumerable.Range(at + 240, _out.Frames - at - 240), f => Assert.Equal(0f, _out.Left(f)));
+        Assert.Equal(0, Engine.Audio.ActiveSourceCount);
+        Assert.Empty(LogTexts(LogType.Exception));
+    }
+
     [Fact]
     public void PlayDelayed_starts_on_the_exact_output_sample()
     {
