@@ -370,6 +370,7 @@ function Board:accepting()
 end
 
 function Board:onTile(tile)
+  self:sound("click")
   if not self:accepting() then
     return
   end
