@@ -371,6 +371,7 @@ function Board:accepting()
 end
 
 function Board:onTile(tile)
+  self:sound("click")
   if not self:accepting() then
     return
   end
@@ -620,6 +621,14 @@ function Board:endLevel(won)
       short = not won and self:shortOf() or nil,
     })
   end
+  -- A won level celebrates over the board (played by the animator) before the panel comes.
+  local function next()
+    if won then
+      self:levelComplete(show, ("Level %d complete!"):format(self.level.number))
+    else
+      show()
+    end
+  end
   if bonus > 0 then
     -- The moves left turn into points before the panel comes.
     self:popPoints("Bonus +" .. bonus, Vector2(0, 0))
@@ -627,11 +636,19 @@ function Board:endLevel(won)
     self.movesText.text = "0"
     self:punch(self.movesCard)
     local wait = TweenFactory.Sequence():AppendInterval(1.0)
-    self:play(wait, show)
+    self:play(wait, next)
   else
     local wait = TweenFactory.Sequence():AppendInterval(won and 0.6 or 0.4)
-    self:play(wait, show)
+    self:play(wait, next)
   end
+end
+
+-- The end of a level: the board stops taking moves, the celebration (ui.Celebration, played by the
+-- animator) runs over it, and its end calls nextScreen. Returns the celebration's object.
+function Board:levelComplete(nextScreen, text)
+  self.ready = false
+  self:stopHint()
+  return require("ui.Celebration").play(self.canvas.transform, nextScreen, text)
 end
 
 -- What the goal still wanted when the moves ran out: "7 frosted tiles left", "5 sun, 3 sea to go".

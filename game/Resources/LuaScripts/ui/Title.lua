@@ -79,7 +79,11 @@ end
 
 function Title:listen(path, handler)
   local button = find(self.canvas, path):GetComponent(BUTTON)
-  button.onClick:AddListener(handler)
+  local Sound = require("core.optional")("game.Sound")
+  button.onClick:AddListener(function()
+    if Sound ~= nil then Sound.click() end
+    handler()
+  end)
   self.buttons[#self.buttons + 1] = button
 end
 
