@@ -497,6 +497,7 @@ function Board:clearWave(result, index)
   end
   if #wave.fired > 0 then
     self:sound("special")
+    self:flashLines(wave.fired)
   end
   self:sound(index == 1 and "match" or "cascade", index == 1 and #wave.cleared or index)
   -- The counter runs up to the points of the waves shown so far.
@@ -665,6 +666,35 @@ function Board:popPoints(text, at)
     :Join(popup.rt:TweenAnchoredPosition(Vector2(at.x, at.y + 40), 0.7))
     :Insert(0.45, popup.back:TweenAlpha(0, 0.3))
     :Join(popup.label:TweenAlpha(0, 0.3))
+end
+
+-- A line tile going off: a bright bar sweeps along its row or column and fades. The bars are
+-- kept and reused.
+function Board:flashLines(fired)
+  self.flashes = self.flashes or {}
+  local used = 0
+  for _, f in ipairs(fired) do
+    if f[3] == "row" or f[3] == "col" then
+      used = used + 1
+      local bar = self.flashes[used]
+      if bar == nil then
+        bar = self.ui:image(self.cells, { name = "Flash" .. used, sprite = "Textures/Bar", color = "#FFFFFF" })
+        self.flashes[used] = bar
+      end
+      local rt = bar.transform
+      rt:SetAsLastSibling()
+      local at = self:cellPosition(f[1], f[2])
+      local row = f[3] == "row"
+      rt.anchoredPosition = row and Vector2(0, at.y) or Vector2(at.x, 0)
+      rt.sizeDelta = row and Vector2(self.cols * PITCH, 30) or Vector2(30, self.rows * PITCH)
+      rt.localScale = row and Vector3(0.1, 1, 1) or Vector3(1, 0.1, 1)
+      bar.color = withAlpha(bar.color, 0.9)
+      self:effect(rt.name)
+        :Append(rt:TweenScale(1, 0.16):SetEase(Ease.OutQuad))
+        :Append(bar:TweenAlpha(0, 0.25))
+    end
+  end
+  self.popup.rt:SetAsLastSibling()
 end
 
 -- The combo counter: "Combo x3" swells in over the board's top and fades.
