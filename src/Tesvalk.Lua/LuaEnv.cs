@@ -119,6 +119,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
         try
         {
             luaL_openlibs(MainState);
+            // First, so that the binding's own coroutine steps go through the tracked resume.
+            RunWatchdogPrelude(new LuaStack(MainState));
             RunPrelude();
             Types.Build();
         }
@@ -179,6 +181,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
             s.RawGetField(-1, name);
             return s.Ref();
         }
+        s.RawGetField(-1, "handler");
+        SpareFromWatchdog(s);
         _handlerRef = ReadRef("handler");
         _getRef = ReadRef("get");
         _setRef = ReadRef("set");
@@ -214,6 +218,9 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.NewTable();
         TypeOfRef = s.Ref();
 
+        s.NewTable();
+        _errorValueRef = s.Ref();
+
         s.RawGetField(LUA_REGISTRYINDEX, "_LOADED");
         s.RawGetField(-1, "package");
         s.RawGetField(-1, "preload");
@@ -227,6 +234,20 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal void ThrowIfDisposed()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+    }
+
+    /// <summary>Set while <see cref="Dispose"/> closes the state, whose last finalizers still run script code.</summary>
+    private bool _closing;
+
+    internal const string ClosingMessage = "the Lua environment is closing: the host holds no new function of it";
+
+    /// <summary>
+    /// Refuses to hand the host a function of an environment that is being closed: a finalizer run
+    /// by the close could otherwise register a listener that outlives its state.
+    /// </summary>
+    internal void ThrowIfClosing()
+    {
+        if (_closing) throw new LuaBindingException(ClosingMessage);
     }
 
     // ---- protected calls -------------------------------------------------------------------
@@ -247,17 +268,33 @@ public sealed unsafe partial class LuaEnv : IDisposable
         }
         int prevEnforce = _alloc.Ptr->Enforce;
         _alloc.Ptr->Enforce = 1;
+        WatchdogBegin();
         _hostDepth++;
         int status = s.PCall(nargs, nresults, handlerIdx);
         _hostDepth--;
+        WatchdogEnd();
         _alloc.Ptr->Enforce = prevEnforce;
         if (status != LUA_OK) throw TakeError(s, status, handlerIdx);
         if (nresults >= 0) s.AssertTop(handlerIdx + nresults);
     }
 
+    // The last error value that was not a string (a table, nil, a number ...), kept in slot 1 of a
+    // registry table so that a host function failing with it raises that value, not its text.
+    private int _errorValueRef;
+    private long _errorSerial;
+
     private LuaScriptException TakeError(LuaStack s, int status, int handlerIdx)
     {
         string message = status == LUA_ERRMEM ? "not enough memory" : DescribeErrorValue(s, -1);
+        long serial = 0;
+        if (status == LUA_ERRRUN && s.TypeAt(-1) != LUA_TSTRING && _errorValueRef != 0 && s.TryReserve(2))
+        {
+            s.PushRef(_errorValueRef);
+            s.PushCopy(-2);
+            s.RawSetI(-2, 1);
+            s.Pop(1);
+            serial = ++_errorSerial;
+        }
         string? trace = null;
         if (status == LUA_ERRRUN)
         {
@@ -270,7 +307,18 @@ public sealed unsafe partial class LuaEnv : IDisposable
             s.Pop(1);
         }
         s.SetTop(handlerIdx - 1);
-        return new LuaScriptException(message, trace);
+        return new LuaScriptException(message, trace) { ValueEnv = serial == 0 ? null : this, ValueSerial = serial };
+    }
+
+    /// <summary>Pushes the error value an exception kept, if it is still the latest one kept; false otherwise.</summary>
+    internal bool TryPushErrorValue(LuaStack s, LuaScriptException e)
+    {
+        if (e.ValueEnv != this || e.ValueSerial != _errorSerial || e.ValueSerial == 0) return false;
+        s.PushRef(_errorValueRef);
+        s.RawGetI(-1, 1);
+        s.Insert(-2);
+        s.Pop(1);
+        return true;
     }
 
     private string DescribeErrorValue(LuaStack s, int idx)
@@ -638,8 +686,13 @@ public sealed unsafe partial class LuaEnv : IDisposable
         // collection) would return into freed memory.
         if (CurrentState != MainState || _hostCalls > 0)
             throw new InvalidOperationException("cannot dispose the Lua environment from inside a Lua call");
-        lua_close(MainState);
-        _disposed = true;
+        WatchdogTicker.Forget(this);
+        _closing = true;
+        lock (_watchLock)
+        {
+            lua_close(MainState);
+            _disposed = true;
+        }
         Types.Clear();
         lock (s_envLock) s_envs[_envIndex] = null;
         _alloc.Dispose();

@@ -28,6 +28,7 @@ internal sealed class LuaEnumerator : LuaCallable, IEnumerator, IDisposable
 
     public static LuaEnumerator FromStack(LuaEnv env, LuaStack s, int idx)
     {
+        env.ThrowIfClosing();
         int t = s.TypeAt(idx);
         s.Reserve(2);
         if (t == LUA_TFUNCTION) env.PushNewCoroutine(s, idx);

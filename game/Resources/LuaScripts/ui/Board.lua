@@ -11,6 +11,7 @@ local optional = require("core.optional")
 local Match = require("game.Match")
 local Levels = require("game.Levels")
 local Progress = require("game.Progress")
+local Native = require("game.Native")
 local Log = CS.Vek.Log
 local SceneObject = CS.Tesvalk.Engine.SceneObject
 local Vector2 = CS.Tesvalk.Engine.Vector2
@@ -103,6 +104,13 @@ function Board:Start()
   self:layout()
   self.ready = true
   self:sound("music", "board")
+  Native.addBoardBar(self.canvas, {
+    hint = function() self:armHint(0) end,
+    score = function() return self.bankedScore end,
+    code = function() return ("TESVALK-%d-%d"):format(self.level.number, self.level.seed) end,
+  })
+  -- The phone's back key pauses, as Escape does.
+  Native.onBack(function() self:togglePause() end)
   Log.Info("board shown", "Board")
   Log.Info(("level %d: %s in %d moves"):format(number, Levels.describe(self.level), self.level.moves), "Board")
   -- A saved run that already ended the level (the game closed during its last move) ends it now.
@@ -606,25 +614,40 @@ function Board:endLevel(won)
   end
   Log.Info(("level %d %s: score %d (bonus %d), %d stars"):format(self.level.number, won and "won" or "lost", match.score, bonus, stars), "Board")
   local function show()
+    self.celebration = nil
     self.bankedScore = match.score
-    self:sound(won and "win" or "lose")
+    if not won then self:sound("lose") end
     self.result = require("ui.Result").show(self, {
       won = won, score = match.score, stars = stars, best = Progress.best(self.level.number), improved = improved,
       short = not won and self:shortOf() or nil,
     })
   end
+  -- A won level celebrates over the board before the panel comes.
+  local function next()
+    if won then
+      self:sound("win")
+      self.celebration = self:levelComplete(show, ("Level %d complete!"):format(self.level.number))
+    else
+      show()
+    end
+  end
   if bonus > 0 then
-    -- The moves left turn into points before the panel comes.
+    -- The moves left turn into points first.
     self:popPoints("Bonus +" .. bonus, Vector2(0, 0))
     self.bankedScore = match.score
     self.movesText.text = "0"
     self:punch(self.movesCard)
-    local wait = TweenFactory.Sequence():AppendInterval(1.0)
-    self:play(wait, show)
-  else
-    local wait = TweenFactory.Sequence():AppendInterval(won and 0.6 or 0.4)
-    self:play(wait, show)
   end
+  local wait = TweenFactory.Sequence():AppendInterval(bonus > 0 and 1.0 or (won and 0.6 or 0.4))
+  self:play(wait, next)
+end
+
+-- The celebration (ui.Celebration, played by the animator) over the board; its end calls
+-- nextScreen. The board takes no more moves. Returns the celebration's object.
+function Board:levelComplete(nextScreen, text)
+  self.over = true
+  self:stopHint()
+  return require("ui.Celebration").play(self.canvas.transform, nextScreen, text)
 end
 
 -- What the goal still wanted when the moves ran out: "7 frosted tiles left", "5 sun, 3 sea to go".
@@ -748,6 +771,15 @@ function Board:pause()
   })
 end
 
+-- Escape and the phone's back key: both may come in one frame, which is one press.
+function Board:togglePause()
+  if self.over or self.pauseToggled == Time.frameCount then
+    return
+  end
+  self.pauseToggled = Time.frameCount
+  if self.paused then self:unpause() else self:pause() end
+end
+
 function Board:unpause()
   if self.pauseMenu ~= nil then
     self.pauseMenu:close()
@@ -770,8 +802,8 @@ function Board:Update()
     self:layout()
     if self.result ~= nil then self.result:layout() end
   end
-  if Input.GetKeyDown(KeyCode.Escape) and not self.over then
-    if self.paused then self:unpause() else self:pause() end
+  if Input.GetKeyDown(KeyCode.Escape) then
+    self:togglePause()
   end
   self:countScore(Time.deltaTime)
   -- Colour bombs turn their star.
@@ -798,7 +830,7 @@ end
 
 -- After a while without a move, the two tiles of one possible swap breathe: a sine around their
 -- size, built of its quarter and half swings, until the next click.
-function Board:armHint()
+function Board:armHint(delay)
   self:stopHint()
   if self.over or self.paused then
     return
@@ -808,7 +840,7 @@ function Board:armHint()
     return
   end
   local tiles = { self.grid[r1][c1], self.grid[r2][c2] }
-  local sequence = TweenFactory.Sequence():SetDelay(HINT_AFTER):SetLoops(-1)
+  local sequence = TweenFactory.Sequence():SetDelay(delay or HINT_AFTER):SetLoops(-1)
   for _, tile in ipairs(tiles) do
     local rt = tile.rt
     sequence
@@ -853,6 +885,7 @@ function Board:OnDestroy()
   if self.pauseMenu ~= nil then self.pauseMenu:dispose() end
   if self.result ~= nil then self.result:dispose() end
   self.ui:dispose()
+  Native.release()
 end
 
 return Board

@@ -16,6 +16,7 @@ local Progress = require("game.Progress")
 local Title = class.define("ui.Title")
 
 local scene = require("core.scene")
+local Sound = require("game.Sound")
 
 local function find(root, path)
   local found = scene.find(root, path, "the title screen") -- not a tail call: the error names our caller
@@ -37,9 +38,12 @@ function Title:Start()
     error("the title scene has no 'TitleCanvas'")
   end
   self.panel = find(self.canvas, "SettingsPanel")
+  self.settings = require("ui.Settings").attach(find(self.panel, "Panel"))
+  Sound.music("title")
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+  require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
   require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
@@ -76,7 +80,7 @@ end
 
 function Title:listen(path, handler)
   local button = find(self.canvas, path):GetComponent(BUTTON)
-  button.onClick:AddListener(handler)
+  button.onClick:AddListener(function() Sound.click() handler() end)
   self.buttons[#self.buttons + 1] = button
 end
 
@@ -171,6 +175,8 @@ function Title:OnDestroy()
   end
   self.buttons = {}
   if self.ui ~= nil then self.ui:dispose() end
+  if self.settings ~= nil then self.settings:detach() end
+  require("game.Native").release()
   GC.Collect()
   GC.WaitForPendingFinalizers()
   Log.Info("title closed after " .. self.frames .. " frames", "Title")
