@@ -111,6 +111,7 @@ function Board:Start()
   })
   -- The phone's back key pauses, as Escape does.
   Native.onBack(function() self:togglePause() end)
+  self:layout()
   Log.Info("board shown", "Board")
   Log.Info(("level %d: %s in %d moves"):format(number, Levels.describe(self.level), self.level.moves), "Board")
   -- A saved run that already ended the level (the game closed during its last move) ends it now.
@@ -335,33 +336,42 @@ end
 function Board:layout()
   local rect = self.canvas.transform.rect
   self.size = Vector2(rect.width, rect.height)
-  local portrait = rect.height > rect.width * 1.1
-  local scale
+  local w, h = rect.width, rect.height
+  local portrait = h > w * 1.1
+  -- The phone's buttons (when the game has them) sit in the bottom right corner on a wide
+  -- screen and in a band under the board on a tall one.
+  local bar = self.canvas.transform:Find("BoardBar(Clone)")
+  local scale, centre
   if portrait then
-    scale = math.min(1.3, (rect.width - 40) / 520, (rect.height - 420) / 520)
+    local top, bottom = h / 2 - 330, -h / 2 + (bar and 200 or 40)
+    scale = math.min(1.3, (w - 40) / 520, (top - bottom) / 520)
+    centre = Vector2(0, (top + bottom) / 2)
   else
-    scale = math.min(1, (rect.height - 150) / 520, (rect.width - 520) / 520)
+    scale = math.min(1, (h - 150) / 520, (w - 520) / 520)
+    centre = Vector2(0, -14)
   end
   scale = math.max(0.5, scale)
-  local centre = portrait and Vector2(0, -110) or Vector2(0, -14)
   self.frame.localScale = Vector3(scale * self.fit, scale * self.fit, 1)
   self.cells.localScale = Vector3(scale * self.fit, scale * self.fit, 1)
   self.frame.anchoredPosition = centre
   self.cells.anchoredPosition = centre
-  local top = centre.y + 260 * scale
   -- Under the pause button on a narrow screen, beside it on a wide one.
   self.header.transform.anchoredPosition = Vector2(0, portrait and -122 or -48)
   self.header.fontSize = portrait and 34 or 40
   if portrait then
-    local y = top + 100
+    local y = h / 2 - 250
     self.goalCard.anchoredPosition = Vector2(-236, y)
     self.scoreCard.anchoredPosition = Vector2(0, y)
     self.movesCard.anchoredPosition = Vector2(236, y)
   else
-    local side = math.min(430, rect.width / 2 - 130)
+    local side = math.min(430, w / 2 - 130)
     self.goalCard.anchoredPosition = Vector2(-side, centre.y + 100)
     self.scoreCard.anchoredPosition = Vector2(-side, centre.y - 96)
     self.movesCard.anchoredPosition = Vector2(side, centre.y + 100)
+  end
+  if bar ~= nil then
+    bar.localScale = portrait and Vector3(0.85, 0.85, 1) or Vector3.one
+    bar.anchoredPosition = portrait and Vector2(-w / 2, 96) or Vector2(-140, 190)
   end
 end
 
