@@ -44,6 +44,9 @@ function Title:Start()
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
   require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
+  -- The sign-in row goes under the sound rows.
+  local signIn = self.panel.transform:Find("Panel/SignInRow(Clone)")
+  if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -112) end
   require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
@@ -57,6 +60,8 @@ function Title:Start()
   self.start = find(self.canvas, "StartButton").transform
   self:showProgress()
   self:offerPack()
+  -- Buttons added in code come after the panel in the scene; the open panel must cover them.
+  self.panel.transform:SetAsLastSibling()
   local Sound = require("core.optional")("game.Sound")
   if Sound ~= nil and type(Sound.music) == "function" then Sound.music("title") end
   self.ready = true
