@@ -817,9 +817,12 @@ function Board:Update()
   end
   self:countScore(Time.deltaTime)
   -- Colour bombs turn their star.
-  local angle = Vector3(0, 0, (Time.time * 90) % 360)
+  local angle
   for _, tile in ipairs(self.tiles) do
-    if tile.kind == "bomb" then tile.star.transform.localEulerAngles = angle end
+    if tile.kind == "bomb" then
+      angle = angle or Vector3(0, 0, (Time.time * 90) % 360)
+      tile.star.transform.localEulerAngles = angle
+    end
   end
 end
 
