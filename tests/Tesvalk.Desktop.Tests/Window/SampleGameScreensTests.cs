@@ -96,4 +96,18 @@ public class SampleGameScreensTests : IDisposable
             File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
         }
     }
+
+    [WindowFact]
+    public void A_press_dragged_from_a_tile_onto_its_neighbour_swaps_them()
+    {
+        // Level 5's board at 1280 x 720: cell (r, c) is at window pixel (640 + (c - 3.5) * 82,
+        // 374 - (3.5 - r) * 82); its first move is (1, 1) with (1, 2).
+        string data = Prepare(5, null, tutorialSeen: true);
+        string pointer = Path.Combine(_folder, "swipe.txt");
+        File.WriteAllText(pointer, "20 435 169 down\n30 517 169 down\n32 517 169 up\n");
+        var (exit, output, error) = WindowRun.Play("--game", WindowRun.SampleGame, "--data", data, "--scene", "Scenes/Board",
+            "--size", "1280x720", "--frames", "90", "--pointer", pointer);
+        Assert.True(exit == 0, $"exit {exit}\n{error}\n{output}");
+        Assert.Contains(output.Split('\n'), l => l.Contains("[Board]move 1: +"));
+    }
 }

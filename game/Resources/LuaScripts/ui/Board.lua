@@ -13,6 +13,7 @@ local Levels = require("game.Levels")
 local Progress = require("game.Progress")
 local Native = require("game.Native")
 local Log = CS.Vek.Log
+local UIEventListener = CS.Vek.UIEventListener
 local SceneObject = CS.Tesvalk.Engine.SceneObject
 local Vector2 = CS.Tesvalk.Engine.Vector2
 local Vector3 = CS.Tesvalk.Engine.Vector3
@@ -181,6 +182,12 @@ function Board:createTiles()
       tile.star = self.ui:label(tile.rt, { name = "Star", text = "✦", size = 50, color = "gold" })
       self.tiles[#self.tiles + 1] = tile
       self.ui:listen(obj:GetComponent(BUTTON), function() self:onTile(tile) end)
+      -- A press on a tile dragged onto its neighbour swaps the two, as a swipe does on a phone.
+      local listener = UIEventListener.Get(obj)
+      listener.onDown = function() self:pressTile(tile) end
+      listener.onEnter = function() self:dragOnto(tile) end
+      listener.onUp = function() self.pressed = nil end
+      tile.listener = listener
       self:place(tile, r, c)
       self:paint(tile, self.match:at(r, c), self.match:special(r, c))
       tile.rt.anchoredPosition = self:cellPosition(r, c)
@@ -399,6 +406,21 @@ function Board:onTile(tile)
     self:deselect()
     self:select(tile)
   end
+end
+
+function Board:pressTile(tile)
+  self.pressed = tile
+end
+
+function Board:dragOnto(tile)
+  local from = self.pressed
+  if from == nil or from == tile or not self:accepting() or not Match.adjacent(from.r, from.c, tile.r, tile.c) then
+    return
+  end
+  self.pressed = nil
+  self:stopHint()
+  self:deselect()
+  self:swap(from, tile)
 end
 
 -- A tile's own look (its ring and size) has one sequence at a time: a new one stops the old,
@@ -893,6 +915,9 @@ function Board:OnDestroy()
   for _, tile in ipairs(self.tiles or {}) do
     if tile.styling ~= nil then
       tile.styling:Kill()
+    end
+    if tile.listener ~= nil and not tile.listener.IsDestroyed then
+      tile.listener.onDown, tile.listener.onEnter, tile.listener.onUp = nil, nil, nil
     end
   end
   if self.pauseMenu ~= nil then self.pauseMenu:dispose() end
