@@ -488,6 +488,17 @@ function Board:swap(a, b)
     self:play(sequence, nil)
     return
   end
+  -- A move made some other way than the tutorial shows (a swipe, say) ends the tutorial too; the
+  -- tapped move of its second step it ends itself.
+  local tutorial = self.tutorial
+  if tutorial ~= nil and tutorial.overlay ~= nil then
+    local shown = tutorial.tiles or {}
+    local itsMove = tutorial.step == 2 and ((a == shown[1] and b == shown[2]) or (a == shown[2] and b == shown[1]))
+    if not itsMove then
+      tutorial:finish()
+      require("ui.Tutorial").markDone()
+    end
+  end
   self.movesMade[#self.movesMade + 1] = { a.r, a.c, b.r, b.c }
   Progress.saveRun(self.level.number, self.movesMade)
   local ar, ac = a.r, a.c
