@@ -114,7 +114,9 @@ end
 
 -- The moves of a player who, each turn, takes the move that helps most right away (ties to the
 -- first found), until the level is over or `limit` moves are made. Deterministic, so a level's
--- seed gives one such play; used to set star scores.
+-- seed gives one such play; used to set star scores. With `keepGoing` the goal is ignored and play
+-- goes on for `limit` moves (what that player scores in a level's moves). Returns the moves and
+-- the board they left.
 function Replay.greedy(level, limit, keepGoing)
   level = levelOf(level)
   if keepGoing then
