@@ -300,7 +300,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         {
             s.PushRef(_infoRef);
             s.RawGetI(-1, 1);
-            trace = s.ToStringRaw(-1);
+            trace = WithoutBindingFrames(s.ToStringRaw(-1));
             s.Pop(1);
             s.PushNil();
             s.RawSetI(-2, 1);
@@ -319,6 +319,31 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.Insert(-2);
         s.Pop(1);
         return true;
+    }
+
+    /// <summary>
+    /// The traceback as the script's author wants it: the binding's own wrappers (chunks named
+    /// "[binding]", "[watchdog]", "[guard]") are how a call reaches the host, not the script's code.
+    /// </summary>
+    internal static string? WithoutBindingFrames(string? traceback)
+    {
+        if (traceback is null || !traceback.Contains("\t[", StringComparison.Ordinal)) return traceback;
+        static bool Internal(string line)
+        {
+            string t = line.TrimStart('\t');
+            return t.StartsWith("[binding]:", StringComparison.Ordinal) || t.StartsWith("[watchdog]:", StringComparison.Ordinal)
+                || t.StartsWith("[guard]:", StringComparison.Ordinal);
+        }
+        string[] lines = traceback.Split('\n');
+        var kept = new List<string>(lines.Length);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (Internal(lines[i])) continue;
+            // The wrapper's own call of error, which raised on the script's behalf.
+            if (lines[i].TrimStart('\t') == "[C]: in function 'error'" && i + 1 < lines.Length && Internal(lines[i + 1])) continue;
+            kept.Add(lines[i]);
+        }
+        return string.Join('\n', kept);
     }
 
     private string DescribeErrorValue(LuaStack s, int idx)
