@@ -144,6 +144,7 @@ return H
     private const string GuardSource = """
 local hostmade, ERR = ...
 local type, error, select, tonumber, tostring = type, error, select, tonumber, tostring
+local unpack = table.unpack
 local running = coroutine.running
 local load, loadfile = load, loadfile
 local find = string.find
@@ -371,6 +372,37 @@ if debug then
   debug.setupvalue = seal(setupvalue, function(f, n, v)
     if hostmadef(f) then return nil end
     return setupvalue(f, n, v)
+  end)
+
+  -- Hooks see host-made functions as they see C functions: their call and return, but no line or
+  -- count events inside them and nothing of the calls they make.
+  local sethook, gethook = debug.sethook, debug.gethook
+  local hooks = setmetatable({}, { __mode = "k" })
+  debug.sethook = seal(sethook, function(...)
+    local th = ...
+    local n = select("#", ...)
+    local args = { ... }
+    local at = type(th) == "thread" and 2 or 1
+    local user = args[at]
+    if type(user) == "function" then
+      local filtered = seal(nil, function(event, line)
+        local i = getinfo(2, "f")
+        if i and hostmadef(i.func) and (event == "line" or event == "count") then return end
+        -- Calls made by a host-made Lua function; a host C function calling back into scripts is
+        -- like any C function that does, and those calls are the script's.
+        local caller = getinfo(3, "f")
+        if caller and sealed[caller.func] then return end
+        return user(event, line)
+      end)
+      hooks[filtered] = user
+      args[at] = filtered
+    end
+    return sethook(unpack(args, 1, n))
+  end)
+
+  debug.gethook = seal(gethook, function(...)
+    local f, mask, count = gethook(...)
+    return hooks[f] or f, mask, count
   end)
 
   -- Host-made functions have no upvalues to show, so they answer as a C function without any.

@@ -234,4 +234,23 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
             """, "chunk")[0];
         Assert.Equal("C [C]", r);
     }
+    [Fact]
+    public void Line_hooks_see_no_lines_inside_host_made_functions()
+    {
+        using var env = new LuaEnv(Shapes.Config);
+        object? r = env.DoString("""
+            local lines, calls = {}, 0
+            local function hook(event, line)
+              if event == "line" then lines[#lines + 1] = debug.getinfo(2, "S").short_src .. ":" .. line
+              elseif debug.getinfo(2, "f").func == CS.Fixture.Api.Probe.Sum then calls = calls + 1 end
+            end
+            local f = load("local x = 1\nlocal y = setmetatable({}, {})\nreturn CS.Fixture.Api.Probe.Sum(x, 2)")
+            debug.sethook(hook, "lc")
+            local sum = f()
+            debug.sethook()
+            assert(debug.gethook() == nil)
+            return table.concat(lines, " ") .. " | " .. calls .. " " .. sum
+            """, "chunk")[0];
+        Assert.Equal("chunk:8 [string \"local x = 1...\"]:1 [string \"local x = 1...\"]:2 [string \"local x = 1...\"]:3 chunk:9 | 1 3", r);
+    }
 }
