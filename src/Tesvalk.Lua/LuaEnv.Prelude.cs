@@ -29,6 +29,9 @@ function H.handler(e)
   return e
 end
 
+-- The library guard hands in its traceback, which shows host-made frames as C frames.
+function H.settrace(f) traceback = f end
+
 function H.get(t, k) return t[k] end
 function H.set(t, k, v) t[k] = v end
 function H.tostring(v) return tostring(v) end
@@ -142,9 +145,29 @@ return H
     /// guard's own closures and frames cannot be read or rewritten. Everything else stays.
     /// </summary>
     private const string GuardSource = """
-local hostmade, ERR = ...
+local hostmade, ERR, settrace = ...
 local type, error, select, tonumber, tostring = type, error, select, tonumber, tostring
-local unpack = table.unpack
+local unpack, ipairs = table.unpack, ipairs
+
+-- Frames of the functions built here and in the binding read in a traceback as C frames do.
+local rawtraceback, gsub = debug.traceback, string.gsub
+local function cleaned(tb)
+  if type(tb) ~= "string" then return tb end
+  for _, src in ipairs({ "binding", "guard", "print" }) do
+    tb = gsub(tb, "\n\t%[" .. src .. "%]:%d+: in function <%[" .. src .. "%]:%d+>", "\n\t[C]: in ?")
+    tb = gsub(tb, "\n\t%[" .. src .. "%]:%d+:", "\n\t[C]:")
+  end
+  return tb
+end
+local function traceback(...)
+  local a = ...
+  if type(a) == "thread" then return cleaned(rawtraceback(...)) end
+  local msg, lv = ...
+  if msg ~= nil and type(msg) ~= "string" and type(msg) ~= "number" then return msg end
+  return cleaned(rawtraceback(msg, (tonumber(lv) or 1) + 1))
+end
+debug.traceback = traceback
+settrace(traceback)
 local running = coroutine.running
 local load, loadfile = load, loadfile
 local find = string.find
@@ -159,6 +182,7 @@ local function seal(original, guarded)
   sealed[guarded] = true
   return guarded
 end
+seal(rawtraceback, traceback)
 
 -- Binary chunks are refused whatever the mode; otherwise a mode answers as Lua's loader does.
 local refused = "binary chunks are not accepted (mode 't' only)"
@@ -214,7 +238,7 @@ end)
 -- A failing finalizer is only a warning, raised after its frames are gone: its function runs
 -- under a handler that adds the traceback to the message. Metatables set with a __gc function
 -- get the wrapper in its place (once; a function put there later is called as it is).
-local setmetatable, rawget, rawset, xpcall, pcall, traceback = setmetatable, rawget, rawset, xpcall, pcall, debug.traceback
+local setmetatable, rawget, rawset, xpcall, pcall = setmetatable, rawget, rawset, xpcall, pcall
 local rawgetmt = debug and debug.getmetatable or getmetatable
 local gsub = string.gsub
 local withtrace = seal(nil, function(e)

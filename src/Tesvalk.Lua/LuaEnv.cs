@@ -172,7 +172,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
             throw new InvalidOperationException("library guard does not compile: " + s.ToStringRaw(-1));
         s.RawGetField(-2, "hostmade");
         s.PushLightUserdata(ErrSentinel);
-        if (s.PCall(2, 0, 0) != LUA_OK)
+        s.RawGetField(-4, "settrace");
+        if (s.PCall(3, 0, 0) != LUA_OK)
             throw new InvalidOperationException("library guard failed: " + s.ToStringRaw(-1));
         int ReadRef(string name)
         {

@@ -253,4 +253,16 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
             """, "chunk")[0];
         Assert.Equal("chunk:8 [string \"local x = 1...\"]:1 [string \"local x = 1...\"]:2 [string \"local x = 1...\"]:3 chunk:9 | 1 3", r);
     }
+    [Fact]
+    public void Tracebacks_show_host_made_frames_as_C_frames()
+    {
+        using var env = new LuaEnv(Shapes.Config);
+        env.RedirectPrint(_ => { });
+        object? r = env.DoString("""
+            local tb
+            print(setmetatable({}, { __tostring = function() tb = debug.traceback("here") return "x" end }))
+            return tb
+            """, "chunk")[0];
+        Assert.Equal("here\nstack traceback:\n\tchunk:2: in function <chunk:2>\n\t[C]: in function 'tostring'\n\t[C]: in function 'print'\n\tchunk:2: in main chunk", r);
+    }
 }
