@@ -246,26 +246,29 @@ local withtrace = seal(nil, function(e)
   return e
 end)
 local finalizers = setmetatable({}, { __mode = "k" })
-_G.setmetatable = seal(setmetatable, function(...)
-  local t, mt = ...
-  -- Calls Lua would refuse go through pcall, so the message is Lua's at the script's line.
-  local old = type(t) == "table" and rawgetmt(t)
-  if type(t) ~= "table" or (mt ~= nil and type(mt) ~= "table") or select("#", ...) < 2
-    or (old and rawget(old, "__metatable") ~= nil) then
-    local ok, r = pcall(setmetatable, ...)
-    if not ok then error((gsub(r, "^bad argument (#%d+) to '%?'", "bad argument %1 to 'setmetatable'")), 2) end
-    return r
-  end
-  if mt ~= nil then
-    local gc = rawget(mt, "__gc")
-    if type(gc) == "function" and not finalizers[gc] then
-      local wrapped = seal(nil, function(o)
-        local ok, e = xpcall(gc, withtrace, o)
-        if not ok then error(e, 0) end
-      end)
-      finalizers[wrapped] = true
-      rawset(mt, "__gc", wrapped)
-    end
+local refuse = seal(nil, function(t, mt)
+  -- Through pcall, so the message is Lua's own, at the script's line (called in tail position,
+  -- this frame takes the place of the wrapper's).
+  local ok, r = pcall(setmetatable, t, mt)
+  if not ok then error((gsub(r, "^bad argument (#%d+) to '%?'", "bad argument %1 to 'setmetatable'")), 2) end
+  return r
+end)
+
+-- A missing second argument counts as nil here (Lua refuses it); everything else is as Lua's.
+_G.setmetatable = seal(setmetatable, function(t, mt)
+  if type(t) ~= "table" then return refuse(t, mt) end
+  local old = rawgetmt(t)
+  if old ~= nil and rawget(old, "__metatable") ~= nil then return refuse(t, mt) end
+  if mt == nil then return setmetatable(t, nil) end
+  if type(mt) ~= "table" then return refuse(t, mt) end
+  local gc = rawget(mt, "__gc")
+  if gc ~= nil and type(gc) == "function" and not finalizers[gc] then
+    local wrapped = seal(nil, function(o)
+      local ok, e = xpcall(gc, withtrace, o)
+      if not ok then error(e, 0) end
+    end)
+    finalizers[wrapped] = true
+    rawset(mt, "__gc", wrapped)
   end
   return setmetatable(t, mt)
 end)
