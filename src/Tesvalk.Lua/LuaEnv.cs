@@ -119,6 +119,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
         try
         {
             luaL_openlibs(MainState);
+            // First, so that the binding's own coroutine steps go through the tracked resume.
+            RunWatchdogPrelude(new LuaStack(MainState));
             RunPrelude();
             Types.Build();
         }
@@ -180,6 +182,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
             s.RawGetField(-1, name);
             return s.Ref();
         }
+        s.RawGetField(-1, "handler");
+        SpareFromWatchdog(s);
         _handlerRef = ReadRef("handler");
         _getRef = ReadRef("get");
         _setRef = ReadRef("set");
@@ -265,9 +269,11 @@ public sealed unsafe partial class LuaEnv : IDisposable
         }
         int prevEnforce = _alloc.Ptr->Enforce;
         _alloc.Ptr->Enforce = 1;
+        WatchdogBegin();
         _hostDepth++;
         int status = s.PCall(nargs, nresults, handlerIdx);
         _hostDepth--;
+        WatchdogEnd();
         _alloc.Ptr->Enforce = prevEnforce;
         if (status != LUA_OK) throw TakeError(s, status, handlerIdx);
         if (nresults >= 0) s.AssertTop(handlerIdx + nresults);
@@ -681,9 +687,13 @@ public sealed unsafe partial class LuaEnv : IDisposable
         // collection) would return into freed memory.
         if (CurrentState != MainState || _hostCalls > 0)
             throw new InvalidOperationException("cannot dispose the Lua environment from inside a Lua call");
+        WatchdogTicker.Forget(this);
         _closing = true;
-        lua_close(MainState);
-        _disposed = true;
+        lock (_watchLock)
+        {
+            lua_close(MainState);
+            _disposed = true;
+        }
         Types.Clear();
         lock (s_envLock) s_envs[_envIndex] = null;
         _alloc.Dispose();

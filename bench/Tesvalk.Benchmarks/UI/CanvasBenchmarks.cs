@@ -66,6 +66,17 @@ public class CanvasBenchmarks
     [Benchmark]
     public void LayoutWithNothingChanged() => CanvasSystem.RunLayout();
 
+    private int _moves;
+
+    /// <summary>One image moves a pixel: today every canvas is walked again, but only that mesh is rebuilt.</summary>
+    [Benchmark]
+    public void LayoutWithOneGraphicMoved()
+    {
+        var rt = (RectTransform)_graphics[0].transform;
+        rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, (_moves++ & 1) == 0 ? 1f : 0f);
+        CanvasSystem.RunLayout();
+    }
+
     [Benchmark]
     public int HitTestOver2500Graphics()
     {

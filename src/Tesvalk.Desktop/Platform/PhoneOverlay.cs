@@ -54,6 +54,8 @@ internal sealed class PhoneOverlay : IDisposable
     private void Shake(PhoneSimulator phone)
     {
         double now = Raylib.GetTime();
+        // A window over the whole monitor stays put; the log line still says it vibrated.
+        if (phone.Vibrations != _vibrations && Tesvalk.Engine.Screen.fullScreen) _vibrations = phone.Vibrations;
         if (phone.Vibrations != _vibrations)
         {
             _vibrations = phone.Vibrations;
@@ -96,7 +98,10 @@ internal sealed class PhoneOverlay : IDisposable
         Raylib.DrawRectangle(0, 0, w, h, new Color(8, 8, 14, 235));
         float progress = ad.Seconds <= 0 ? 1 : (float)(1 - ad.Remaining / ad.Seconds);
         Raylib.DrawRectangle(0, h - 8, (int)(w * progress), 8, new Color(230, 180, 60, 255));
-        Centered("Video ad", h / 2f - 40, Color.White);
+        var panel = new Rectangle(w / 2f - 260, h / 2f - 150, 520, 300);
+        Raylib.DrawRectangleRounded(panel, 0.08f, 8, new Color(40, 34, 72, 255));
+        Raylib.DrawRectangleRoundedLinesEx(panel, 0.08f, 8, 2, new Color(230, 180, 60, 255));
+        Centered("Video ad (simulated phone)", h / 2f - 40, Color.White);
         Centered(ad.Remaining > 0 ? $"Reward in {ad.CountdownSeconds} s (closing now skips it)" : "Reward earned: close the ad", h / 2f, new Color(230, 220, 200, 255));
         var close = CloseButton(w);
         Raylib.DrawRectangleRec(close, ad.Remaining > 0 ? new Color(70, 70, 80, 255) : new Color(200, 150, 40, 255));

@@ -17,7 +17,8 @@ internal sealed record PlaySettings(
     string? Mic = null,
     Platform.PhoneSettings? Phone = null,
     bool Strict = false,
-    string? Pointer = null)
+    string? Pointer = null,
+    string? Eval = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

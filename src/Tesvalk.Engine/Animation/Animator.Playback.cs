@@ -5,11 +5,13 @@ namespace Tesvalk.Engine;
 
 public sealed partial class Animator
 {
-    /// <summary>Where <paramref name="layerIndex"/> is now: the state it plays (the one being left during a transition).</summary>
+    /// <summary>Where <paramref name="layerIndex"/> is now: the state it plays (the one being left during a transition; the default one before the first step).</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
     {
         var layer = LayerAt(layerIndex);
-        return layer?.Current is { } s ? Info(layer, s, layer.Time) : default;
+        if (layer?.Current is { } s) return Info(layer, s, layer.Time);
+        // Before its first step a layer is about to play its default state, from the start.
+        return layer is { Started: false, Data.defaultState: { } d } ? Info(layer, layer.States[d.name], 0f) : default;
     }
 
     /// <summary>The state a transition of <paramref name="layerIndex"/> goes to; empty when none runs.</summary>

@@ -1,3 +1,5 @@
+using Tesvalk.Engine.UI;
+
 namespace Tesvalk.Engine.ImmediateUI;
 
 public static partial class Gui
@@ -118,6 +120,7 @@ public static partial class Gui
     internal static void Reset()
     {
         s_windows.Clear();
+        s_warnedWindows.Clear();
         s_blocking.Clear();
         s_blockingLast.Clear();
         activeControl = 0;
@@ -201,7 +204,7 @@ public static partial class Gui
         if (!s_inFrame) return clientRect;
         if (s_window is not null)
         {
-            EngineLog.LogError($"Gui.Window {id} was called inside the window {s_window.Id}; windows do not nest.");
+            WarnOnce(id, $"Gui.Window {id} was called inside the window {s_window.Id}; windows do not nest.");
             return clientRect;
         }
         style ??= s_skin.window;
@@ -209,7 +212,7 @@ public static partial class Gui
         var win = FindWindow(id);
         if (win.LastFrame == s_frameCount)
         {
-            EngineLog.LogError($"Gui.Window {id} was drawn twice in one frame; give each window its own identifier.");
+            WarnOnce(id, $"Gui.Window {id} was drawn twice in one frame; give each window its own identifier.");
             return clientRect;
         }
         win.Rect = clientRect;
@@ -292,6 +295,14 @@ public static partial class Gui
     {
         var w = FindWindow(id);
         if (w.Order != s_order) w.Order = ++s_order;
+    }
+
+    private static readonly HashSet<int> s_warnedWindows = new();
+
+    // A mistake in an on-GUI step repeats every frame: said once per window, as an error.
+    private static void WarnOnce(int id, string message)
+    {
+        if (s_warnedWindows.Add(id)) EngineLog.LogError(message);
     }
 
     private static void FocusCurrentWindow()

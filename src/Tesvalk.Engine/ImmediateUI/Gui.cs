@@ -1,3 +1,5 @@
+using Tesvalk.Engine.UI;
+
 namespace Tesvalk.Engine.ImmediateUI;
 
 /// <summary>Draws the contents of a window; <c>id</c> is the window's identifier.</summary>
@@ -19,7 +21,7 @@ public static partial class Gui
 {
     private static GuiSkin s_skin = new();
     private static readonly GuiCanvas s_canvas = new();
-    private static readonly GuiDrawList s_drawList = new();
+    private static readonly UIDrawList s_drawList = new();
     private static readonly GuiContent s_scratch = new();
 
     // Pointer state of this frame, in GUI pixels.
@@ -79,7 +81,7 @@ public static partial class Gui
     public static bool capturesPointer { get; private set; }
 
     /// <summary>The last frame's draw list.</summary>
-    public static GuiDrawList drawList => s_drawList;
+    public static UIDrawList drawList => s_drawList;
 
     /// <summary>Draws a label: text in the label style, no input.</summary>
     public static void Label(Rect position, string text) => Label(position, Content(text), s_skin.label);

@@ -118,7 +118,7 @@ internal sealed class GuiCanvas
     }
 
     /// <summary>Ends the frame's drawing: runs in layer order into <paramref name="into"/>.</summary>
-    public void Finish(GuiDrawList into)
+    public void Finish(UIDrawList into)
     {
         into.Clear();
         var material = Graphic.defaultGraphicMaterial;

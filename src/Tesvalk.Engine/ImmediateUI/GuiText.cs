@@ -11,14 +11,13 @@ namespace Tesvalk.Engine.ImmediateUI;
 /// </summary>
 internal static class GuiText
 {
-    internal readonly record struct Line(int Start, int End, float Width);
 
     internal sealed class TextLayout
     {
         public FontFace? Face;
         public int PixelSize;
         public float WrapWidth;
-        public Line[] Lines = [];
+        public (int Start, int End, float Width)[] Lines = [];
         public int LineCount;
         public float Width, Height, LineHeight, Ascent;
         public int LastUsed;
@@ -27,7 +26,8 @@ internal static class GuiText
     private const int KeepFrames = 120;
     private static readonly Dictionary<string, TextLayout> s_cache = new(ReferenceEqualityComparer.Instance);
     private static int s_frame;
-    private static readonly List<Line> s_scratch = new();
+    private static readonly List<(int Start, int End, float Width)> s_scratch = new();
+    private static readonly Func<FontFace, int, float> s_advance = Advance;
 
     /// <summary>The tab stop: four spaces.</summary>
     internal const int TabSpaces = 4;
@@ -92,7 +92,7 @@ internal static class GuiText
             {
                 if (i == text.Length || text[i] == '\n')
                 {
-                    s_scratch.Add(new Line(start, i, (i - start) * size * 0.55f));
+                    s_scratch.Add((start, i, (i - start) * size * 0.55f));
                     start = i + 1;
                 }
             }
@@ -100,59 +100,14 @@ internal static class GuiText
             return;
         }
         face.RequestCharacters(text);
-        bool wrap = wrapWidth > 0;
-        int lineStart = 0, lastSpace = -1, previous = -1;
-        float width = 0f, widthAtSpace = 0f;
-        for (int i = 0; i < text.Length;)
-        {
-            var rune = Rune.GetRuneAt(text, i);
-            int next = i + rune.Utf16SequenceLength;
-            if (rune.Value == '\n')
-            {
-                s_scratch.Add(new Line(lineStart, i, width));
-                lineStart = next;
-                lastSpace = -1;
-                width = 0f;
-                previous = -1;
-                i = next;
-                continue;
-            }
-            float advance = Advance(face, rune.Value) + (previous >= 0 ? face.GetKerning(previous, rune.Value) : 0f);
-            if (wrap && width + advance > wrapWidth && i > lineStart && rune.Value != ' ')
-            {
-                if (lastSpace > lineStart)
-                {
-                    s_scratch.Add(new Line(lineStart, lastSpace, widthAtSpace));
-                    lineStart = lastSpace + 1;
-                }
-                else
-                {
-                    s_scratch.Add(new Line(lineStart, i, width));
-                    lineStart = i;
-                }
-                i = lineStart;
-                lastSpace = -1;
-                width = 0f;
-                previous = -1;
-                continue;
-            }
-            if (rune.Value == ' ')
-            {
-                lastSpace = i;
-                widthAtSpace = width;
-            }
-            width += advance;
-            previous = rune.Value;
-            i = next;
-        }
-        s_scratch.Add(new Line(lineStart, text.Length, width));
+        LineBreaking.Break(face, text, wrapWidth, s_scratch, s_advance);
         Finish(layout, face.lineHeight, face.ascent);
     }
 
     private static void Finish(TextLayout layout, float lineHeight, float ascent)
     {
         int n = s_scratch.Count;
-        if (layout.Lines.Length < n || layout.Lines.Length > 4 * n + 16) layout.Lines = new Line[n];
+        if (layout.Lines.Length < n || layout.Lines.Length > 4 * n + 16) layout.Lines = new (int, int, float)[n];
         float width = 0f;
         for (int i = 0; i < n; i++)
         {

@@ -1,3 +1,5 @@
+using Tesvalk.Engine.UI;
+
 namespace Tesvalk.Engine.ImmediateUI;
 
 /// <summary>
@@ -7,5 +9,5 @@ namespace Tesvalk.Engine.ImmediateUI;
 /// </summary>
 public interface IGuiRenderer
 {
-    void DrawGui(GuiDrawList drawList);
+    void DrawGui(UIDrawList drawList);
 }

@@ -16,6 +16,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            DrawChanges.Mark();
             if (this is ScriptBehaviour sb && !IsDestroyed) sb.RefreshLive();
         }
     }

@@ -17,7 +17,17 @@ public abstract partial class EngineObject
     }
 
     /// <summary>True once the object was destroyed (at the end of the frame for <see cref="Destroy(EngineObject)"/>).</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            if (value) DrawChanges.Mark();
+        }
+    }
+
+    private bool _destroyed;
 
     /// <summary>Unique among objects of this process; stable for the object's life.</summary>
     public int InstanceId { get; } = Interlocked.Increment(ref s_nextInstanceId);

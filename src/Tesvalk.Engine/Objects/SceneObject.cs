@@ -93,6 +93,7 @@ public sealed partial class SceneObject : EngineObject
                     (transform.parent is { } p ? p.sceneObject._activeInHierarchy : RootScene is { IsLoaded: true });
         if (want == _activeInHierarchy) return;
         _activeInHierarchy = want;
+        DrawChanges.Mark();
         into.Add(this);
         foreach (var child in transform.ChildList) child.sceneObject.CollectActivityChanges(into);
     }
@@ -151,6 +152,7 @@ public sealed partial class SceneObject : EngineObject
         }
         component.Attach(this);
         _components.Add(component);
+        DrawChanges.Mark();
         if (_activeInHierarchy && component is ScriptBehaviour sb) sb.RefreshLive();
         return component;
     }
@@ -163,11 +165,16 @@ public sealed partial class SceneObject : EngineObject
         var old = transform;
         _components[0] = rect;
         transform = rect;
+        DrawChanges.Mark();
         old.IsDestroyed = true;
         return rect;
     }
 
-    internal void RemoveComponentInternal(Component component) => _components.Remove(component);
+    internal void RemoveComponentInternal(Component component)
+    {
+        _components.Remove(component);
+        DrawChanges.Mark();
+    }
 
     public T? GetComponent<T>() where T : class
     {

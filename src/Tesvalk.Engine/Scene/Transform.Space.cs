@@ -254,6 +254,7 @@ public partial class Transform
     /// <summary>Marks this transform's world placement (and its descendants') to be recomputed.</summary>
     internal void MarkDirty()
     {
+        DrawChanges.Mark();
         hasChanged = true;
         if (_worldDirty) return; // descendants of a dirty transform are dirty already
         _worldDirty = true;

@@ -11,7 +11,8 @@ namespace Tesvalk.Engine;
 /// omitted); "scenes" lists scene resource paths without ".scene", the first being the first scene.
 /// A scene is loaded by its path or its last name ("Main"). "luaMemoryMB" limits the memory the
 /// game's Lua environment may hold (mebibytes, <see cref="DefaultLuaMemoryMB"/> when omitted, 0 for
-/// no limit).
+/// no limit). "scriptTimeLimit" is the seconds a call into Lua may run before the watchdog ends it
+/// (5 when omitted, 0 turns it off).
 /// </summary>
 public sealed class GameManifest
 {
@@ -26,6 +27,12 @@ public sealed class GameManifest
 
     /// <summary>Bytes the game's Lua environment may hold; 0 for no limit.</summary>
     public long LuaMemoryLimitBytes { get; private init; } = (long)DefaultLuaMemoryMB << 20;
+
+    /// <summary>The script time limit a game gets unless its game.json says otherwise.</summary>
+    public const double DefaultScriptTimeLimit = 5;
+
+    /// <summary>Seconds a call into Lua may run before it is ended with an error; 0 for no limit.</summary>
+    public double ScriptTimeLimit { get; private init; } = DefaultScriptTimeLimit;
 
     /// <summary>Reads "game.json" from a game folder; errors name the file and the bad value.</summary>
     public static GameManifest Load(string gameFolder)
@@ -42,6 +49,7 @@ public sealed class GameManifest
             string resources = "Resources";
             var scenes = new List<string>();
             long luaMemory = (long)DefaultLuaMemoryMB << 20;
+            double timeLimit = DefaultScriptTimeLimit;
             foreach (var p in root.EnumerateObject())
             {
                 switch (p.Name)
@@ -68,6 +76,11 @@ public sealed class GameManifest
                         break;
                     case "luaMemoryMB":
                         throw new SceneLoadException(file, "$.luaMemoryMB", "a whole number of mebibytes, 0 for no limit", p.Value.GetRawText());
+                    case "scriptTimeLimit" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetDouble(out double limit) && limit >= 0 && !double.IsInfinity(limit):
+                        timeLimit = limit;
+                        break;
+                    case "scriptTimeLimit":
+                        throw new SceneLoadException(file, "$.scriptTimeLimit", "a number of seconds, 0 or more (0 turns the watchdog off)", p.Value.GetRawText());
                     case "name":
                         throw new SceneLoadException(file, "$.name", "a text", p.Value.GetRawText());
                     case "resources":
@@ -77,7 +90,7 @@ public sealed class GameManifest
                 }
             }
             if (scenes.Count == 0) throw new SceneLoadException(file, "$.scenes", "a list with at least the first scene", root.TryGetProperty("scenes", out var sc) ? sc.GetRawText() : "nothing");
-            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes, LuaMemoryLimitBytes = luaMemory };
+            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes, LuaMemoryLimitBytes = luaMemory, ScriptTimeLimit = timeLimit };
         }
     }
 }

@@ -92,6 +92,7 @@ public sealed class Console : ScriptBehaviour
     private static readonly List<Log> s_pending = new();
     private static readonly ConcurrentQueue<Log> s_fromOtherThreads = new();
     private static bool s_busy;
+    private static int s_drawnFrame = -1;
     private static int s_mainThread = Environment.CurrentManagedThreadId;
 
     /// <summary>The clock the once-per-second rule reads; tests pin it.</summary>
@@ -139,8 +140,22 @@ public sealed class Console : ScriptBehaviour
         }
     }
 
-    /// <summary>Whether the window is open.</summary>
-    public bool isVisible => m_isVisible;
+    /// <summary>Whether the window is open; scripts may open or close it directly (a debug button), whatever <see cref="IsOn"/> says.</summary>
+    public bool isVisible
+    {
+        get => m_isVisible;
+        set => m_isVisible = value;
+    }
+
+    /// <summary>
+    /// The console when the active scene has its root "ZEZ" (made there when missing), else null: for
+    /// a host that offers the console in every scene without failing in scenes that have no root.
+    /// </summary>
+    public static Console? TryGetInstance()
+    {
+        if (s_instance is { IsDestroyed: false } live) return live;
+        return SceneObject.Find(Common.SceneRootName) is null ? null : GetInstance();
+    }
 
     /// <summary>The records, oldest first (a copy).</summary>
     public static Log[] GetLogs()
@@ -166,6 +181,7 @@ public sealed class Console : ScriptBehaviour
         s_cachedLog.Clear();
         while (s_fromOtherThreads.TryDequeue(out _)) { }
         m_lastTime = 0;
+        s_drawnFrame = -1;
         s_instance = null;
         IsOn = true;
         maxLogs = 1000;
@@ -275,7 +291,9 @@ public sealed class Console : ScriptBehaviour
     /// <summary>On-GUI step: the window, while open.</summary>
     protected override void OnGUI()
     {
-        if (!m_isVisible) return;
+        // Two consoles (one placed in a scene, one made on demand) share one list: one window shows it.
+        if (!m_isVisible || s_drawnFrame == Time.frameCount) return;
+        s_drawnFrame = Time.frameCount;
         // A window that was never dragged follows the screen's size; a dragged one stays where it was put.
         var fit = FitScreen();
         if (m_windowRect == _fitted && fit != _fitted) m_windowRect = fit;

@@ -16,6 +16,8 @@ public class Guide : UIComponent, IRaycastFilter
     public const string RadiusProperty = "_Radius";
     public const string RectangleSizeProperty = "_RectangleSize";
 
+    private static readonly string[] s_properties = [CenterProperty, CenterTopProperty, RadiusProperty, RectangleSizeProperty];
+
     /// <summary>The element to highlight and let touches through to.</summary>
     public Image? target;
 
@@ -72,7 +74,7 @@ public class Guide : UIComponent, IRaycastFilter
             return;
         }
         var m = image.materialInstance;
-        if (HighlightGeometry.MissingProperties(m, CenterProperty, CenterTopProperty, RadiusProperty, RectangleSizeProperty) is { } problem)
+        if (HighlightGeometry.MissingProperties(m, s_properties) is { } problem)
         {
             Fail(problem + $"; use a material of shader '{Shader.GuideHighlight}'");
             return;

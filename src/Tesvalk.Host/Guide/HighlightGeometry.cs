@@ -36,10 +36,13 @@ internal static class HighlightGeometry
     /// Why <paramref name="material"/> cannot carry the highlight: null when its shader declares every
     /// one of <paramref name="properties"/>, else the problem in words.
     /// </summary>
-    public static string? MissingProperties(Material material, params string[] properties)
+    public static string? MissingProperties(Material material, string[] properties)
     {
-        var missing = properties.Where(p => !material.shader.HasProperty(p)).ToArray();
-        return missing.Length == 0 ? null
-            : $"its material '{material.Name}' (shader '{material.shader.Name}') has no {string.Join(", ", missing.Select(p => "\"" + p + "\""))}";
+        // Set-up runs whenever a script points the highlight elsewhere: the check allocates only to report.
+        bool complete = true;
+        foreach (var p in properties) complete &= material.shader.HasProperty(p);
+        if (complete) return null;
+        var missing = properties.Where(p => !material.shader.HasProperty(p)).Select(p => "\"" + p + "\"");
+        return $"its material '{material.Name}' (shader '{material.shader.Name}') has no {string.Join(", ", missing)}";
     }
 }

@@ -25,24 +25,8 @@ public class LuaStateMachineComp : AnimatorStateBehaviour
     protected override void OnEnable()
     {
         if (string.IsNullOrEmpty(luaScriptName)) return;
-        var factory = CSLuaBridge.NewLuaComponent
-            ?? throw new InvalidOperationException(
-                $"LuaStateMachineComp '{luaScriptName}' on '{Where}' can't be bound: "
-                + (CSLuaBridge.InitFailure is { } failure ? "the Lua environment failed to start: " + failure.Message : "the bootstrap defines no CSCallLua_NewLuaComponent."));
-        LuaTable? table;
-        try
-        {
-            table = factory(luaScriptName, this);
-        }
-        catch (LuaScriptException e)
-        {
-            throw Describe(e, "CSCallLua_NewLuaComponent");
-        }
-        if (table is null)
-        {
-            Vek.Log.Error($"CSCallLua_NewLuaComponent returned no table for the script {luaScriptName}. state machine on:{Where}", "LuaStateMachineComp");
-            return;
-        }
+        var table = CSLuaBridge.NewInstance(luaScriptName, this, "LuaStateMachineComp", Where, Describe);
+        if (table is null) return;
         luaScriptObj = table;
         try
         {

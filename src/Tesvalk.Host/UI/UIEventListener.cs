@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Tesvalk.Engine;
 using Tesvalk.Engine.UI;
 
@@ -174,28 +173,6 @@ public class UIEventListener : ScriptBehaviour, IPointerClickHandler, IPointerDo
 
     // ---- the click sound ---------------------------------------------------------------------
 
-    /// <summary>Plays a click sound; the audio manager's one-shot unless a test or host stands in.</summary>
-    internal static Action<string, float> PlayClickSound = (name, volume) => AudioManagerSeam.PlayOneShot(name, volume);
-
-    /// <summary>
-    /// Reaches <c>Vek.AudioManager.GetInstance().PlayOneShot(name, volume)</c> once the audio
-    /// manager is part of the host; until then a click plays nothing.
-    /// </summary>
-    private static class AudioManagerSeam
-    {
-        private static readonly MethodInfo? s_getInstance;
-        private static readonly MethodInfo? s_playOneShot;
-
-        static AudioManagerSeam()
-        {
-            var type = typeof(UIEventListener).Assembly.GetType("Vek.AudioManager");
-            s_getInstance = type?.GetMethod("GetInstance", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes);
-            s_playOneShot = type?.GetMethod("PlayOneShot", BindingFlags.Public | BindingFlags.Instance, [typeof(string), typeof(float)]);
-        }
-
-        public static void PlayOneShot(string name, float volume)
-        {
-            if (s_getInstance?.Invoke(null, null) is { } manager) s_playOneShot?.Invoke(manager, [name, volume]);
-        }
-    }
+    /// <summary>Plays a click sound: the audio manager's one-shot, unless a test or host stands in.</summary>
+    internal static Action<string, float> PlayClickSound = static (name, volume) => AudioManager.GetInstance().PlayOneShot(name, volume);
 }

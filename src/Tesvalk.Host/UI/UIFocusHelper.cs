@@ -11,6 +11,8 @@ public class UIFocusHelper : ScriptBehaviour
 {
     public const string RootName = "UIRoot";
 
+    private static readonly string[] s_properties = ["_Center", "_SliderX", "_SliderY"];
+
     /// <summary>The element focused on the first frame; none leaves the cover as it is until <see cref="FocusOn"/>.</summary>
     public Image? target;
 
@@ -73,7 +75,7 @@ public class UIFocusHelper : ScriptBehaviour
             return;
         }
         var m = cover.materialInstance;
-        if (HighlightGeometry.MissingProperties(m, "_Center", "_SliderX", "_SliderY") is { } problem)
+        if (HighlightGeometry.MissingProperties(m, s_properties) is { } problem)
         {
             Fail($"the cover '{ScriptCallbacks.PathOf(cover)}': {problem}; use a material of shader '{Shader.FocusCover}'");
             return;

@@ -32,4 +32,18 @@ public class SampleRingTests
         Assert.Equal(1, ring.Write(new float[] { 1, 2, 3 }));
         Assert.Equal(1, ring.BufferedFrames);
     }
+
+    [Fact]
+    public void Discarding_drops_the_oldest_frames_so_the_newest_play_next()
+    {
+        var ring = new SampleRing(4, 2);
+        ring.Write(Frames(1, 3));
+        ring.Discard(2);
+        ring.Write(Frames(4, 2));
+        var out3 = new float[6];
+        Assert.Equal(3, ring.Read(out3));
+        Assert.Equal(Frames(3, 3), out3);
+        ring.Discard(10);
+        Assert.Equal(0, ring.BufferedFrames);
+    }
 }

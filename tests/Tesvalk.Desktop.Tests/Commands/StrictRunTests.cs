@@ -38,4 +38,26 @@ public sealed class StrictRunTests : IDisposable
         Assert.True(code == 0, error);
         Assert.Contains("1280x720\n", output.Replace("\r\n", "\n"));
     }
+
+    [Fact]
+    public void A_runaway_script_is_ended_by_the_game_time_limit_and_the_frames_go_on()
+    {
+        _game.Write("game.json", """{ "name": "T", "scenes": ["Scenes/Main"], "scriptTimeLimit": 0.25 }""");
+        _game.Write("Resources/LuaScripts/ui/Title.lua", "local function spin() while true do end end\nreturn { Update = function(self) frames = (frames or 0) + 1 if frames == 2 then spin() end if frames == 3 then print('frame 3') end end }");
+
+        var (code, output, error) = GameFolder.Tesvalk("run", "--game", _game.Root, "--data", _game.Data, "--frames", "3");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("ui.Title.Update (LuaComponent on 'Title'): LuaScripts/ui/Title.lua:1: script ran longer than 0.25 s in function 'spin'", output);
+        Assert.Contains("frame 3", output);
+    }
+
+    [Fact]
+    public void A_bad_time_limit_in_game_json_names_the_setting()
+    {
+        _game.Write("game.json", """{ "scenes": ["Scenes/Main"], "scriptTimeLimit": -1 }""");
+        var (code, _, error) = GameFolder.Tesvalk("run", "--game", _game.Root, "--frames", "1");
+        Assert.Equal(1, code);
+        Assert.Contains("$.scriptTimeLimit: a number of seconds, 0 or more (0 turns the watchdog off), got -1", error);
+    }
 }

@@ -11,7 +11,7 @@ public class ButtonLookTests : IDisposable
     [InlineData("Scenes/Main", "StartButton")]
     [InlineData("Scenes/Main", "SettingsButton")]
     [InlineData("Scenes/Main", "TitleCanvas/SettingsPanel/Panel/CloseButton")]
-    [InlineData("Scenes/Board", "BackButton")]
+    [InlineData("Scenes/Board", "PauseButton")]
     public void A_held_button_shows_its_pressed_label_and_the_normal_one_on_release(string scene, string button)
     {
         string eval = Path.Combine(_folder, "eval.lua");

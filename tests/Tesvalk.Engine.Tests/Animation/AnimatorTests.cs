@@ -8,12 +8,18 @@ public sealed class RecordingBehaviour : AnimatorStateBehaviour
     public static List<string>? Journal;
     public string label = "";
     public bool throwOnExit;
+    public bool noteUpdates;
 
     private void Note(string hook, AnimatorStateInfo info) => Journal?.Add($"{label}.{hook}@{info.normalizedTime:0.##}");
 
     protected internal override void OnEnable() => Journal?.Add(label + ".OnEnable");
     protected internal override void OnDisable() => Journal?.Add(label + ".OnDisable");
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Note("Enter", stateInfo);
+    public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (noteUpdates) Note("Update", stateInfo);
+    }
+
     public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         Note("Exit", stateInfo);
@@ -76,6 +82,36 @@ public class AnimatorTests : EngineTest
         Assert.Equal((0.5f, true, 1f), (info.length, info.loop, info.speed));
         Assert.Equal(0.3f / 0.5f, info.normalizedTime, 0.001f);
         Assert.Equal(2f, animator.transform.localScale.x, 0.001f);
+    }
+
+    [Fact]
+    public void A_state_hears_of_each_frame_between_its_enter_and_its_exit_but_not_in_those_frames()
+    {
+        string counting = "{\"type\":\"" + typeof(RecordingBehaviour).FullName + "\",\"fields\":{\"label\":\"A\",\"noteUpdates\":true}}";
+        Play($$"""{"states":[{"name":"A","behaviours":[{{counting}}],"transitions":[{"to":"B","exitTime":0.35}]},{"name":"B"}]}""");
+
+        Engine.Step(Step10, 5);
+
+        Assert.Equal(["A.OnEnable", "A.Enter@0", "A.Update@0.1", "A.Update@0.2", "A.Update@0.3", "A.Exit@0.4"], Journal);
+    }
+
+    [Theory]
+    [InlineData(1f, 3f)]
+    [InlineData(0.5f, 2f)]
+    [InlineData(0f, 1f)]
+    public void A_later_layer_overrides_the_ones_before_it_by_its_weight(float weight, float expected)
+    {
+        var animator = Play("""
+            {"layers":[
+              {"name":"Base","states":[{"name":"Grow","curves":[{"property":"localScale.x","keys":[[0,1],[1,1]]}]}]},
+              {"name":"Pulse","weight":0.25,"states":[{"name":"Big","curves":[{"property":"localScale.x","keys":[[0,3],[1,3]]}]}]}]}
+            """);
+        animator.SetLayerWeight(1, weight);
+
+        Engine.Step(Step10);
+
+        Assert.Equal(expected, animator.transform.localScale.x, 0.001f);
+        Assert.Equal(("Pulse", 1), (animator.GetLayerName(1), animator.GetLayerIndex("Pulse")));
     }
 
     [Fact]

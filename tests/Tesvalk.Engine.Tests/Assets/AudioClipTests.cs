@@ -54,6 +54,8 @@ public class AudioClipTests
         { "compressed format", new WaveBuilder { Format = 2, Data = new byte[4] }, "format code 2; only PCM (1) and IEEE float (3) are read" },
         { "no fmt chunk", new WaveBuilder { OmitFmt = true, Data = new byte[4] }, "no 'fmt ' chunk" },
         { "no data chunk", new WaveBuilder { OmitData = true }, "no 'data' chunk" },
+        { "NaN in float data", new WaveBuilder { Format = 3, Bits = 32, Data = FloatBytes(0.5f, float.NaN) }, "sample frame 1 holds NaN, far outside -1 to 1: the float data is damaged" },
+        { "huge float sample", new WaveBuilder { Format = 3, Bits = 32, Channels = 2, Data = FloatBytes(0.5f, 0.5f, 1e30f, 0f) }, "sample frame 1 holds 1E+30, far outside -1 to 1: the float data is damaged" },
     };
 
     [Theory]

@@ -65,6 +65,51 @@ public class GuiTests : UITest
         Assert.Equal(button.y - skin.button.margin.top, scroll.yMax, 0.5f);
     }
 
+    [Fact]
+    public void A_column_inside_a_row_is_as_wide_as_its_widest_control_and_the_row_goes_on_after_it()
+    {
+        Rect a = default, b = default, c = default;
+        Draw(() =>
+        {
+            GuiLayout.BeginHorizontal();
+            GuiLayout.BeginVertical();
+            GuiLayout.Button("Short", GuiLayout.ExpandWidth(false));
+            a = GuiLayout.lastRect;
+            GuiLayout.Button("A much longer one", GuiLayout.ExpandWidth(false));
+            b = GuiLayout.lastRect;
+            GuiLayout.EndVertical();
+            GuiLayout.Button("Next", GuiLayout.ExpandWidth(false));
+            c = GuiLayout.lastRect;
+            GuiLayout.EndHorizontal();
+        });
+
+        Step(2);
+
+        var m = Gui.skin.button.margin;
+        Assert.Equal(a.yMax + m.vertical, b.y, 0.5f);
+        Assert.Equal(b.xMax + m.right + m.left, c.x, 0.5f);
+        Assert.Equal(a.y, c.y, 0.5f);
+    }
+
+    [Fact]
+    public void A_control_outside_any_window_keeps_its_press_from_the_game_but_a_label_does_not()
+    {
+        var under = Add<Image>("Under", Vector2.zero, new Vector2(1080, 1920)).sceneObject.AddComponent<Button>();
+        int gameClicks = 0, guiClicks = 0;
+        under.onClick.AddListener(() => gameClicks++);
+        Draw(() =>
+        {
+            if (Gui.Button(new Rect(0, 0, 200, 100), "Go")) guiClicks++;
+            Gui.Label(new Rect(0, 200, 200, 100), "just text");
+        });
+        Step();
+
+        Click(new Vector2(100, 50));
+        Click(new Vector2(100, 250));
+
+        Assert.Equal((1, 1), (gameClicks, guiClicks));
+    }
+
     [Theory]
     [InlineData(150, 150, 150, 150, true)]   // press and release on the button
     [InlineData(150, 150, 400, 400, false)]  // pressed, then released away from it
@@ -284,7 +329,7 @@ public class GuiTests : UITest
         public List<string> Calls { get; } = new();
         public void BeginFrame(int width, int height) => Calls.Clear();
         public void DrawUI(UIDrawList drawList) => Calls.Add("ui");
-        public void DrawGui(GuiDrawList drawList) => Calls.Add("gui");
+        public void DrawGui(UIDrawList drawList) => Calls.Add("gui");
         public void EndFrame() { }
     }
 }

@@ -54,6 +54,23 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void Frames_of_the_shrinking_box_allocate_nothing()
+    {
+        var target = _ui.Add<Image>("Target", Vector2.zero, new Vector2(200, 100));
+        var (guide, overlay) = Overlay();
+        guide.target = target;
+        guide.smoothTime = 2f;
+        guide.SetUp();
+        _ui.Engine.Renderer = NullRenderer.Instance;
+        _ui.Step(3);
+        float before = overlay.material.GetVector("_RectangleSize").x;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.True(overlay.material.GetVector("_RectangleSize").x < before);
+    }
+
+    [Fact]
     public void Nothing_is_sent_before_set_up_but_the_hit_test_already_filters()
     {
         var target = _ui.Add<Image>("Target", Vector2.zero, new Vector2(200, 100));

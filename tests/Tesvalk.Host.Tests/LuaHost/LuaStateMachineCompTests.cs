@@ -95,18 +95,20 @@ public sealed class LuaStateMachineCompTests : IDisposable
         Assert.DoesNotContain(_host.Lines, l => l.StartsWith("Exception") || l.StartsWith("Error"));
     }
 
-    [Fact]
-    public void A_Lua_error_in_OnStateExit_is_logged_with_the_script_and_the_animator_goes_on()
+    [Theory]
+    [InlineData("ui.Bad", "ui.Bad.OnStateExit (LuaStateMachineComp on 'Door'): ", "no next screen")]
+    [InlineData("ui.Missing", "ui.Missing.CSCallLua_NewLuaComponent (LuaStateMachineComp on 'Door'): ", "ui.Missing")]
+    public void A_Lua_error_in_the_hook_is_logged_with_the_script_and_the_animator_goes_on(string script, string where, string cause)
     {
         _host.Script("ui.Bad", "local B = {} function B:OnStateExit() error('no next screen') end return B");
-        var animator = Animate(Hook("ui.Bad"));
+        var animator = Animate(Hook(script));
         _host.Step();
 
         Leave(animator);
 
         var line = Assert.Single(_host.Lines, l => l.StartsWith("Exception"));
-        Assert.Contains("ui.Bad.OnStateExit (LuaStateMachineComp on 'Door'): ", line);
-        Assert.Contains("no next screen", line);
+        Assert.Contains(where, line);
+        Assert.Contains(cause, line);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
     }
 

@@ -65,6 +65,30 @@ public sealed class GuideScriptTests : IClassFixture<HostLua>, IDisposable
     }
 
     [Fact]
+    public void A_click_plays_the_shared_click_sound_through_the_audio_manager()
+    {
+        var clips = new MemoryResourceStore();
+        clips.Add("Audio/Click.wav", WavConverter.Encode(Enumerable.Repeat(1f, 6000).ToArray(), 1, 48000));
+        Engine.Engine.Current.Resources.Stores.Push(clips);
+        try
+        {
+            _lua.Run("""
+                local L = CS.Vek.UIEventListener
+                L.clickSound = "Audio/Click"
+                L.Get(CS.Tesvalk.Engine.SceneObject.Find("Tile")).onClick = function() end
+                """);
+            Click(0, 0);
+            Assert.Equal("0.125", _lua.Show("return CS.Vek.AudioManager.GetInstance():GetSlotAudioLength(0)"));
+        }
+        finally
+        {
+            if (SceneObject.Find("ZEZ")?.transform.Find("AudioManager") is { } holder) EngineObject.DestroyImmediate(holder.sceneObject);
+            Engine.Engine.Current.Resources.Stores.Remove(clips);
+            Engine.Engine.Current.Resources.ClearCache();
+        }
+    }
+
+    [Fact]
     public void A_guide_set_up_from_a_script_lets_only_its_target_be_clicked()
     {
         _lua.Run("""

@@ -94,6 +94,8 @@ internal static class WaveDecoder
         var data = bytes.Slice(dataStart, frames * blockAlign);
         var samples = new float[frames * channels];
         Convert(data, samples, bytesPerSample, isFloat);
+        if (isFloat)
+            CheckFloatRange(samples, channels, sourceName);
         return new DecodedAudio(samples, frames, channels, (int)rate);
     }
 
@@ -132,6 +134,23 @@ internal static class WaveDecoder
                 break;
         }
     }
+
+    /// <summary>
+    /// Float data is the one format whose damage decodes to anything at all: a stray NaN or 1e30
+    /// would play as silence or as full-scale noise. Real files stay near -1 … 1 (a few overs), so
+    /// values far outside are taken for damage, not sound.
+    /// </summary>
+    private static void CheckFloatRange(float[] samples, int channels, string sourceName)
+    {
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float v = samples[i];
+            if (!(Math.Abs(v) <= MaxFloatSample))
+                throw Fail(sourceName, $"sample frame {i / channels} holds {v.ToString(System.Globalization.CultureInfo.InvariantCulture)}, far outside -1 to 1: the float data is damaged");
+        }
+    }
+
+    private const float MaxFloatSample = 16f;
 
     private static string ChunkName(ReadOnlySpan<byte> id)
     {

@@ -227,6 +227,8 @@ public sealed class FontFace
                 rect = default;
                 return false;
             }
+            // Texts already laid out on this atlas hold coordinates for its old size.
+            DrawChanges.Mark();
             // Taller first: existing shelves keep their rows, and a new shelf starts above them.
             if (atlas.height <= atlas.width)
                 atlas.GrowKeepingPixels(atlas.width, Math.Min(MaxAtlasSize, atlas.height * 2));

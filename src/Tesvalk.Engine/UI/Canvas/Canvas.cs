@@ -18,7 +18,7 @@ public sealed class Canvas : UIComponent
     public RenderMode renderMode
     {
         get => _renderMode;
-        set => _renderMode = value;
+        set { _renderMode = value; DrawChanges.Mark(); }
     }
 
     /// <summary>Drawing order among root canvases (and nested canvases that override sorting); higher draws on top.</summary>
@@ -26,7 +26,7 @@ public sealed class Canvas : UIComponent
     public int sortingOrder
     {
         get => _sortingOrder;
-        set => _sortingOrder = value;
+        set { _sortingOrder = value; DrawChanges.Mark(); }
     }
 
     /// <summary>A nested canvas that overrides sorting draws as its own layer in <see cref="sortingOrder"/>.</summary>
@@ -34,7 +34,7 @@ public sealed class Canvas : UIComponent
     public bool overrideSorting
     {
         get => _overrideSorting;
-        set => _overrideSorting = value;
+        set { _overrideSorting = value; DrawChanges.Mark(); }
     }
 
     /// <summary>Screen pixels per canvas unit (set by a canvas scaler); root canvases only.</summary>

@@ -29,6 +29,7 @@ public static class CanvasSystem
         s_canvases.Clear();
         s_layers.Clear();
         s_drawList.Clear();
+        s_laidOut = false;
         engine.PointerEvents.Add(s_events);
         engine.Layout.Add(s_layout);
         engine.Draw.Add(s_draw);
@@ -37,9 +38,18 @@ public static class CanvasSystem
     internal static void Add(Canvas canvas)
     {
         if (!s_canvases.Contains(canvas)) s_canvases.Add(canvas);
+        DrawChanges.Mark();
     }
 
-    internal static void Remove(Canvas canvas) => s_canvases.Remove(canvas);
+    internal static void Remove(Canvas canvas)
+    {
+        s_canvases.Remove(canvas);
+        DrawChanges.Mark();
+    }
+
+    // The draw changes count when the draw list was last built, and whether one was.
+    private static int s_laidOutVersion;
+    private static bool s_laidOut;
 
     /// <summary>The drawing layers (root canvases and nested canvases that override sorting) in drawing order.</summary>
     internal static List<Canvas> Layers
@@ -71,13 +81,16 @@ public static class CanvasSystem
         return null;
     }
 
-    /// <summary>Layout phase: scalers, canvas rectangles, layout groups, mesh rebuild, draw list.</summary>
+    /// <summary>
+    /// Layout phase: scalers, canvas rectangles, layout groups, mesh rebuild, draw list. When nothing
+    /// that draws has changed since the last pass (see <see cref="DrawChanges"/>), the last draw
+    /// list stands and no canvas is walked.
+    /// </summary>
     public static void RunLayout()
     {
-        s_drawList.Clear();
-        s_drawList.screenWidth = Screen.width;
-        s_drawList.screenHeight = Screen.height;
         var layers = Layers;
+        // Scalers and screen fitting first: a new screen size reaches the canvases through them and
+        // marks the change like any other.
         for (int i = 0; i < layers.Count; i++)
         {
             var canvas = layers[i];
@@ -85,6 +98,14 @@ public static class CanvasSystem
             canvas.GetComponent<CanvasScaler>()?.Apply();
             canvas.FitToScreen();
         }
+        if (s_laidOut && DrawChanges.Version == s_laidOutVersion
+            && s_drawList.screenWidth == Screen.width && s_drawList.screenHeight == Screen.height)
+            return;
+
+        int version = DrawChanges.Version;
+        s_drawList.Clear();
+        s_drawList.screenWidth = Screen.width;
+        s_drawList.screenHeight = Screen.height;
         for (int i = 0; i < layers.Count; i++)
         {
             var canvas = layers[i];
@@ -98,6 +119,10 @@ public static class CanvasSystem
                 EngineLog.LogException(e, canvas);
             }
         }
+        // Changes made by the pass itself (layout groups placing children, an atlas that grew) count
+        // as new: the next frame walks once more and settles.
+        s_laidOutVersion = version;
+        s_laidOut = true;
     }
 
     private static void RunDraw()

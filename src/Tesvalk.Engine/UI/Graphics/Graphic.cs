@@ -114,14 +114,23 @@ public abstract partial class Graphic : UIComponent
     public virtual void SetLayoutDirty()
     {
         layoutDirty = true;
+        DrawChanges.Mark();
         LayoutGroup.MarkParentDirty(this);
     }
 
     /// <summary>The mesh must be rebuilt before the next draw.</summary>
-    public virtual void SetVerticesDirty() => verticesDirty = true;
+    public virtual void SetVerticesDirty()
+    {
+        verticesDirty = true;
+        DrawChanges.Mark();
+    }
 
     /// <summary>The material or texture changed.</summary>
-    public virtual void SetMaterialDirty() => materialDirty = true;
+    public virtual void SetMaterialDirty()
+    {
+        materialDirty = true;
+        DrawChanges.Mark();
+    }
 
     public bool layoutDirty { get; private set; }
     public bool verticesDirty { get; private set; }

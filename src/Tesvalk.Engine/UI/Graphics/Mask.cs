@@ -7,7 +7,18 @@ namespace Tesvalk.Engine.UI;
 /// </summary>
 public sealed class Mask : UIComponent
 {
-    [Serialized] public bool showMaskGraphic { get; set; } = true;
+    [Serialized]
+    public bool showMaskGraphic
+    {
+        get => _showMaskGraphic;
+        set
+        {
+            _showMaskGraphic = value;
+            DrawChanges.Mark();
+        }
+    }
+
+    private bool _showMaskGraphic = true;
 
     /// <summary>The graphic on the mask's object, or null.</summary>
     public Graphic? graphic => GetComponent<Graphic>();

@@ -189,55 +189,6 @@ public class Text : Graphic
     }
 
     /// <summary>Splits the text into lines at line breaks and, when wrapping, at the last space that fits.</summary>
-    private void BreakLines(FontFace face, float maxWidth)
-    {
-        s_lines.Clear();
-        bool wrap = _horizontalOverflow == HorizontalWrapMode.Wrap && maxWidth > 0f;
-        int lineStart = 0, lastSpace = -1;
-        float width = 0f, widthAtSpace = 0f;
-        int previous = -1;
-        for (int i = 0; i < _text.Length;)
-        {
-            var rune = Rune.GetRuneAt(_text, i);
-            int next = i + rune.Utf16SequenceLength;
-            if (rune.Value == '\n')
-            {
-                s_lines.Add((lineStart, i, width));
-                lineStart = next;
-                lastSpace = -1;
-                width = 0f;
-                previous = -1;
-                i = next;
-                continue;
-            }
-            float advance = face.GetGlyph(rune.Value).advance + (previous >= 0 ? face.GetKerning(previous, rune.Value) : 0f);
-            if (wrap && width + advance > maxWidth && i > lineStart && rune.Value != ' ')
-            {
-                if (lastSpace > lineStart)
-                {
-                    s_lines.Add((lineStart, lastSpace, widthAtSpace));
-                    lineStart = lastSpace + 1;
-                    i = lineStart;
-                }
-                else
-                {
-                    s_lines.Add((lineStart, i, width));
-                    lineStart = i;
-                }
-                lastSpace = -1;
-                width = 0f;
-                previous = -1;
-                continue;
-            }
-            if (rune.Value == ' ')
-            {
-                lastSpace = i;
-                widthAtSpace = width;
-            }
-            width += advance;
-            previous = rune.Value;
-            i = next;
-        }
-        s_lines.Add((lineStart, _text.Length, width));
-    }
+    private void BreakLines(FontFace face, float maxWidth) =>
+        LineBreaking.Break(face, _text, _horizontalOverflow == HorizontalWrapMode.Wrap ? maxWidth : 0f, s_lines, LineBreaking.GlyphAdvance);
 }

@@ -30,7 +30,11 @@ public abstract class LayoutGroup : UIComponent
     /// <summary>The active children that take part in the layout, in sibling order (as of the last layout).</summary>
     protected List<RectTransform> rectChildren => _children;
 
-    public void SetDirty() => _dirty = true;
+    public void SetDirty()
+    {
+        _dirty = true;
+        DrawChanges.Mark();
+    }
 
     /// <summary>Lays out now, dirty or not.</summary>
     public void SetLayout()
@@ -61,7 +65,7 @@ public abstract class LayoutGroup : UIComponent
         if (component.IsDestroyed || component.transform.parent is not { } parent) return;
         var components = parent.sceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is LayoutGroup g) g._dirty = true;
+            if (components[i] is LayoutGroup g) g.SetDirty();
     }
 
     private void CollectChildren()

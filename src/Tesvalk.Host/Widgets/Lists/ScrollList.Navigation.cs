@@ -129,6 +129,7 @@ public partial class ScrollList
         }
         target = MathF.Min(target, maxCanMoveSize);
         if (target <= 0f) return;
+        if (JumpTo(rt, view, target)) return;
         if (target > window && window > 0f)
         {
             float step = window * 0.1f;
@@ -144,6 +145,45 @@ public partial class ScrollList
             PlaceAt(rt, view, target);
             ScrollCallback(Vector2.zero);
         }
+    }
+
+    /// <summary>
+    /// A target farther away than one set of views: rather than stepping there (which moves and
+    /// binds every row on the way, all in one frame), the views are laid out afresh around the
+    /// target, as the rest layout shifted by whole rows, and each is bound once.
+    /// </summary>
+    private bool JumpTo(RectTransform rt, ScrollView view, float d)
+    {
+        int cc = Math.Max(1, constraintCount), n = children.Count;
+        bool vertical = view.vertical;
+        float pitch = vertical ? cellSize.y + spacing.y : cellSize.x + spacing.x;
+        if (n == 0 || n != childsRest.Count || pitch <= 0f) return false;
+        int lines = n / cc;
+        int currentLine = Math.Max(0, (realIndex - n + 1) / cc);
+        int line = (int)MathF.Floor(d / pitch);
+        if (Math.Abs(line - currentLine) <= lines) return false;
+        for (int j = 0; j < n; j++)
+        {
+            var (v, rest, sibling) = childsRest[j];
+            if (v.IsDestroyed) return false;
+            v.SetSiblingIndex(sibling);
+        }
+        realIndex = line * cc - 1;
+        for (int j = 0; j < n; j++)
+        {
+            var (v, rest, _) = childsRest[j];
+            v.anchoredPosition = vertical ? new Vector2(rest.x, rest.y - line * pitch) : new Vector2(rest.x + line * pitch, rest.y);
+            BindForward(v);
+        }
+        ResizeList();
+        if (vertical) mContentSize.y += line * pitch;
+        else mContentSize.x += line * pitch;
+        ApplyContentSize();
+        RefreshChildren();
+        PlaceAt(rt, view, d);
+        startPosition = rt.anchoredPosition;
+        UpdateScrollBar();
+        return true;
     }
 
     /// <summary>Puts the list at distance <paramref name="d"/> from the rest position recorded at initialisation.</summary>

@@ -17,11 +17,11 @@ public partial class ScrollList
     public void ScrollCallback(Vector2 data)
     {
         if (IsDestroyed || rectTransform is not { } rt) return;
-        Recycle(MovesForward(rt.anchoredPosition));
+        RecycleUntilCovered(MovesForward(rt.anchoredPosition));
         UpdateScrollBar();
     }
 
-    private void Recycle(bool forward)
+    private void RecycleUntilCovered(bool forward)
     {
         var rt = rectTransform!;
         int budget = Math.Max(1, mViewCount);
@@ -72,102 +72,71 @@ public partial class ScrollList
         }
         var view = scrollRect is { IsDestroyed: false } sv ? sv.rectTransform : null;
         if (view is null) return false;
-        return recyclesVertically ? RecycleVertically(rt, view, forward) : RecycleHorizontally(rt, view, forward);
+        return Recycle(rt, view, forward);
     }
 
-    private bool RecycleVertically(RectTransform rt, RectTransform view, bool forward)
+    /// <summary>
+    /// The pass along the recycling axis. Lines progress down a vertical list (−y) and right along
+    /// a horizontal one (+x); positions are compared as world coordinates times that direction, so
+    /// "further along" is "greater" on both axes.
+    /// </summary>
+    private bool Recycle(RectTransform rt, RectTransform view, bool forward)
     {
         int cc = constraintCount, n = children.Count;
-        var cell = cellSize;
-        var sp = spacing;
+        int axis = recyclesVertically ? 1 : 0;
+        float dir = axis == 1 ? -1f : 1f;
+        float cell = cellSize[axis], sp = spacing[axis];
+        float pivot = children[0].pivot[axis];
+        // Share of a view between its pivot and its edge that leads (towards the end of the data) and the one that trails.
+        float leading = dir > 0f ? 1f - pivot : pivot, trailing = 1f - leading;
         var viewRect = view.rect;
-        var pivot = children[0].pivot;
+        var first = children[0].anchoredPosition;
+        var last = children[n - 1].anchoredPosition;
         if (forward)
         {
             if (realIndex >= mItemCount - 1) return false;
-            var first = children[0].anchoredPosition;
-            var last = children[n - 1].anchoredPosition;
-            float top = view.TransformPoint(viewRect.xMin, viewRect.yMax, 0f).y;
-            float edge = rt.TransformPoint(first.x, first.y - cell.y * pivot.y, 0f).y;
-            if (top > edge) return false;
+            // The first line has wholly left the window at its start edge.
+            var windowStart = new Vector2(viewRect.xMin, viewRect.yMax);
+            var firstLead = first;
+            firstLead[axis] += dir * cell * leading;
+            if (dir * WorldAlong(view, windowStart, axis) < dir * WorldAlong(rt, firstLead, axis)) return false;
             for (int i = 0; i < cc && i < n; i++)
             {
                 var v = children[i];
                 v.SetAsLastSibling();
-                v.anchoredPosition = new Vector2(v.anchoredPosition.x, last.y - cell.y - sp.y);
+                var p = v.anchoredPosition;
+                p[axis] = last[axis] + dir * (cell + sp);
+                v.anchoredPosition = p;
                 BindForward(v);
             }
-            mContentSize.y += cell.y + sp.y;
+            mContentSize[axis] += cell + sp;
         }
         else
         {
             if (n >= realIndex + 1) return false;
-            var first = children[0].anchoredPosition;
-            var last = children[n - 1].anchoredPosition;
-            float bottom = view.TransformPoint(viewRect.xMin, viewRect.yMin - sp.y, 0f).y;
-            float edge = rt.TransformPoint(last.x, last.y + cell.y * (1f - pivot.y), 0f).y;
-            if (bottom <= edge) return false;
+            // The last line has wholly left the window at its end edge (plus one spacing).
+            var windowEnd = axis == 1 ? new Vector2(viewRect.xMin, viewRect.yMin - sp) : new Vector2(viewRect.xMax + sp, viewRect.yMax);
+            var lastTrail = last;
+            lastTrail[axis] -= dir * cell * trailing;
+            if (dir * WorldAlong(view, windowEnd, axis) >= dir * WorldAlong(rt, lastTrail, axis)) return false;
             for (int i = 0; i < cc && i < n; i++)
             {
                 var v = children[n - 1 - i];
                 v.SetAsFirstSibling();
-                v.anchoredPosition = new Vector2(v.anchoredPosition.x, first.y + cell.y + sp.y);
+                var p = v.anchoredPosition;
+                p[axis] = first[axis] - dir * (cell + sp);
+                v.anchoredPosition = p;
                 BindBackward(v, realIndex - n - i);
             }
             realIndex -= cc;
-            mContentSize.y -= cell.y + sp.y;
+            mContentSize[axis] -= cell + sp;
         }
         ApplyContentSize();
         RefreshChildren();
         return true;
     }
 
-    private bool RecycleHorizontally(RectTransform rt, RectTransform view, bool forward)
-    {
-        int cc = constraintCount, n = children.Count;
-        var cell = cellSize;
-        var sp = spacing;
-        var viewRect = view.rect;
-        var pivot = children[0].pivot;
-        if (forward)
-        {
-            if (realIndex >= mItemCount - 1) return false;
-            var first = children[0].anchoredPosition;
-            var last = children[n - 1].anchoredPosition;
-            float left = view.TransformPoint(viewRect.xMin, viewRect.yMax, 0f).x;
-            float edge = rt.TransformPoint(first.x + cell.x * (1f - pivot.x), first.y, 0f).x;
-            if (left < edge) return false;
-            for (int i = 0; i < cc && i < n; i++)
-            {
-                var v = children[i];
-                v.SetAsLastSibling();
-                v.anchoredPosition = new Vector2(last.x + cell.x + sp.x, v.anchoredPosition.y);
-                BindForward(v);
-            }
-            mContentSize.x += cell.x + sp.x;
-        }
-        else
-        {
-            if (n >= realIndex + 1) return false;
-            var first = children[0].anchoredPosition;
-            var last = children[n - 1].anchoredPosition;
-            float right = view.TransformPoint(viewRect.xMax + sp.x, viewRect.yMax, 0f).x;
-            float edge = rt.TransformPoint(last.x - cell.x * pivot.x, last.y, 0f).x;
-            if (right > edge) return false;
-            for (int i = 0; i < cc && i < n; i++)
-            {
-                var v = children[n - 1 - i];
-                v.SetAsFirstSibling();
-                v.anchoredPosition = new Vector2(first.x - cell.x - sp.x, v.anchoredPosition.y);
-                BindBackward(v, realIndex - n - i);
-            }
-            realIndex -= cc;
-            mContentSize.x -= cell.x + sp.x;
-        }
-        ApplyContentSize();
-        RefreshChildren();
-        return true;
-    }
+    private static float WorldAlong(Transform space, Vector2 localPoint, int axis) => space.TransformPoint(localPoint.x, localPoint.y, 0f)[axis];
 
     private void BindForward(RectTransform v)
     {
@@ -201,7 +170,7 @@ public partial class ScrollList
     private void CatchUp()
     {
         if (!_behind || IsDestroyed || rectTransform is null) return;
-        Recycle(_behindForward);
+        RecycleUntilCovered(_behindForward);
         UpdateScrollBar();
     }
 }

@@ -39,6 +39,7 @@ namespace Components;
 /// selection itself, and only the view bound to the selected index shows it.</item>
 /// <item><see cref="RefreshByNewData"/> binds each view to the data index it shows now, also while
 /// scrolled.</item>
+/// <item>A template stored with the scene (no views made yet) gets its views from the first data list.</item>
 /// </list>
 /// Bad input (a visible count below 0 or beyond <see cref="MaxViewCount"/> views, a data list set to
 /// nil, an index out of range, a failing script function) writes one error line naming the list and
@@ -142,10 +143,14 @@ public partial class ScrollList : UIComponent, ILuaComponent
         }
     }
 
+    /// <summary>A visible count that a longer data list brings the list back up to; -1 (the default) for none.</summary>
     public int DefaultViewRowOrCol
     {
         get => mDefaultViewRowOrCol;
-        set => mDefaultViewRowOrCol = value;
+        set
+        {
+            if (value == -1 || CheckViewRowOrCol(value, nameof(DefaultViewRowOrCol))) mDefaultViewRowOrCol = value;
+        }
     }
 
     public int ItemCount
@@ -179,7 +184,9 @@ public partial class ScrollList : UIComponent, ILuaComponent
             mItemCount = value.Count;
             int natural = Math.Max(_configuredViewRowOrCol, mDefaultViewRowOrCol);
             int wanted = mItemCount <= natural ? mItemCount - 1 : natural;
-            if (wanted != mViewRowOrCol)
+            // A template stored with the scene has no views yet: the first data list makes them.
+            bool missingViews = ItemRender is not null && transform.childCount != constraintCount * (wanted + 1);
+            if (wanted != mViewRowOrCol || missingViews)
             {
                 mViewRowOrCol = wanted;
                 CreateChildren();
@@ -202,9 +209,10 @@ public partial class ScrollList : UIComponent, ILuaComponent
     protected override void Awake()
     {
         base.Awake();
-        if (!CheckViewRowOrCol(mViewRowOrCol)) mViewRowOrCol = Math.Clamp(mViewRowOrCol, 0, MaxViewCount / Math.Max(1, constraintCount) - 1);
-        _configuredViewRowOrCol = mViewRowOrCol;
         gridLayoutGroup = sceneObject.GetComponent<GridLayoutGroup>();
+        if (!CheckViewRowOrCol(mViewRowOrCol)) mViewRowOrCol = Math.Clamp(mViewRowOrCol, 0, MaxViewCount / Math.Max(1, constraintCount) - 1);
+        if (mDefaultViewRowOrCol != -1 && !CheckViewRowOrCol(mDefaultViewRowOrCol, nameof(DefaultViewRowOrCol))) mDefaultViewRowOrCol = -1;
+        _configuredViewRowOrCol = mViewRowOrCol;
         itemGroup = sceneObject.GetComponent<ToggleGroup>();
         if (itemGroup is not null) itemGroup.allowSwitchOff = true;
         transformDriver = sceneObject.GetComponent<ScrollListDriver>();
@@ -253,11 +261,11 @@ public partial class ScrollList : UIComponent, ILuaComponent
         luaScriptObj = null;
     }
 
-    private bool CheckViewRowOrCol(int value)
+    private bool CheckViewRowOrCol(int value, string member = nameof(ViewRowOrCol))
     {
         int cc = Math.Max(1, constraintCount);
         if (value >= 0 && (long)cc * (value + 1) <= MaxViewCount) return true;
-        ListErrors.Refuse(this, null, $"ViewRowOrCol {value} is out of range: expected 0 to {MaxViewCount / cc - 1} ({cc} item views per row, at most {MaxViewCount} views).");
+        ListErrors.Refuse(this, null, $"{member} {value} is out of range: expected 0 to {MaxViewCount / cc - 1} ({cc} item views per row, at most {MaxViewCount} views).");
         return false;
     }
 
@@ -439,6 +447,7 @@ public partial class ScrollList : UIComponent, ILuaComponent
     /// <summary>Binds one item view: through the script's hook when there is one (for every index), otherwise its item's index, selection and data.</summary>
     public void UpdateChildren(int index, RectTransform trans)
     {
+        ArgumentNullException.ThrowIfNull(trans);
         if (m_luaUpdateChildren is not null)
         {
             if (luaScriptObj is null) return;

@@ -53,4 +53,46 @@ public sealed class ScrollListRecyclingTests
         Assert.Equal(0, scene.Shown()[0]);
         Assert.Equal(0f, vertical ? scene.ListRect.anchoredPosition.y : scene.ListRect.anchoredPosition.x, 1);
     }
+
+    [Fact]
+    public void A_template_stored_with_the_scene_gets_its_views_from_the_first_data_list()
+    {
+        using var scene = new ListScene(visible: 4);
+        // What the scene loader does: the stored field, no setter, no views.
+        typeof(Components.ScrollList).GetField("mItemRender", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(scene.List, scene.Template);
+        scene.List.SetDataProvider(Enumerable.Range(0, 50).Select(i => (object?)i).ToList());
+        scene.Step(2);
+        Assert.Equal(Enumerable.Range(0, 5), scene.Shown());
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(true, 3)]
+    [InlineData(false, 2)]
+    public void Going_far_lays_the_views_out_at_the_target_and_binds_each_once(bool vertical, int perLine)
+    {
+        using var scene = new ListScene(vertical, perLine, visible: 4, spacing: new Vector2(10f, 10f)).Fill(100_000);
+        int views = scene.Views().Count;
+        foreach (int index in new[] { 60_000, 30_000, 99_999, 12 })
+        {
+            long before = scene.List.MovedViews;
+            scene.List.StartGoToIndex(index);
+            Assert.InRange(scene.List.MovedViews - before, 0, views);
+            scene.Step();
+            Assert.Contains(index, scene.InWindowChecked());
+        }
+        // From there on the views recycle as usual, both ways.
+        for (int i = 0; i < 14; i++)
+        {
+            if (vertical) scene.Drag(0f, -130f); else scene.Drag(130f, 0f);
+            scene.InWindowChecked();
+        }
+        Assert.Equal(0, scene.Shown()[0]);
+        for (int i = 0; i < 3; i++)
+        {
+            if (vertical) scene.Drag(0f, 130f); else scene.Drag(-130f, 0f);
+            scene.InWindowChecked();
+        }
+    }
 }

@@ -36,8 +36,11 @@ public sealed class ScrollListScriptTests
         scene.Step(2);
         Assert.Equal(true, scene.Host.Lua("return rawequal(bound[0], data[1]) and rawequal(bound[4], data[5]) and bound[5] == nil"));
         Assert.Equal(100L, scene.Host.Lua("return list.ItemCount"));
-        // The list's data is a host list: another list takes it as it is.
         Assert.Equal(5L, scene.Host.Lua("return list.DataProvider[4].n"));
+        // A table selects by identity: the same table, not an equal one.
+        Assert.Equal(2L, scene.Host.Lua("list.SelectedItem = data[3] return list.SelectedIndex"));
+        Assert.Equal(-1L, scene.Host.Lua("list.SelectedItem = { n = 3 } return list.SelectedIndex"));
+        Assert.Equal(true, scene.Host.Lua("list.SelectedItem = data[7] return rawequal(list.SelectedItem, data[7])"));
     }
 
     [Fact]
@@ -90,6 +93,7 @@ public sealed class ScrollListScriptTests
     [Theory]
     [InlineData("list.ViewRowOrCol = -3", "Error: ScrollList 'List': ViewRowOrCol -3 is out of range: expected 0 to 2047 (1 item views per row, at most 2048 views).")]
     [InlineData("list.ViewRowOrCol = 100000", "Error: ScrollList 'List': ViewRowOrCol 100000 is out of range: expected 0 to 2047 (1 item views per row, at most 2048 views).")]
+    [InlineData("list.DefaultViewRowOrCol = 5000", "Error: ScrollList 'List': DefaultViewRowOrCol 5000 is out of range: expected 0 to 2047 (1 item views per row, at most 2048 views).")]
     [InlineData("list.DataProvider = nil", "Error: ScrollList 'List': DataProvider can't be set to nil; the list keeps its 10 items (an empty table clears it).")]
     [InlineData("list.SelectedIndex = 10", "Error: ScrollList 'List': SelectedIndex 10 is out of range: expected -1 (none) or 0 to 9.")]
     [InlineData("list.SelectedIndex = -2", "Error: ScrollList 'List': SelectedIndex -2 is out of range: expected -1 (none) or 0 to 9.")]
@@ -130,7 +134,7 @@ public sealed class ScrollListScriptTests
     public void Item_scripts_hear_selection_changes_only_when_the_state_changes()
     {
         using var scene = Scene();
-        scene.List.SetDataProvider(Enumerable.Range(0, 10).Select(i => (object)i).ToList());
+        scene.List.SetDataProvider(Enumerable.Range(0, 10).Select(i => (object?)i).ToList());
         scene.Step(2);
         scene.List.SelectedIndex = 1;
         scene.List.SelectedIndex = 1;

@@ -1,0 +1,90 @@
+using Tesvalk.Engine.UI;
+using UICanvas = Tesvalk.Engine.UI.Canvas;
+
+namespace Tesvalk.Engine.Tests.UI.Canvas;
+
+/// <summary>
+/// A frame in which nothing that draws has changed keeps the last draw list without walking the
+/// canvases; any change to what is drawn still shows in the very next frame.
+/// </summary>
+public class IdleFrameTests : UITest
+{
+    private sealed class CountingImage : Image
+    {
+        public int visits;
+
+        internal override void CheckExternalChanges() => visits++;
+    }
+
+    private readonly CountingImage _a, _b;
+    private readonly Text _label;
+
+    public IdleFrameTests()
+    {
+        _a = Add<CountingImage>("A", new Vector2(-200, 0), new Vector2(100, 100));
+        _b = Add<CountingImage>("B", new Vector2(200, 0), new Vector2(100, 100));
+        _label = Add<Text>("Label", new Vector2(0, 300), new Vector2(400, 80));
+        _label.text = "hello";
+        Step(3);
+    }
+
+    [Fact]
+    public void Unchanged_frames_visit_no_graphic_and_draw_the_same()
+    {
+        var before = Renderer.lastFrame.Select(d => (d.source, d.vertices.Length)).ToArray();
+        int visits = _a.visits;
+
+        Step(10);
+
+        Assert.Equal(visits, _a.visits);
+        Assert.Equal(before, Renderer.lastFrame.Select(d => (d.source, d.vertices.Length)).ToArray());
+    }
+
+    public static TheoryData<string> Changes => new()
+    {
+        "colour", "position", "size", "deactivate", "disable", "text", "sibling order", "destroy", "new image", "screen size", "reparent", "sort order",
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_after_idle_frames_shows_in_the_next_frame(string change)
+    {
+        Step(5);
+        string before = Describe();
+
+        Apply(change);
+        Step();
+        if (change == "destroy") Step(); // destruction waits for the end of the frame that asked for it
+
+        Assert.NotEqual(before, Describe());
+    }
+
+    private void Apply(string change)
+    {
+        var rt = (RectTransform)_a.transform;
+        switch (change)
+        {
+            case "colour": _a.color = Color.red; break;
+            case "position": rt.anchoredPosition = new Vector2(-100, 50); break;
+            case "size": rt.sizeDelta = new Vector2(160, 40); break;
+            case "deactivate": _a.sceneObject.SetActive(false); break;
+            case "disable": _a.enabled = false; break;
+            case "text": _label.text = "hello there"; break;
+            case "sibling order": _a.transform.SetAsLastSibling(); break;
+            case "destroy": EngineObject.Destroy(_b.sceneObject); break;
+            case "new image": Add<Image>("C", new Vector2(0, -300), new Vector2(50, 50)); break;
+            case "screen size": Tesvalk.Engine.Screen.SetSize(800, 600); break;
+            case "reparent": _a.transform.SetParent(_b.transform, false); break;
+            case "sort order":
+                var second = new SceneObject("Second", typeof(RectTransform)).AddComponent<UICanvas>();
+                Add<Image>("Top", Vector2.zero, new Vector2(10, 10), second.transform);
+                Step();
+                second.sortingOrder = -1;
+                break;
+        }
+    }
+
+    // Every draw with its source, colour of its first vertex and its screen corners.
+    private string Describe() => Renderer.width + "x" + Renderer.height + " " + string.Join(" | ", Renderer.lastFrame.Select(d =>
+        $"{d.source.name} {d.vertices.Length} {(d.vertices.Length > 0 ? d.vertices[0].color + " " + d.vertices[0].position + " " + d.vertices[^1].position : "")}"));
+}
