@@ -29,9 +29,6 @@ function H.handler(e)
   return e
 end
 
--- The library guard hands in its traceback, which shows host-made frames as C frames.
-function H.settrace(f) traceback = f end
-
 function H.get(t, k) return t[k] end
 function H.set(t, k, v) t[k] = v end
 function H.tostring(v) return tostring(v) end
@@ -145,7 +142,7 @@ return H
     /// guard's own closures and frames cannot be read or rewritten. Everything else stays.
     /// </summary>
     private const string GuardSource = """
-local hostmade, ERR, settrace = ...
+local hostmade, ERR = ...
 local type, error, select, tonumber, tostring = type, error, select, tonumber, tostring
 local unpack, ipairs = table.unpack, ipairs
 
@@ -167,7 +164,6 @@ local function traceback(...)
   return cleaned(rawtraceback(msg, (tonumber(lv) or 1) + 1))
 end
 debug.traceback = traceback
-settrace(traceback)
 local running = coroutine.running
 local load, loadfile = load, loadfile
 local find = string.find
