@@ -269,6 +269,20 @@ _G.setmetatable = seal(setmetatable, function(t, mt)
   return setmetatable(t, mt)
 end)
 
+-- Coroutine functions the host replaced in Lua (the runaway-script watchdog's) are host-made
+-- too, and so is every function the replaced coroutine.wrap returns.
+if debug then
+  local getinfo = debug.getinfo
+  for _, name in ipairs({ "resume", "wrap" }) do
+    local f = coroutine[name]
+    if type(f) == "function" and getinfo(f, "S").what == "Lua" then sealed[f] = true end
+  end
+  local cwrap = coroutine.wrap
+  if sealed[cwrap] then
+    coroutine.wrap = seal(cwrap, function(f) return seal(nil, cwrap(f)) end)
+  end
+end
+
 -- Native libraries: the C searchers and loadlib.
 package.loadlib = nil
 package.cpath = ""

@@ -205,6 +205,9 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     [InlineData("CS.Fixture.Api.Probe().Hit")]
     [InlineData("load")]
     [InlineData("debug.getinfo")]
+    [InlineData("coroutine.resume")]
+    [InlineData("coroutine.wrap")]
+    [InlineData("coroutine.wrap(function() end)")]
     public void Host_made_functions_look_like_C_functions_to_debug(string function)
     {
         using var env = new LuaEnv(Shapes.Config);

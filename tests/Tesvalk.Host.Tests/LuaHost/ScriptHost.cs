@@ -43,6 +43,8 @@ internal sealed class ScriptHost : IDisposable
         """;
 
     private readonly TempFolder _data = new();
+    // A test that uses a game folder (Engine.UseGame) points the static data path at it.
+    private readonly string _dataPath = Application.dataPath;
 
     public ScriptHost(bool withBootstrap = true, bool withRoot = true)
     {
@@ -131,6 +133,7 @@ internal sealed class ScriptHost : IDisposable
         LoadLuaByWWW.maxBytes = 16L << 20;
         ResManager.ForgetRemoteFailure();
         Vek.Log.logLevel = 0;
+        Application.dataPath = _dataPath;
         _data.Dispose();
     }
 }
