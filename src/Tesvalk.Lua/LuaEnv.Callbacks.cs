@@ -86,6 +86,18 @@ public sealed unsafe partial class LuaEnv
     {
         string message;
         int level = 2;
+        if (ex is LuaScriptException kept && kept.ValueSerial != 0)
+        {
+            // A table (or nil, or a number) raised by a script through this host call goes on as itself.
+            s.SetTop(0);
+            s.PushLightUserdata(ErrSentinel);
+            if (TryPushErrorValue(s, kept))
+            {
+                s.PushInteger(0);
+                return 3;
+            }
+            s.SetTop(0);
+        }
         switch (ex)
         {
             case LuaScriptException lse:

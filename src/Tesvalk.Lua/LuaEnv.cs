@@ -218,6 +218,9 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.NewTable();
         TypeOfRef = s.Ref();
 
+        s.NewTable();
+        _errorValueRef = s.Ref();
+
         s.RawGetField(LUA_REGISTRYINDEX, "_LOADED");
         s.RawGetField(-1, "package");
         s.RawGetField(-1, "preload");
@@ -231,6 +234,20 @@ public sealed unsafe partial class LuaEnv : IDisposable
     internal void ThrowIfDisposed()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+    }
+
+    /// <summary>Set while <see cref="Dispose"/> closes the state, whose last finalizers still run script code.</summary>
+    private bool _closing;
+
+    internal const string ClosingMessage = "the Lua environment is closing: the host holds no new function of it";
+
+    /// <summary>
+    /// Refuses to hand the host a function of an environment that is being closed: a finalizer run
+    /// by the close could otherwise register a listener that outlives its state.
+    /// </summary>
+    internal void ThrowIfClosing()
+    {
+        if (_closing) throw new LuaBindingException(ClosingMessage);
     }
 
     // ---- protected calls -------------------------------------------------------------------
@@ -261,22 +278,60 @@ public sealed unsafe partial class LuaEnv : IDisposable
         if (nresults >= 0) s.AssertTop(handlerIdx + nresults);
     }
 
+    // The last error value that was not a string (a table, nil, a number ...), kept in slot 1 of a
+    // registry table so that a host function failing with it raises that value, not its text.
+    private int _errorValueRef;
+    private long _errorSerial;
+
     private LuaScriptException TakeError(LuaStack s, int status, int handlerIdx)
     {
         string message = status == LUA_ERRMEM ? "not enough memory" : DescribeErrorValue(s, -1);
+        long serial = 0;
+        if (status == LUA_ERRRUN && s.TypeAt(-1) != LUA_TSTRING && _errorValueRef != 0 && s.TryReserve(2))
+        {
+            s.PushRef(_errorValueRef);
+            s.PushCopy(-2);
+            s.RawSetI(-2, 1);
+            s.Pop(1);
+            serial = ++_errorSerial;
+        }
         string? trace = null;
         if (status == LUA_ERRRUN)
         {
             s.PushRef(_infoRef);
             s.RawGetI(-1, 1);
-            trace = WithoutBindingFrames(s.ToStringRaw(-1));
+            // The binding's wrappers are left out; any other host-made frame reads as a C frame.
+            trace = HostFramesAsC(WithoutBindingFrames(s.ToStringRaw(-1)));
             s.Pop(1);
             s.PushNil();
             s.RawSetI(-2, 1);
             s.Pop(1);
         }
         s.SetTop(handlerIdx - 1);
-        return new LuaScriptException(message, trace);
+        return new LuaScriptException(message, trace) { ValueEnv = serial == 0 ? null : this, ValueSerial = serial };
+    }
+
+    private static readonly System.Text.RegularExpressions.Regex s_hostFrame = new(
+        @"\n\t\[(binding|guard|print)\]:\d+:( in function <\[\1\]:\d+>)?", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// A traceback with the frames of functions the binding builds in Lua shown as C frames, as the
+    /// scripts' own debug.traceback shows them. Done here rather than in the message handler, which
+    /// must stay a plain C call (the watchdog strikes at every Lua call of a script over its time).
+    /// </summary>
+    internal static string? HostFramesAsC(string? traceback) =>
+        traceback is null || !traceback.Contains("]:", StringComparison.Ordinal) ? traceback
+            : s_hostFrame.Replace(traceback, m => m.Groups[2].Success ? "\n\t[C]: in ?" : "\n\t[C]:");
+
+    /// <summary>Pushes the error value an exception kept, if it is still the latest one kept; false otherwise.</summary>
+    internal bool TryPushErrorValue(LuaStack s, LuaScriptException e)
+    {
+        if (e.ValueEnv != this || e.ValueSerial != _errorSerial || e.ValueSerial == 0) return false;
+        s.PushRef(_errorValueRef);
+        s.RawGetI(-1, 1);
+        s.Insert(-2);
+        s.Pop(1);
+        return true;
     }
 
     /// <summary>
@@ -670,6 +725,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         if (CurrentState != MainState || _hostCalls > 0)
             throw new InvalidOperationException("cannot dispose the Lua environment from inside a Lua call");
         WatchdogTicker.Forget(this);
+        _closing = true;
         lock (_watchLock)
         {
             lua_close(MainState);

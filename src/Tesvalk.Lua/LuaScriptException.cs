@@ -19,6 +19,11 @@ public sealed class LuaScriptException : Exception
 
     public string? LuaTraceback { get; }
 
+    /// <summary>The environment and serial of a non-text error value it keeps, so that the value itself can be raised again.</summary>
+    internal LuaEnv? ValueEnv { get; init; }
+
+    internal long ValueSerial { get; init; }
+
     /// <summary>The Lua traceback when there is one: the host frames under a script error are the binding's, not the script's.</summary>
     public override string? StackTrace => LuaTraceback ?? base.StackTrace;
 }

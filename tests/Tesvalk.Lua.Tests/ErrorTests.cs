@@ -18,6 +18,32 @@ public class ErrorTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         Assert.Equal(expected, fx.ErrorOf(code));
     }
 
+    [Theory]
+    [InlineData("error({ code = 7 })", "table 7")]
+    [InlineData("error(nil)", "nil nil")]
+    [InlineData("error(42)", "number 42")]
+    [InlineData("error(true)", "boolean true")]
+    [InlineData("error('text', 0)", "string text")]
+    public void An_error_value_raised_through_a_host_callback_reaches_the_outer_pcall_as_itself(string raise, string expected)
+    {
+        object? r = fx.Eval($$"""
+            CS.Fixture.Api.Probe.Store(function(v) {{raise}} end)
+            local ok, e = pcall(CS.Fixture.Api.Probe.CallStored, 1)
+            CS.Fixture.Api.Probe.Store(function() end)
+            return type(e) .. " " .. tostring(type(e) == "table" and e.code or e)
+            """);
+        Assert.Equal(expected, r);
+    }
+
+    [Fact]
+    public void The_traceback_of_a_failed_host_call_shows_the_binding_as_C_frames()
+    {
+        var e = Assert.Throws<LuaScriptException>(() => fx.Env.DoString("local function f()\n CS.Fixture.Api.Probe.Throw('boom')\nend\nf()", "trace"));
+        Assert.Contains("\n\t[C]: in ", e.LuaTraceback);
+        Assert.Contains("\n\ttrace:2: in ", e.LuaTraceback);
+        Assert.DoesNotContain("[binding]", e.LuaTraceback);
+    }
+
     [Fact]
     public void Runtime_errors_carry_a_traceback()
     {

@@ -37,6 +37,27 @@ public class LifetimeTests
         Assert.Throws<ObjectDisposedException>(() => f());
     }
 
+    [Fact]
+    public void A_finalizer_run_by_the_close_cannot_hand_the_host_a_new_callable()
+    {
+        var env = NewEnv();
+        var warnings = new List<string>();
+        env.WarningSink = warnings.Add;
+        env.DoString("setmetatable({}, {__gc = function() CS.Fixture.Api.Probe.Store(function(v) end) end})", "late");
+        Probe.Stored = null;
+        env.Dispose();
+        try
+        {
+            Assert.Null(Probe.Stored);
+            Assert.Equal(0, env.AliveCallables);
+            Assert.Single(warnings, w => w.StartsWith("error in __gc (late:1: " + LuaEnv.ClosingMessage, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Probe.Stored = null;
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void HoldAndDrop(LuaEnv env) => Assert.Equal("f", env.Global<Func<string>>("f")!());
 

@@ -40,6 +40,7 @@ internal static class PackCommand
                 error.Write($"\r[{new string('#', filled)}{new string('.', BarWidth - filled)}] {done}/{total} {Fit(item, 40),-40}");
                 if (done == total) error.WriteLine();
             },
+            SkippedLink = relative => error.WriteLine($"pack: {FolderWalk.SkippedMessage(relative)}"),
         };
         PackResult result;
         try

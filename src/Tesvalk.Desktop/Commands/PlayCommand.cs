@@ -5,7 +5,7 @@ using Tesvalk.Desktop.Window;
 namespace Tesvalk.Desktop.Commands;
 
 /// <summary>
-/// `tesvalk play [--game DIR] [--data DIR] [--size WxH] [--frames N] [--screenshot FILE] [--remote-lua URL]`:
+/// `tesvalk play [--game DIR] [--data DIR] [--size WxH] [--frames N] [--screenshot FILE] [--remote-lua URL] [--eval FILE.lua]`:
 /// the game in a window (the default command). Without <c>--game</c> it plays the sample game: the
 /// "game" folder of the working directory or of a parent of it.
 /// </summary>
@@ -24,6 +24,7 @@ internal static class PlayCommand
         var strict = LogOptions.CreateStrict();
         var verbose = LogOptions.CreateVerbose();
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
+        var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails), e.g. to drive the game to a screen for --screenshot." };
         var audioOut = Audio.AudioOptions.CreateAudioOut();
         var mic = Audio.AudioOptions.CreateMic();
         var phone = new Platform.PhoneOptions();
@@ -40,7 +41,7 @@ internal static class PlayCommand
 
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer, verbose,
+            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer, eval, verbose,
         };
         RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
@@ -67,8 +68,14 @@ internal static class PlayCommand
                     return 2;
                 }
             }
+            string? evalFile = parsed.GetValue(eval);
+            if (evalFile is not null && !File.Exists(evalFile))
+            {
+                error.WriteLine($"play: the Lua file can't be read: {evalFile}");
+                return CommandLine.Failed;
+            }
             var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene),
-                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(pointer), parsed.GetValue(verbose));
+                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(pointer), evalFile, parsed.GetValue(verbose));
             return new GameWindow(settings, output, error).Run();
         });
         return command;

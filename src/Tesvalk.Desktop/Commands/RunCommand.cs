@@ -197,8 +197,8 @@ internal static class RunCommand
         return CommandLine.Failed;
     }
 
-    /// <summary>Runs the chunk in the game's environment; false (after saying why) when it fails.</summary>
-    private static bool RunEval(byte[] chunk, string file, TextWriter output, TextWriter error)
+    /// <summary>Runs the chunk in the game's environment; false (after saying why, as <paramref name="command"/>) when it fails.</summary>
+    internal static bool RunEval(byte[] chunk, string file, TextWriter output, TextWriter error, string command = "run")
     {
         LuaEnv? env;
         try
@@ -224,7 +224,7 @@ internal static class RunCommand
         bool Fail(string message, string? traceback)
         {
             output.Flush();
-            error.WriteLine($"run: {file}: {message}");
+            error.WriteLine($"{command}: {file}: {message}");
             if (!string.IsNullOrEmpty(traceback)) error.WriteLine(traceback);
             return false;
         }

@@ -48,7 +48,8 @@ internal static class ScrambleCommand
             var summary = tool.ScrambleFolder(input, outDir, p => output.WriteLine(
                 p.StartedWithMagic
                     ? $"[{p.Index}/{p.Total}] {p.RelativePath} (seed {p.Seed}; it began with the scrambling magic: if it was scrambled already, the game will read scrambled bytes)"
-                    : $"[{p.Index}/{p.Total}] {p.RelativePath} (seed {p.Seed})"));
+                    : $"[{p.Index}/{p.Total}] {p.RelativePath} (seed {p.Seed})"),
+                relative => error.WriteLine($"scramble: {FolderWalk.SkippedMessage(relative)}"));
             output.WriteLine(summary.StartedWithMagic == 0
                 ? $"scramble: {summary.Scrambled} scrambled, written to {outDir}"
                 : $"scramble: {summary.Scrambled} scrambled ({summary.StartedWithMagic} began with the scrambling magic), written to {outDir}");

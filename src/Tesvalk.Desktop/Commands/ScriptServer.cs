@@ -116,6 +116,12 @@ internal sealed class ScriptServer : IDisposable
     private async Task AnswerFileAsync(NetworkStream stream, string method, string target, string file)
     {
         byte[] body;
+        // Only regular files: reading a FIFO would wait for a writer for ever, a device may never end.
+        if (FileKind.NotRegular(file) is { } kind)
+        {
+            await AnswerAsync(stream, method, target, 403, "Forbidden", null, $"cannot read it: {kind}, not a regular file").ConfigureAwait(false);
+            return;
+        }
         try
         {
             body = await File.ReadAllBytesAsync(file).ConfigureAwait(false);

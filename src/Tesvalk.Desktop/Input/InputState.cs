@@ -26,6 +26,9 @@ internal sealed class InputState
     /// <summary>Characters typed this frame, with '\b' for backspace and '\n' for return.</summary>
     public string TypedText = "";
 
+    /// <summary>The key that simulates shaking the phone is held.</summary>
+    public bool Shaking;
+
     public void BeginFrame()
     {
         KeysDown.Clear();

@@ -11,7 +11,7 @@ namespace Tesvalk.Desktop.Input;
 /// The mouse is the pointer and the first touch; positions are engine screen pixels (bottom-left
 /// origin). Losing the window's focus pauses the application and regaining it resumes it.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKeyInputSource
+internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKeyInputSource, IAccelerationSource
 {
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
@@ -22,6 +22,14 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
     private bool _scriptedDown;
 
     public RaylibInputSource(Engine.Engine engine) => _focus = new FocusTracker(engine.SetApplicationPaused);
+
+    /// <summary>Held, this key shakes the desktop's phone: the acceleration jumps to 5 g (25 squared), past the console's threshold.</summary>
+    public const KeyboardKey ShakeKey = KeyboardKey.F8;
+
+    private static readonly Engine.Vector3 Shaken = new(0f, 0f, -5f);
+
+    /// <summary>A desktop has no accelerometer: zero, or a shake while <see cref="ShakeKey"/> is held.</summary>
+    public Engine.Vector3 acceleration => State.Shaking ? Shaken : Engine.Vector3.zero;
 
     /// <summary>The state read by the last <see cref="Poll"/>.</summary>
     public InputState State { get; } = new();
@@ -134,6 +142,7 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
         if (s.KeysPressed.Contains(13) || s.KeysPressed.Contains(271)) _typed.Append('\n');
         s.TypedText = _typed.ToString();
 
+        s.Shaking = Raylib.IsKeyDown(ShakeKey);
         _focus.Update(Raylib.IsWindowFocused());
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Tesvalk.Desktop.Window;
 using Tesvalk.Engine;
+using Tesvalk.Engine.ImmediateUI;
 using Tesvalk.Engine.UI;
 using Color = Raylib_cs.Color;
 using Image = Raylib_cs.Image;
@@ -13,7 +14,7 @@ namespace Tesvalk.Desktop.Rendering;
 /// <see cref="Batcher"/>, draws the error panel on top, captures the screenshot when asked, and
 /// presents. Only valid while the window is open.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRenderer, IDisposable
 {
     public static readonly Color Clear = new(18, 20, 32, 255);
 
@@ -71,6 +72,18 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IDisposable
 
     /// <summary>Drawn over the game and under the error panel (the simulated phone's screens).</summary>
     public Action? DrawOverlays { get; set; }
+
+    /// <summary>Draws the immediate-mode UI's list over the canvases, through the same batches.</summary>
+    public void DrawImmediate(UIDrawList drawList)
+    {
+        long start = Stopwatch.GetTimestamp();
+        foreach (ref readonly var item in drawList.Items)
+        {
+            var mesh = item.mesh;
+            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, item.material, item.clip ? item.clipRect : null, default, mesh);
+        }
+        _drawTicks += Stopwatch.GetTimestamp() - start;
+    }
 
     public void EndFrame()
     {

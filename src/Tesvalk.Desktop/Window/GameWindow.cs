@@ -166,6 +166,11 @@ internal sealed class GameWindow
                 statsOverlay.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, renderer.Batcher.DrawCalls, renderer.Batcher.Batches);
                 if (frame == 1)
                     ReportScriptFailure(errors);
+                if (frame == 1 && _settings.Eval is { } eval && !RunEval(eval))
+                {
+                    exit = CommandLine.Failed;
+                    break;
+                }
             }
             if (_settings.Screenshot is { } wanted && frame < _settings.Frames)
             {
@@ -272,6 +277,22 @@ internal sealed class GameWindow
         _startFailed = true;
         _error.WriteLine(message);
         errors.Add(message);
+    }
+
+    /// <summary>The --eval chunk, run once after the first frame as `run --eval` does.</summary>
+    private bool RunEval(string file)
+    {
+        byte[] chunk;
+        try
+        {
+            chunk = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _error.WriteLine($"play: the Lua file can't be read: {file}: {e.Message}");
+            return false;
+        }
+        return Commands.RunCommand.RunEval(chunk, file, _output, _error, "play");
     }
 
     private int SaveScreenshot(Image image, string path)

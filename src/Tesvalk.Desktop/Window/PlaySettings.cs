@@ -18,6 +18,7 @@ internal sealed record PlaySettings(
     Platform.PhoneSettings? Phone = null,
     bool Strict = false,
     string? Pointer = null,
+    string? Eval = null,
     bool Verbose = false)
 {
     public const int DefaultWidth = 1280;

@@ -5,15 +5,17 @@ namespace Tesvalk.Engine;
 
 public sealed partial class Animator
 {
-    /// <summary>Where <paramref name="layerIndex"/> is now: the state it plays (the one being left during a transition).</summary>
-    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
+    /// <summary>Where <paramref name="layerIndex"/> is now: the state it plays (the one being left during a transition; the default one before the first step).</summary>
+    public AnimatorStateInfo GetCurrentStateInfo(int layerIndex)
     {
         var layer = LayerAt(layerIndex);
-        return layer?.Current is { } s ? Info(layer, s, layer.Time) : default;
+        if (layer?.Current is { } s) return Info(layer, s, layer.Time);
+        // Before its first step a layer is about to play its default state, from the start.
+        return layer is { Started: false, Data.defaultState: { } d } ? Info(layer, layer.States[d.name], 0f) : default;
     }
 
     /// <summary>The state a transition of <paramref name="layerIndex"/> goes to; empty when none runs.</summary>
-    public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex)
+    public AnimatorStateInfo GetNextStateInfo(int layerIndex)
     {
         var layer = LayerAt(layerIndex);
         return layer?.Next is { } s ? Info(layer, s, layer.NextTime) : default;
@@ -48,7 +50,7 @@ public sealed partial class Animator
     {
         foreach (var s in LayerData(layerIndex).states)
         {
-            if (s.nameHash == stateId || StringToHash(LayerData(layerIndex).name + "." + s.name) == stateId) return true;
+            if (s.nameHash == stateId || NameHash(LayerData(layerIndex).name + "." + s.name) == stateId) return true;
         }
         return false;
     }
@@ -135,7 +137,7 @@ public sealed partial class Animator
         return layerIndex < _layers.Length ? _layers[layerIndex] : null;
     }
 
-    private AnimatorControllerLayer LayerData(int layerIndex)
+    private AnimatorLayer LayerData(int layerIndex)
     {
         var layers = _controller?.layers ?? [];
         if ((uint)layerIndex >= (uint)layers.Count)

@@ -26,25 +26,7 @@ public static class StateBehaviourTypes
         lock (s_found)
         {
             if (s_found.TryGetValue(fullName, out var known) && known is not null) return known;
-            Type? found = null;
-            foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
-            {
-                if (a.IsDynamic) continue;
-                Type? t;
-                try
-                {
-                    t = a.GetType(fullName, throwOnError: false);
-                }
-                catch (Exception)
-                {
-                    continue;
-                }
-                if (t is not null && typeof(AnimatorStateBehaviour).IsAssignableFrom(t) && !t.IsAbstract)
-                {
-                    found = t;
-                    break;
-                }
-            }
+            var found = ComponentTypes.Scan(AppDomain.CurrentDomain.GetAssemblies(), fullName, typeof(AnimatorStateBehaviour));
             // A miss is not remembered: the assembly holding the type may load later.
             if (found is not null) s_found[fullName] = found;
             return found;

@@ -19,7 +19,10 @@ public sealed partial class PhoneSimulator
         Method(a, "void playVideoAd(String)", args => PlayVideoAd((string?)args[0] ?? ""));
         Method(a, "void setFeedAdVisible(boolean)", args => SetVisible(FeedAd, (bool)args[0]!));
         Method(a, "void loadBannerAd(String, String, String, String, String)", args => BannerAd = Place("banner", "loadBannerAd", null, args));
-        Method(a, "void closeBannerAd()", _ => BannerAd = Removed(BannerAd));
+        Method(a, "void closeBannerAd()", _ =>
+        {
+            BannerAd = null;
+        });
         Method(a, "void setBannerAdVisible(boolean)", args => SetVisible(BannerAd, (bool)args[0]!));
         Method(a, "void setNativeCopyStr(String)", args => Input.Clipboard.SetText((string?)args[0] ?? ""));
         Method(a, "String getNativeCopyStr()", _ => Input.Clipboard.GetText() ?? "");
@@ -56,7 +59,10 @@ public sealed partial class PhoneSimulator
     {
         var k = Declare(InterfaceClass);
         Method(k, "void renderFeedAd(String, String, String, String, String)", args => FeedAd = Place("feed", "renderFeedAd", "OnFeedAdCallback", args));
-        Method(k, "void closeFeedAd()", _ => FeedAd = Removed(FeedAd));
+        Method(k, "void closeFeedAd()", _ =>
+        {
+            FeedAd = null;
+        });
         Method(k, "String dotPushInfoData()", _ => _pushInfo);
         Method(k, "void clearPushInfoData()", _ => _pushInfo = "");
     }
@@ -120,8 +126,6 @@ public sealed partial class PhoneSimulator
         Log($"{method}: {kind} ad for slot \"{ad.SpotId}\" {outcome}");
         return ad;
     }
-
-    private static PlacedAd? Removed(PlacedAd? ad) => null;
 
     private static void SetVisible(PlacedAd? ad, bool visible)
     {

@@ -73,7 +73,10 @@ public static class ComponentTypes
         }
     }
 
-    private static Type? Scan(Assembly[] assemblies, string fullName)
+    private static Type? Scan(Assembly[] assemblies, string fullName) => Scan(assemblies, fullName, typeof(Component));
+
+    /// <summary>The first concrete type named <paramref name="fullName"/> deriving from <paramref name="baseType"/> in <paramref name="assemblies"/>.</summary>
+    internal static Type? Scan(Assembly[] assemblies, string fullName, Type baseType)
     {
         foreach (var a in assemblies)
         {
@@ -87,7 +90,7 @@ public static class ComponentTypes
             {
                 continue;
             }
-            if (t is not null && typeof(Component).IsAssignableFrom(t) && !t.IsAbstract) return t;
+            if (t is not null && baseType.IsAssignableFrom(t) && !t.IsAbstract) return t;
         }
         return null;
     }

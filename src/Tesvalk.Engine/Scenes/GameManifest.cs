@@ -23,16 +23,16 @@ public sealed class GameManifest
     public string ResourcesFolder { get; private init; } = "";
     public IReadOnlyList<string> Scenes { get; private init; } = [];
 
+    public const int DefaultLuaMemoryMB = 1024;
+
+    /// <summary>Bytes the game's Lua environment may hold; 0 for no limit.</summary>
+    public long LuaMemoryLimitBytes { get; private init; } = (long)DefaultLuaMemoryMB << 20;
+
     /// <summary>The script time limit a game gets unless its game.json says otherwise.</summary>
     public const double DefaultScriptTimeLimit = 5;
 
     /// <summary>Seconds a call into Lua may run before it is ended with an error; 0 for no limit.</summary>
     public double ScriptTimeLimit { get; private init; } = DefaultScriptTimeLimit;
-
-    public const int DefaultLuaMemoryMB = 1024;
-
-    /// <summary>Bytes the game's Lua environment may hold; 0 for no limit.</summary>
-    public long LuaMemoryLimitBytes { get; private init; } = (long)DefaultLuaMemoryMB << 20;
 
     /// <summary>Reads "game.json" from a game folder; errors name the file and the bad value.</summary>
     public static GameManifest Load(string gameFolder)
@@ -48,9 +48,8 @@ public sealed class GameManifest
             string name = Path.GetFileName(full);
             string resources = "Resources";
             var scenes = new List<string>();
-            double timeLimit = DefaultScriptTimeLimit;
-
             long luaMemory = (long)DefaultLuaMemoryMB << 20;
+            double timeLimit = DefaultScriptTimeLimit;
             foreach (var p in root.EnumerateObject())
             {
                 switch (p.Name)
@@ -72,16 +71,16 @@ public sealed class GameManifest
                             i++;
                         }
                         break;
-                    case "scriptTimeLimit" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetDouble(out double limit) && limit >= 0 && !double.IsInfinity(limit):
-                        timeLimit = limit;
-                        break;
-                    case "scriptTimeLimit":
-                        throw new SceneLoadException(file, "$.scriptTimeLimit", "a number of seconds, 0 or more (0 turns the watchdog off)", p.Value.GetRawText());
                     case "luaMemoryMB" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int mb) && mb >= 0:
                         luaMemory = (long)mb << 20;
                         break;
                     case "luaMemoryMB":
                         throw new SceneLoadException(file, "$.luaMemoryMB", "a whole number of mebibytes, 0 for no limit", p.Value.GetRawText());
+                    case "scriptTimeLimit" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetDouble(out double limit) && limit >= 0 && !double.IsInfinity(limit):
+                        timeLimit = limit;
+                        break;
+                    case "scriptTimeLimit":
+                        throw new SceneLoadException(file, "$.scriptTimeLimit", "a number of seconds, 0 or more (0 turns the watchdog off)", p.Value.GetRawText());
                     case "name":
                         throw new SceneLoadException(file, "$.name", "a text", p.Value.GetRawText());
                     case "resources":
@@ -91,7 +90,7 @@ public sealed class GameManifest
                 }
             }
             if (scenes.Count == 0) throw new SceneLoadException(file, "$.scenes", "a list with at least the first scene", root.TryGetProperty("scenes", out var sc) ? sc.GetRawText() : "nothing");
-            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes, ScriptTimeLimit = timeLimit, LuaMemoryLimitBytes = luaMemory };
+            return new GameManifest { GameFolder = full, Name = name, ResourcesFolder = Path.Combine(full, resources), Scenes = scenes, LuaMemoryLimitBytes = luaMemory, ScriptTimeLimit = timeLimit };
         }
     }
 }

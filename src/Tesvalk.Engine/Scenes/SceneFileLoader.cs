@@ -109,6 +109,7 @@ internal sealed class SceneFileLoader
     {
         string name = "Object";
         bool active = true;
+        int layer = 0;
         JsonElement components = default, children = default;
         foreach (var p in json.EnumerateObject())
         {
@@ -122,6 +123,9 @@ internal sealed class SceneFileLoader
                     if (p.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) Fail(path + ".active", "true or false", p.Value);
                     active = p.Value.GetBoolean();
                     break;
+                case "layer":
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out layer) || (uint)layer > 31u) Fail(path + ".layer", "a layer number 0 to 31", p.Value);
+                    break;
                 case "components":
                     if (p.Value.ValueKind != JsonValueKind.Array) Fail(path + ".components", "a list of components", p.Value);
                     components = p.Value;
@@ -131,12 +135,12 @@ internal sealed class SceneFileLoader
                     children = p.Value;
                     break;
                 default:
-                    Fail(path + "." + p.Name, "an object key (\"name\", \"active\", \"components\", \"children\")", Quote(p.Name));
+                    Fail(path + "." + p.Name, "an object key (\"name\", \"active\", \"layer\", \"components\", \"children\")", Quote(p.Name));
                     break;
             }
         }
 
-        var obj = new SceneObject(name, null, rectTransform: false);
+        var obj = new SceneObject(name, null, rectTransform: false) { layer = layer };
         if (!active) obj.SetActive(false);
         if (components.ValueKind == JsonValueKind.Array)
         {
@@ -477,14 +481,83 @@ internal sealed class SceneFileLoader
     /// </summary>
     internal static JsonDocument ParseJson(string file, byte[] bytes, JsonDocumentOptions options)
     {
+        JsonDocument doc;
+        var text = StripBom(bytes);
+        // The reader checks UTF-8 only where it must and fails later, when a text is read, naming nothing.
+        if (!System.Text.Unicode.Utf8.IsValid(text.Span))
+            throw new SceneLoadException(file, "$", "UTF-8 text", $"bytes that are not UTF-8 at byte {FirstInvalidUtf8(text.Span)}");
         try
         {
-            return JsonDocument.Parse(StripBom(bytes), options);
+            doc = JsonDocument.Parse(text, options);
         }
         catch (JsonException e)
         {
             string where = e.LineNumber is { } line ? $"$ (line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1})" : "$";
             throw new SceneLoadException(file, where, "valid JSON", FirstSentence(e.Message));
+        }
+        try
+        {
+            CheckTexts(file, doc.RootElement);
+        }
+        catch
+        {
+            doc.Dispose();
+            throw;
+        }
+        return doc;
+    }
+
+    /// <summary>
+    /// The reader accepts an escaped lone surrogate ("\ud800") and fails only when the text is
+    /// read, with a message naming neither file nor place; every text is tried here once, in a
+    /// loop (the nesting is bounded, but a loop costs no stack), so the error names both.
+    /// </summary>
+    private static int FirstInvalidUtf8(ReadOnlySpan<byte> bytes)
+    {
+        int at = 0;
+        while (at < bytes.Length && System.Text.Rune.DecodeFromUtf8(bytes[at..], out _, out int used) == System.Buffers.OperationStatus.Done) at += used;
+        return at;
+    }
+
+    private static void CheckTexts(string file, JsonElement root)
+    {
+        var pending = new Stack<(JsonElement Value, string Path)>();
+        pending.Push((root, "$"));
+        while (pending.Count > 0)
+        {
+            var (v, path) = pending.Pop();
+            switch (v.ValueKind)
+            {
+                case JsonValueKind.String:
+                    try
+                    {
+                        v.GetString();
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        throw new SceneLoadException(file, path, "a text of whole UTF-16 characters", v.GetRawText() + " (a lone surrogate)");
+                    }
+                    break;
+                case JsonValueKind.Array:
+                    int i = 0;
+                    foreach (var item in v.EnumerateArray()) pending.Push((item, $"{path}[{i++}]"));
+                    break;
+                case JsonValueKind.Object:
+                    foreach (var p in v.EnumerateObject())
+                    {
+                        string name;
+                        try
+                        {
+                            name = p.Name;
+                        }
+                        catch (InvalidOperationException)
+                        {
+                            throw new SceneLoadException(file, path, "member names of whole UTF-16 characters", "a name with a lone surrogate");
+                        }
+                        pending.Push((p.Value, path + "." + name));
+                    }
+                    break;
+            }
         }
     }
 

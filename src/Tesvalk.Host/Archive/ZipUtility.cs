@@ -1,3 +1,4 @@
+using Tesvalk.Engine;
 using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
@@ -167,6 +168,11 @@ public static partial class ZipUtility
                 }
                 foreach (string subfolder in Directory.EnumerateDirectories(folder))
                 {
+                    if (FolderWalk.IsLink(subfolder))
+                    {
+                        EngineLog.LogWarning("[ZipUtility.ZipDirectory]: " + FolderWalk.SkippedMessage(subfolder));
+                        continue;
+                    }
                     if (!AddFolder(subfolder, inner))
                         return false;
                 }

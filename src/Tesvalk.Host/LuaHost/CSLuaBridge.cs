@@ -138,9 +138,9 @@ public static class CSLuaBridge
         s_luaEnv = env;
         try
         {
-            env.ScriptTimeLimit = Engine.HasCurrent && Engine.Current.Game is { } game ? game.ScriptTimeLimit : GameManifest.DefaultScriptTimeLimit;
             env.WarningSink = line => EngineLog.LogWarning("Lua warning: " + line);
             env.DoString(GameEnvironmentSource, "[host]");
+            env.ScriptTimeLimit = Engine.HasCurrent && Engine.Current.Game is { } game ? game.ScriptTimeLimit : GameManifest.DefaultScriptTimeLimit;
             RegisterJson(env);
             ResManager.ForgetRemoteFailure();
             env.AddLoader(LoadModule, ResManager.ModulePath);
@@ -307,6 +307,32 @@ public static class CSLuaBridge
         Dispose();
         s_touched = false;
         InitFailure = null;
+    }
+
+    /// <summary>
+    /// A new instance table from "CSCallLua_NewLuaComponent" for a script-backed host object
+    /// (<paramref name="hostKind"/> on <paramref name="objectName"/>, for the messages). Fails when
+    /// the environment has no factory; a Lua error goes through <paramref name="describe"/>; a
+    /// factory that returns no table is logged and gives null.
+    /// </summary>
+    internal static LuaTable? NewInstance(string scriptName, EngineObject host, string hostKind, string objectName, Func<LuaScriptException, string, LuaScriptException> describe)
+    {
+        var factory = NewLuaComponent
+            ?? throw new InvalidOperationException(
+                $"{hostKind} '{scriptName}' on '{objectName}' can't be bound: "
+                + (InitFailure is { } failure ? "the Lua environment failed to start: " + failure.Message : "the bootstrap defines no CSCallLua_NewLuaComponent."));
+        LuaTable? table;
+        try
+        {
+            table = factory(scriptName, host);
+        }
+        catch (LuaScriptException e)
+        {
+            throw describe(e, "CSCallLua_NewLuaComponent");
+        }
+        if (table is null)
+            Vek.Log.Error($"CSCallLua_NewLuaComponent returned no table for the script {scriptName}. gameobject name:{objectName}", hostKind);
+        return table;
     }
 
     /// <summary>Releases a callable of the current environment (a no-op for null or a foreign one).</summary>

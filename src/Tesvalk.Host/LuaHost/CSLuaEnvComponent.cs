@@ -88,6 +88,8 @@ public class CSLuaEnvComponent : ScriptBehaviour
             if (bound is not null) unbound.Add((bound.sceneObject, bound.GetType(), component.scriptName));
             DestroyImmediate(component.csCompObj ?? component as EngineObject);
         }
+        // State hooks live on animators outside "ZEZ"; their instances belong to the old environment too.
+        LuaStateMachineComp.ReleaseAll();
         // The scene's tweens go with the scene; their script callbacks must not hold the old environment.
         Tesvalk.Engine.Tweens.TweenRunner.KillAllButPersistent();
         CSLuaBridge.CollectDroppedCallables();

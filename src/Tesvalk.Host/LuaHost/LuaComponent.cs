@@ -78,24 +78,8 @@ public class LuaComponent : ScriptBehaviour, ILuaComponent
             return;
         }
 
-        var factory = CSLuaBridge.NewLuaComponent
-            ?? throw new InvalidOperationException(
-                $"LuaComponent '{luaScriptName}' on '{sceneObject.name}' can't be bound: "
-                + (CSLuaBridge.InitFailure is { } failure ? "the Lua environment failed to start: " + failure.Message : "the bootstrap defines no CSCallLua_NewLuaComponent."));
-        LuaTable? table;
-        try
-        {
-            table = factory(luaScriptName, this);
-        }
-        catch (LuaScriptException e)
-        {
-            throw Describe(e, "CSCallLua_NewLuaComponent");
-        }
-        if (table is null)
-        {
-            Vek.Log.Error($"CSCallLua_NewLuaComponent returned no table for the script {luaScriptName}. gameobject name:{sceneObject.name}", "LuaComponent");
-            return;
-        }
+        var table = CSLuaBridge.NewInstance(luaScriptName, this, "LuaComponent", sceneObject.name, Describe);
+        if (table is null) return;
         luaScriptObj = table;
 
         LuaCallbackDelegate? awake = null;

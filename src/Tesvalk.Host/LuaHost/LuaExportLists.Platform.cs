@@ -4,7 +4,7 @@ public static partial class LuaExportLists
     private static Type[] PlatformTypes =>
     [
         typeof(BaseTerrace), typeof(AndTerrace), typeof(IosTerrace), typeof(TerraceManager), typeof(TerraceManager.SDKs),
-        typeof(LauncherNative), typeof(BlogManager), typeof(Response),
+        typeof(LauncherNative), typeof(BlogManager),
     ];
 
     // The registry's callbacks take one text, a shape every environment has already.

@@ -10,7 +10,7 @@ public class BaseTerrace
 
     // Callables running now, and those unregistered while running: released when their call returns.
     private readonly Dictionary<Action<string>, int> _running = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<Action<string>> _releaseAfterCall = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Action<string>> _releaseAfterCall = [];
 
     public virtual void Init() => Vek.Log.Debug("init", "BaseTerrace");
 
@@ -24,7 +24,12 @@ public class BaseTerrace
         ArgumentNullException.ThrowIfNull(callback);
         if (registeredAction.TryGetValue(msgId, out var old))
         {
-            if (ReferenceEquals(old, callback)) return;
+            // The same function again is one more share of the same callable: the registry keeps one.
+            if (ReferenceEquals(old, callback))
+            {
+                Drop(callback);
+                return;
+            }
             Vek.Log.Debug("callback replaced  " + msgId, "BaseTerrace");
             registeredAction[msgId] = callback;
             Drop(old);
@@ -65,7 +70,7 @@ public class BaseTerrace
             else
             {
                 _running.Remove(callback);
-                if (_releaseAfterCall.Remove(callback)) CSLuaBridge.Release(callback);
+                while (_releaseAfterCall.Remove(callback)) CSLuaBridge.Release(callback);
             }
         }
     }
@@ -80,10 +85,12 @@ public class BaseTerrace
         foreach (var name in registeredAction.Keys.ToArray()) UnRegister(name);
     }
 
+    /// <summary>
+    /// Lets go of the registry's share of a callable (each registration holds one, even of a function
+    /// registered under two names); one that is running is let go when its call returns.
+    /// </summary>
     private void Drop(Action<string> callback)
     {
-        // The same function may stand under another name too.
-        if (registeredAction.Values.Any(v => ReferenceEquals(v, callback))) return;
         if (_running.ContainsKey(callback)) _releaseAfterCall.Add(callback);
         else CSLuaBridge.Release(callback);
     }

@@ -36,7 +36,12 @@ internal sealed record CrashSettings(string DebugAppId, string ReleaseAppId, Uri
             if (crash.TryGetProperty("uploadUrl", out var u))
             {
                 if (u.ValueKind == JsonValueKind.String && Uri.TryCreate(u.GetString(), UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+                {
                     upload = uri;
+                    // Reports carry log lines and the scripts' keys: in the clear only to this machine.
+                    if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
+                        EngineLog.LogWarning($"{file}: $.crashReports.uploadUrl sends crash reports unencrypted to {uri.Host}; an https:// address keeps their log lines private");
+                }
                 else
                     Problem(file, "$.crashReports.uploadUrl", "must be an http:// or https:// address", u);
             }

@@ -24,7 +24,14 @@ public class Response : ScriptBehaviour
 
     public void OnNativeUrlCallback(string returnJsonString) => Deliver("OnNativeUrlCallback", returnJsonString);
 
-    private static void Deliver(string name, string? body) => Deliver(name, body ?? "", body ?? "");
+    /// <summary>Longest body written whole to the log; the callback always gets all of it.</summary>
+    public const int LoggedBodyChars = 8192;
+
+    private static void Deliver(string name, string? body)
+    {
+        body ??= "";
+        Deliver(name, body.Length <= LoggedBodyChars ? body : $"{body[..LoggedBodyChars]}... ({body.Length} characters in all)", body);
+    }
 
     private static void Deliver(string name, string logged, string body)
     {

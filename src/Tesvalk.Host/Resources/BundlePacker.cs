@@ -31,6 +31,9 @@ public sealed partial class BundlePacker
     /// <summary>Called before each input file is checked, and once more at the end, with (done, total, item).</summary>
     public Action<int, int, string>? Progress { get; init; }
 
+    /// <summary>Called with the path (relative to the assets folder) of each link to a folder, which is not followed.</summary>
+    public Action<string>? SkippedLink { get; init; }
+
     /// <summary>
     /// Checks every asset, then writes the bundles and the manifest bundle under
     /// <paramref name="outFolder"/> (bundle "textures/bg" → outFolder/textures/bg). Raises
@@ -117,7 +120,7 @@ public sealed partial class BundlePacker
     private List<(string Relative, string FullPath)> ListInputs()
     {
         var files = new List<(string Relative, string FullPath)>();
-        foreach (var full in Directory.EnumerateFiles(AssetsFolder, "*", SearchOption.AllDirectories))
+        foreach (var full in FolderWalk.Files(AssetsFolder, SkippedLink))
         {
             string relative = Path.GetRelativePath(AssetsFolder, full).Replace('\\', '/');
             if (relative.Split('/').Any(s => s.StartsWith('.'))) continue;

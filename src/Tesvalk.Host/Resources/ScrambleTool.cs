@@ -85,7 +85,7 @@ public sealed class ScrambleTool
     /// with the magic: the host takes any file with the magic for scrambled, so a plain one copied
     /// as it is would reach Lua as garbage.
     /// </summary>
-    public Summary ScrambleFolder(string inputDir, string outputDir, Action<Progress>? progress = null)
+    public Summary ScrambleFolder(string inputDir, string outputDir, Action<Progress>? progress = null, Action<string>? skippedLink = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(inputDir);
         ArgumentException.ThrowIfNullOrEmpty(outputDir);
@@ -95,7 +95,7 @@ public sealed class ScrambleTool
         string inputRoot = Path.GetFullPath(inputDir);
         string outputRoot = Path.GetFullPath(outputDir);
         // Listed up front: the output folder may lie inside the input folder.
-        var sources = Directory.EnumerateFiles(inputRoot, "*", SearchOption.AllDirectories)
+        var sources = FolderWalk.Files(inputRoot, skippedLink)
             .Where(p => p.EndsWith(".lua", StringComparison.OrdinalIgnoreCase))
             .Select(p => Path.GetRelativePath(inputRoot, p).Replace(Path.DirectorySeparatorChar, '/'))
             .Order(StringComparer.Ordinal)

@@ -185,6 +185,7 @@ internal abstract class LuaCallable
     /// <summary>A delegate of <paramref name="delegateType"/> calling the Lua function at idx; only listed shapes convert.</summary>
     public static Delegate Create(LuaEnv env, LuaStack s, int idx, Type delegateType)
     {
+        env.ThrowIfClosing();
         Factory? f = env.Types.IsShape(delegateType) ? s_factories.GetOrAdd(delegateType, BuildFactory) : null;
         if (f is null)
             throw new LuaConversionException(idx, $"no converter from a Lua function to delegate type {TypeNames.Display(delegateType)}");

@@ -61,6 +61,20 @@ public sealed class ScriptCommandsTests : IDisposable
         Assert.Contains("scrambled\n", output.Replace("\r\n", "\n"));
     }
 
+    [Fact]
+    public void Serve_answers_a_FIFO_with_Forbidden_instead_of_waiting_for_a_writer()
+    {
+        string resources = Path.Combine(_game.Root, "Resources");
+        string fifo = Path.Combine(resources, "LuaScripts", "pipe.lua");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", fifo)) mk.WaitForExit();
+        var log = new StringWriter();
+        using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(resources, 0, log);
+
+        Assert.StartsWith("HTTP/1.1 403 Forbidden\r\n", Send(server.Port, "GET /LuaScripts/pipe.lua HTTP/1.1"));
+        Assert.Equal("serve: GET /LuaScripts/pipe.lua 403 (cannot read it: a FIFO, not a regular file)", log.ToString().Trim());
+        Assert.StartsWith("HTTP/1.1 200 ", Send(server.Port, "GET /LuaScripts/ui/Title.lua HTTP/1.1"));
+    }
+
     [Theory]
     [InlineData("GET /LuaScripts/ui/Title.lua HTTP/1.1", "HTTP/1.1 200 OK")]
     [InlineData("GET /LuaScripts/ui/Title.lua?v=20240307090503 HTTP/1.1", "HTTP/1.1 200 OK")]

@@ -12,7 +12,7 @@ public class BoardPlayTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private string[] Run(int frames, string chunk)
+    private string[] Run(int frames, string chunk, bool tutorialSeen = true)
     {
         string eval = Path.Combine(_folder, "eval.lua");
         File.WriteAllText(eval, """
@@ -40,9 +40,14 @@ public class BoardPlayTests : IDisposable
             end
             function click(name) SceneObject.Find(name):GetComponent("Tesvalk.Engine.UI.Button").onClick:Invoke() end
             """ + "\n" + chunk);
+        // A player who has seen the first-time tutorial: the board alone is under test.
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        string seen = tutorialSeen ? "true" : "false";
+        File.WriteAllText(Path.Combine(data, "progress.json"), "{\"version\":1,\"levels\":{},\"settings\":{\"tutorialDone\":" + seen + "}}");
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = CommandLine.Run(["run", "--game", WindowRun.SampleGame, "--data", Path.Combine(_folder, "data"), "--scene", "Scenes/Board", "--frames", frames.ToString(), "--eval", eval], output, error);
+        int code = CommandLine.Run(["run", "--game", WindowRun.SampleGame, "--data", data, "--scene", "Scenes/Board", "--frames", frames.ToString(), "--eval", eval], output, error);
         string[] lines = output.ToString().Split(Environment.NewLine);
         Assert.True(code == 0, error.ToString());
         Assert.DoesNotContain(lines, l => l.StartsWith("[Exception]") || l.StartsWith("[Error]"));
@@ -80,6 +85,99 @@ public class BoardPlayTests : IDisposable
             print("swap", res.accepted, res.reason or "-", #res.waves, m.score, m.moves, res.shuffled or false, m:text())
             """);
         Assert.Contains("swap\t" + expected, output);
+    }
+
+    [Theory]
+    // A row of four leaves a line tile (lower case) of its colour at the swapped cell; the other three clear.
+    [InlineData("BCDB CDBC AABA DBAD", "", "3, 3, 4, 3", "CDA", "true\t1\t40\tCDDA/BCBB/CDaC/DBBD\t0\t4\t-")]
+    // A column line tile caught in a row of three clears its whole column with it.
+    [InlineData("BCDB CDBC AACB DBAD", "specials = {{3, 2, 'col'}}", "3, 3, 4, 3", "CDEEDCEE", "true\t1\t60\tCDCB/BEDC/CEBB/DDCD\t0\t3\tcol@3,2")]
+    // A row of five leaves a colour bomb.
+    [InlineData("BCDBC CDBCD AABAA DBACD", "", "3, 3, 4, 3", "CDEC", "true\t1\t50\tCDDEC/BCBBC/CD*CD/DBBCD\t0\t5\t-")]
+    // A colour bomb swapped with any tile is a move: it clears every tile of that tile's colour.
+    [InlineData("ABCD BCDA A*CB CDAB", "", "3, 2, 3, 3", "ABCDABCDABCD", "true\t1\t50\tACAD/ABDA/BBDB/ADAB\t0\t0\t-")]
+    // Two bombs swapped clear the whole board.
+    [InlineData("ABCD B*DA A*CB CDAB", "", "2, 2, 3, 2", "ABABBABAABABBABA", "true\t1\t160\tBABA/ABAB/BABA/ABAB\t0\t4\tbomb@2,2")]
+    // A clear over a frosted cell takes its frost; frost elsewhere stays.
+    [InlineData("ABCD BCDA AACB CDAB", "marked = {{3, 1}, {1, 1}}", "3, 3, 4, 3", "BAC", "true\t1\t30\tBACD/ABCA/BCDB/CDCB\t1\t3\t-")]
+    public void Special_tiles_and_frost_follow_the_rules(string layout, string options, string swap, string refill, string expected)
+    {
+        var output = Run(0, $$"""
+            local rows = {}
+            for row in ("{{layout}}"):gmatch("[%a%*]+") do rows[#rows + 1] = row end
+            local opts = { {{options}} }
+            opts.layout, opts.draw = rows, draws("{{refill}}")
+            local m = Match.new(opts)
+            local res = m:swap({{swap}})
+            local fired = {}
+            for _, w in ipairs(res.waves) do
+              for _, f in ipairs(w.fired) do fired[#fired + 1] = f[3] .. "@" .. f[1] .. "," .. f[2] end
+            end
+            -- accepted, waves, score, board, frost left, colour A collected, specials set off
+            print("rules", res.accepted, #res.waves, m.score, m:text(), m.markedLeft, m.collected[1], #fired > 0 and table.concat(fired, " ") or "-")
+            """);
+        Assert.Contains("rules\t" + expected, output);
+    }
+
+    [Fact]
+    public void A_board_without_a_move_is_shuffled_into_one_with_a_move_and_the_same_tiles()
+    {
+        // Three colours in diagonal stripes, one of them a line tile: no swap lines up three.
+        var output = Run(0, """
+            local m = Match.new({ seed = 5, layout = { "ABCA", "BCAB", "CABC", "ABCA" }, specials = { { 2, 2, "row" } } })
+            local before = m:findMove()
+            local moves = m:shuffle()
+            local count = { A = 0, B = 0, C = 0, a = 0, b = 0, c = 0 }
+            for ch in m:text():gmatch("%a") do count[ch] = count[ch] + 1 end
+            local lines = select(2, m:lines())
+            -- Every tile went to one cell, and each move says where.
+            local to = {}
+            for _, mv in ipairs(moves) do to[mv[3] * 10 + mv[4]] = true end
+            local n = 0 for _ in pairs(to) do n = n + 1 end
+            print("shuffle", tostring(before), m:findMove() ~= nil, lines, count.A + count.a, count.B + count.b, count.C + count.c, count.c, #moves, n)
+            """);
+        Assert.Contains("shuffle\tnil\ttrue\t0\t6\t5\t5\t1\t16\t16", output);
+    }
+
+    [Fact]
+    public void A_shuffled_board_flies_every_tile_to_its_new_cell_in_its_colour()
+    {
+        var output = Run(200, """
+            local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
+            local moves = board.match:shuffle()
+            board:shuffleTiles(moves)
+            local function check()
+              if board.playing ~= nil then return board.host:YieldAndCallback(nil, check) end
+              local astray = 0
+              for r = 1, 6 do
+                for c = 1, 6 do
+                  local obj = SceneObject.Find("Tile" .. r .. c)
+                  local tile, want, at = board.grid[r][c], board:cellPosition(r, c), obj.transform.anchoredPosition
+                  if tile.obj ~= obj or tile.color ~= board.match:at(r, c) or math.abs(at.x - want.x) > 0.01 or math.abs(at.y - want.y) > 0.01 then
+                    astray = astray + 1
+                  end
+                end
+              end
+              print("shuffled", #moves, astray)
+            end
+            check()
+            """);
+        Assert.Contains("shuffled\t36\t0", output);
+        Assert.Contains(output, l => l.EndsWith("[Board]no move left: the board is shuffled"));
+    }
+
+    [Fact]
+    public void A_swipe_during_the_tutorial_makes_the_move_and_ends_the_tutorial_for_good()
+    {
+        var output = Run(60, """
+            local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
+            local a, b = board.tutorial.tiles[1], board.tutorial.tiles[2]
+            local L = CS.Vek.UIEventListener
+            L.Get(a.obj).onDown()
+            L.Get(b.obj).onEnter()
+            print("swiped", board.match.moves, board.tutorial.overlay == nil, tostring(require("game.Progress").setting("tutorialDone")))
+            """, tutorialSeen: false);
+        Assert.Contains("swiped\t1\ttrue\ttrue", output);
     }
 
     [Fact]
@@ -146,7 +244,7 @@ public class BoardPlayTests : IDisposable
             local function settled()
               if board.playing ~= nil then return board.host:YieldAndCallback(nil, settled) end
               board.host:YieldAndCallback(CS.Tesvalk.Engine.WaitForSeconds(1), function()
-                print("shown", shown("ScoreCard"), shown("MovesCard"), board.match.score, astray())
+                print("shown", shown("ScoreCard"):gsub(",", ""), shown("MovesCard"), board.match.score, astray())
               end)
             end
             settled()
@@ -160,18 +258,19 @@ public class BoardPlayTests : IDisposable
             Assert.True(int.Parse(shown[1]) >= 30, $"score {shown[1]} after a matching swap");
             Assert.Equal(shown[1], logged.Groups[2].Value);
         }
-        Assert.Equal(matching ? "1" : "0", shown[2]);
+        // Level 1's twelve moves, one of them used by a matching swap.
+        Assert.Equal(matching ? "11" : "12", shown[2]);
         if (!matching) Assert.Equal("0", shown[1]);
     }
 
     [Theory]
-    // Back in the same frame as the swap, during the swap, and while the cleared tiles shrink.
+    // Quit in the same frame as the swap, during the swap, and while the cleared tiles shrink.
     [InlineData(true, 0)]
     [InlineData(true, 6)]
     [InlineData(true, 14)]
     // The undone swap: its sequence ends in a logging callback.
     [InlineData(false, 6)]
-    public void Back_during_a_swap_resets_to_the_title(bool matching, int waitFrames)
+    public void Quitting_from_the_pause_menu_during_a_swap_resets_to_the_title(bool matching, int waitFrames)
     {
         var output = Run(40, $$"""
             local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
@@ -181,7 +280,8 @@ public class BoardPlayTests : IDisposable
             local function back(left)
               if left > 0 then return board.host:YieldAndCallback(nil, function() back(left - 1) end) end
               print("playing", board.playing ~= nil)
-              click("BackButton")
+              click("PauseButton")
+              click("QuitButton")
             end
             back({{waitFrames}})
             """);

@@ -36,14 +36,26 @@ public class SampleGameTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Scenes/Main", "StartButton", "[Board]board shown", "Board")]
-    [InlineData("Scenes/Board", "BackButton", "[Title]Tesvalk", "Main")]
-    public void Buttons_change_scenes_through_a_fresh_Lua_environment(string scene, string button, string line, string endScene)
+    [InlineData("Scenes/Main", "click('StartButton')", "[Board]board shown", "Board")]
+    [InlineData("Scenes/Board", "click('PauseButton') click('QuitButton')", "[Title]Tesvalk", "Main")]
+    public void Buttons_change_scenes_through_a_fresh_Lua_environment(string scene, string clicks, string line, string endScene)
     {
-        var (code, output, err) = Run(12, $"click(\"{button}\")", scene);
+        var (code, output, err) = Run(12, clicks, scene);
         Assert.True(code == 0, err);
         Assert.Contains(output, l => l.EndsWith(line));
         Assert.EndsWith($"in scene {endScene}", err.TrimEnd());
         Assert.DoesNotContain(output, l => l.StartsWith("[Exception]") || l.StartsWith("[Error]"));
+    }
+
+    [Fact]
+    public void The_settings_panel_lies_over_every_button_of_the_title_including_those_added_in_code()
+    {
+        var (code, output, err) = Run(2, """
+            local canvas = SceneObject.Find("TitleCanvas").transform
+            local panel = canvas:Find("SettingsPanel")
+            print("panel last", panel:GetSiblingIndex() == canvas.childCount - 1, canvas:Find("LevelSelectButton") ~= nil)
+            """);
+        Assert.True(code == 0, err);
+        Assert.Contains("panel last\ttrue\ttrue", output);
     }
 }

@@ -8,12 +8,18 @@ public sealed class RecordingBehaviour : AnimatorStateBehaviour
     public static List<string>? Journal;
     public string label = "";
     public bool throwOnExit;
+    public bool noteUpdates;
 
     private void Note(string hook, AnimatorStateInfo info) => Journal?.Add($"{label}.{hook}@{info.normalizedTime:0.##}");
 
     protected internal override void OnEnable() => Journal?.Add(label + ".OnEnable");
     protected internal override void OnDisable() => Journal?.Add(label + ".OnDisable");
     public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Note("Enter", stateInfo);
+    public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+    {
+        if (noteUpdates) Note("Update", stateInfo);
+    }
+
     public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         Note("Exit", stateInfo);
@@ -43,7 +49,7 @@ public class AnimatorTests : EngineTest
     private Animator Play(string json, string name = "hero")
     {
         var animator = new SceneObject(name).AddComponent<Animator>();
-        animator.runtimeAnimatorController = Controller(json);
+        animator.controller = Controller(json);
         return animator;
     }
 
@@ -65,17 +71,47 @@ public class AnimatorTests : EngineTest
         Assert.False(animator.IsInTransition(0));
         Engine.Step(Step10, 1);
         Assert.True(animator.IsInTransition(0));
-        Assert.True(animator.GetNextAnimatorStateInfo(0).IsName("B"));
+        Assert.True(animator.GetNextStateInfo(0).IsName("B"));
         Engine.Step(Step10, 2);
         Assert.Equal(["A.OnEnable", "B.OnEnable", "A.Enter@0", "B.Enter@0"], Journal);
         Engine.Step(Step10, 1);
 
         Assert.Equal("A.Exit@1.3", Journal[^1]);
-        var info = animator.GetCurrentAnimatorStateInfo(0);
+        var info = animator.GetCurrentStateInfo(0);
         Assert.True(info.IsName("B") && info.IsName("Base Layer.B") && info.IsTag("idle"));
         Assert.Equal((0.5f, true, 1f), (info.length, info.loop, info.speed));
         Assert.Equal(0.3f / 0.5f, info.normalizedTime, 0.001f);
         Assert.Equal(2f, animator.transform.localScale.x, 0.001f);
+    }
+
+    [Fact]
+    public void A_state_hears_of_each_frame_between_its_enter_and_its_exit_but_not_in_those_frames()
+    {
+        string counting = "{\"type\":\"" + typeof(RecordingBehaviour).FullName + "\",\"fields\":{\"label\":\"A\",\"noteUpdates\":true}}";
+        Play($$"""{"states":[{"name":"A","behaviours":[{{counting}}],"transitions":[{"to":"B","exitTime":0.35}]},{"name":"B"}]}""");
+
+        Engine.Step(Step10, 5);
+
+        Assert.Equal(["A.OnEnable", "A.Enter@0", "A.Update@0.1", "A.Update@0.2", "A.Update@0.3", "A.Exit@0.4"], Journal);
+    }
+
+    [Theory]
+    [InlineData(1f, 3f)]
+    [InlineData(0.5f, 2f)]
+    [InlineData(0f, 1f)]
+    public void A_later_layer_overrides_the_ones_before_it_by_its_weight(float weight, float expected)
+    {
+        var animator = Play("""
+            {"layers":[
+              {"name":"Base","states":[{"name":"Grow","curves":[{"property":"localScale.x","keys":[[0,1],[1,1]]}]}]},
+              {"name":"Pulse","weight":0.25,"states":[{"name":"Big","curves":[{"property":"localScale.x","keys":[[0,3],[1,3]]}]}]}]}
+            """);
+        animator.SetLayerWeight(1, weight);
+
+        Engine.Step(Step10);
+
+        Assert.Equal(expected, animator.transform.localScale.x, 0.001f);
+        Assert.Equal(("Pulse", 1), (animator.GetLayerName(1), animator.GetLayerIndex("Pulse")));
     }
 
     [Fact]
@@ -114,7 +150,7 @@ public class AnimatorTests : EngineTest
 
         Engine.Step(Step10);
 
-        Assert.Equal(fires, animator.GetCurrentAnimatorStateInfo(0).IsName("Go"));
+        Assert.Equal(fires, animator.GetCurrentStateInfo(0).IsName("Go"));
     }
 
     [Fact]
@@ -130,7 +166,7 @@ public class AnimatorTests : EngineTest
 
         Engine.Step(Step10, 3);
 
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("B"));
     }
 
     [Fact]
@@ -146,10 +182,10 @@ public class AnimatorTests : EngineTest
         animator.SetBool("Ready", true);
 
         Engine.Step(Step10, 7);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Loop"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Loop"));
         Engine.Step(Step10, 2); // 1.5 of the way: the second pass's point
 
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Done"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Done"));
     }
 
     [Fact]
@@ -201,7 +237,7 @@ public class AnimatorTests : EngineTest
             "Animator on 'hero': no parameter 'Lose' (its parameters: Win (Trigger)); the call does nothing.",
             "Animator on 'hero': 'Win' is a Trigger parameter, not a Bool; the call does nothing.",
         ], LogTexts(LogType.Warning));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Wait"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Wait"));
     }
 
     [Fact]
@@ -216,7 +252,7 @@ public class AnimatorTests : EngineTest
         Engine.Step(Step10);
 
         Assert.Equal(["A.OnEnable", "B.OnEnable", "A.Enter@0", "A.OnDisable", "B.OnDisable", "A.OnEnable", "B.OnEnable", "A.Enter@0"], Journal);
-        Assert.Equal(0.1f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 0.001f);
+        Assert.Equal(0.1f, animator.GetCurrentStateInfo(0).normalizedTime, 0.001f);
     }
 
     [Fact]
@@ -229,7 +265,7 @@ public class AnimatorTests : EngineTest
         Engine.Step(Step10, 2);
 
         Assert.Equal(["InvalidOperationException: exit failed"], LogTexts(LogType.Exception));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("B"));
     }
 
     [Fact]
@@ -240,26 +276,26 @@ public class AnimatorTests : EngineTest
         Engine.Step(Step10);
 
         Assert.Equal(["Animator on 'hero': the state 'A' has the behaviour type 'NoSuchBehaviour', which does not exist (give the full name of a state behaviour type)."], LogTexts(LogType.Error));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("A"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("A"));
     }
 
     [Theory]
-    [InlineData(AnimatorUpdateMode.Normal, 0f)]
-    [InlineData(AnimatorUpdateMode.UnscaledTime, 0.5f)]
-    public void The_speed_parameter_multiplies_the_state_and_unscaled_animators_ignore_the_time_scale(AnimatorUpdateMode mode, float expected)
+    [InlineData(AnimatorClock.Normal, 0f)]
+    [InlineData(AnimatorClock.UnscaledTime, 0.5f)]
+    public void The_speed_parameter_multiplies_the_state_and_unscaled_animators_ignore_the_time_scale(AnimatorClock mode, float expected)
     {
         var animator = Play("""
             {"parameters":[{"name":"Rate","type":"Float","default":1}],
              "states":[{"name":"A","speed":2,"speedParameter":"Rate","curves":[{"property":"localPosition.x","keys":[[0,0],[4,4]]}]}]}
             """);
-        animator.updateMode = mode;
+        animator.clock = mode;
         animator.SetFloat("Rate", 2.5f);
         Time.timeScale = 0f;
 
         Engine.Step(Step10);
 
-        Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).normalizedTime * 4f, 0.001f);
-        Assert.Equal(2.5f, animator.GetCurrentAnimatorStateInfo(0).speedMultiplier);
+        Assert.Equal(expected, animator.GetCurrentStateInfo(0).normalizedTime * 4f, 0.001f);
+        Assert.Equal(2.5f, animator.GetCurrentStateInfo(0).speedMultiplier);
     }
 
     [Fact]

@@ -15,12 +15,16 @@ public class AnimationDataTests : Bundles.BundleTestBase
     [Fact]
     public void Controller_states_resolve_their_clips_and_keep_behaviour_fields()
     {
+        var warnings = new List<string>();
+        LogCallback capture = (text, _, type) => { if (type == LogType.Warning) warnings.Add(text); };
+        EngineLog.LogMessageReceived += capture;
         var bundle = AssetBundle.LoadFromMemory(new BundleWriter("anim")
             .Add("assets/resources/anim/door.controller", AssetKind.AnimatorController, Utf8(Controller))
             .Add("assets/resources/anim/open.anim", AssetKind.AnimationClip, Utf8("{\"length\":0.5,\"frameRate\":30,\"loop\":true}"))
             .ToArray());
 
         var controller = bundle.LoadAsset<AnimatorController>("anim/door")!;
+        EngineLog.LogMessageReceived -= capture;
 
         Assert.Equal("Idle", controller.defaultState!.name);
         var open = controller.FindState("Open")!;
@@ -31,6 +35,7 @@ public class AnimationDataTests : Bundles.BundleTestBase
         var behaviour = Assert.Single(open.behaviours);
         Assert.Equal(("LuaStateMachineComp", "{\"luaScriptName\":\"ui.Door\"}"), (behaviour.typeName, behaviour.fieldsJson));
         Assert.Null(controller.FindState("Idle")!.motion);
+        Assert.Equal(["<memory>:assets/resources/anim/door.controller: the state 'Idle' plays the clip 'Anim/Missing', which was found nowhere; the state has no motion."], warnings);
         Assert.Single(controller.animationClips);
     }
 

@@ -221,6 +221,23 @@ public class Texture2DTests
         Assert.StartsWith("art/x: " + problem, e.Message);
     }
 
+    [Fact]
+    public void An_image_declaring_more_pixels_than_allowed_is_refused_from_its_header()
+    {
+        long limit = Texture2D.MaxDecodedPixels;
+        byte[] png = new Texture2D(20, 20).EncodeToPNG();
+        Texture2D.MaxDecodedPixels = 100;
+        try
+        {
+            var e = Assert.Throws<AssetFormatException>(() => Texture2D.Decode("x", png, "art/x"));
+            Assert.Equal("art/x: image is 20 × 20 = 400 pixels, more than the 100 allowed (Texture2D.MaxDecodedPixels)", e.Message);
+        }
+        finally
+        {
+            Texture2D.MaxDecodedPixels = limit;
+        }
+    }
+
     private static byte[] Patch(byte[] bytes, int at, params byte[] values)
     {
         values.CopyTo(bytes, at);

@@ -133,7 +133,7 @@ public sealed class SceneLoadingTests : EngineTest
         { """[]""", "Scenes/X.scene: $: a scene object with \"objects\", got []" },
         { """{ "objects": 3 }""", "Scenes/X.scene: $.objects: a list of objects, got 3" },
         { """{ "objects": [], "extra": 1 }""", "Scenes/X.scene: $.extra: a scene key (\"objects\", \"name\"), got \"extra\"" },
-        { """{ "objects": [ { "nmae": "a" } ] }""", "Scenes/X.scene: $.objects[0].nmae: an object key (\"name\", \"active\", \"components\", \"children\"), got \"nmae\"" },
+        { """{ "objects": [ { "nmae": "a" } ] }""", "Scenes/X.scene: $.objects[0].nmae: an object key (\"name\", \"active\", \"layer\", \"components\", \"children\"), got \"nmae\"" },
         { """{ "objects": [ { "active": "yes" } ] }""", "Scenes/X.scene: $.objects[0].active: true or false, got \"yes\"" },
         { """{ "objects": [ { "components": [ { "type": "No.Such" } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].type: a component type known to the engine, got \"No.Such\"" },
         { """{ "objects": [ { "components": [ {} ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].type: a component type name, got nothing" },
@@ -147,6 +147,9 @@ public sealed class SceneLoadingTests : EngineTest
         { """{ "objects": [ { "components": [ { "type": "E", "target": {"ref": "Nowhere"} } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].target.ref: the path of an object in this file, got \"Nowhere\"" },
         { """{ "objects": [ { "name": "a", "components": [ { "type": "E", "peer": {"ref": "a", "component": "Transform"} } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].peer: a reference of type Everything, got {\"ref\": \"a\", \"component\": \"Transform\"}" },
         { """{ "objects": [ { "components": [ { "type": "E", "title": 3 } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].title: a text, got 3" },
+        { """{ "objects": [ { "name": "ok" }, { "name": "a\ud800b" } ] }""", "Scenes/X.scene: $.objects[1].name: a text of whole UTF-16 characters, got \"a\\ud800b\" (a lone surrogate)" },
+        { """{ "objects": [ { "components": [ { "type": "E", "words": ["x", "\udfff"] } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].words[1]: a text of whole UTF-16 characters, got \"\\udfff\" (a lone surrogate)" },
+        { """{ "objects": [ { "\ud800": 1 } ] }""", "Scenes/X.scene: $.objects[0]: member names of whole UTF-16 characters, got a name with a lone surrogate" },
         { """{ "objects": [ { "components": [ { "type": "E", "_notStored": 3 } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0]._notStored: a serialized member of Tesvalk.Engine.Tests.Scenes.Everything (count, speed, title, flag, mood, traits, offset, tint, tint32, area, numbers, words, stats, target, peer, anchor, group, note, _hidden), got \"_notStored\"" },
     };
 

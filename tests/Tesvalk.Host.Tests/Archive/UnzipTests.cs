@@ -117,7 +117,7 @@ public sealed class UnzipTests : IDisposable
         Assert.False(File.Exists(_temp["x.txt"]));
         Assert.False(File.Exists("/x.txt") && File.ReadAllText("/x.txt") == name);
         Assert.False(Directory.Exists(_temp["out2"]));
-        Assert.Equal($"[ZipUtility.UnzipFile]: entry \"{name}\" lies outside the output folder {Out}; refused.", Assert.Single(_log.Lines));
+        Assert.Equal($"[ZipUtility.UnzipFile]: entry \"{name}\" lies outside the output folder {Out}; refused. (1 entry was written before it: first.txt)", Assert.Single(_log.Lines));
     }
 
     [Theory]
@@ -221,14 +221,14 @@ public sealed class UnzipTests : IDisposable
     }
 
     [Fact]
-    public void A_file_whose_folder_has_no_entry_before_it_fails_the_unzip()
+    public void Files_whose_folders_have_no_entries_unpack_into_folders_made_for_them()
     {
         var hooks = new Hooks();
 
-        Assert.False(ZipUtility.UnzipFile(ArchiveFiles.Crafted("a.txt", "dir/b.txt", "c.txt"), Out, null, hooks.ForUnzip()));
+        Assert.True(ZipUtility.UnzipFile(ArchiveFiles.Crafted("a.txt", "dir/sub/b.txt", "c.txt"), Out, null, hooks.ForUnzip()));
 
-        Assert.Equal([false], hooks.Finished);
-        Assert.Equal(["a.txt"], ArchiveFiles.Tree(Out).Keys);
+        Assert.Equal([true], hooks.Finished);
+        Assert.Equal(["a.txt", "c.txt", "dir/sub/b.txt"], ArchiveFiles.Tree(Out).Keys.Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class LuaStateMachineCompTests : IDisposable
             """;
         var controller = (AnimatorController)AssetFileKinds.Decode("Anim/door.controller", Encoding.UTF8.GetBytes(json));
         var animator = new SceneObject("Door").AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.controller = controller;
         return animator;
     }
 
@@ -95,19 +95,40 @@ public sealed class LuaStateMachineCompTests : IDisposable
         Assert.DoesNotContain(_host.Lines, l => l.StartsWith("Exception") || l.StartsWith("Error"));
     }
 
-    [Fact]
-    public void A_Lua_error_in_OnStateExit_is_logged_with_the_script_and_the_animator_goes_on()
+    [Theory]
+    [InlineData("ui.Bad", "ui.Bad.OnStateExit (LuaStateMachineComp on 'Door'): ", "no next screen")]
+    [InlineData("ui.Missing", "ui.Missing.CSCallLua_NewLuaComponent (LuaStateMachineComp on 'Door'): ", "ui.Missing")]
+    public void A_Lua_error_in_the_hook_is_logged_with_the_script_and_the_animator_goes_on(string script, string where, string cause)
     {
         _host.Script("ui.Bad", "local B = {} function B:OnStateExit() error('no next screen') end return B");
-        var animator = Animate(Hook("ui.Bad"));
+        var animator = Animate(Hook(script));
         _host.Step();
 
         Leave(animator);
 
         var line = Assert.Single(_host.Lines, l => l.StartsWith("Exception"));
-        Assert.Contains("ui.Bad.OnStateExit (LuaStateMachineComp on 'Door'): ", line);
-        Assert.Contains("no next screen", line);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        Assert.Contains(where, line);
+        Assert.Contains(cause, line);
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("B"));
+    }
+
+    [Fact]
+    public void A_reset_of_the_environment_releases_the_hooks_and_one_that_survives_binds_afresh_when_next_left()
+    {
+        _host.Script("ui.Exit", ExitScript);
+        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
+        var animator = Animate(Hook("ui.Exit"));
+        EngineObject.DontDestroyOnLoad(animator.sceneObject);
+        _host.Step();
+        var oldEnv = CSLuaBridge.luaEnv;
+
+        CSLuaEnvComponent.Create().ResetLuaEnvAndLoadScene("Scenes/Next", "");
+        _host.Step();
+        Assert.True(oldEnv!.IsDisposed);
+        Assert.DoesNotContain(_host.Lines, l => l.Contains("reset refused"));
+
+        Leave(animator);
+        Assert.Single(Exits());
     }
 
     [Fact]
@@ -119,7 +140,7 @@ public sealed class LuaStateMachineCompTests : IDisposable
 
         var name = _host.Lua("""
             local hook = animator:GetBehaviour("LuaStateMachineComp")
-            hook:OnStateExit(animator, animator:GetCurrentAnimatorStateInfo(0), 0)
+            hook:OnStateExit(animator, animator:GetCurrentStateInfo(0), 0)
             hook.luaScriptName = "ui.Other"
             return hook.luaScriptName .. " " .. tostring(hook.luaScriptObj ~= nil)
             """);

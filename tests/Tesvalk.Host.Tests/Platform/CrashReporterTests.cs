@@ -156,6 +156,20 @@ public sealed class CrashReporterTests : IDisposable
         Assert.Equal(CrashSettings.DefaultReleaseAppId, settings.ReleaseAppId);
     }
 
+    [Theory]
+    [InlineData("http://crash.example.com/r", true)]
+    [InlineData("https://crash.example.com/r", false)]
+    [InlineData("http://127.0.0.1:9000/r", false)]
+    public void AnUploadAddressInTheClearToAnotherMachine_IsWarnedAbout(string url, bool warned)
+    {
+        GameJson($$"""{ "uploadUrl": "{{url}}" }""");
+
+        Assert.Equal(url, CrashSettings.Load(Game).UploadUrl!.ToString());
+
+        string[] expected = warned ? [$"Warning: {Path.Combine(Game, "game.json")}: $.crashReports.uploadUrl sends crash reports unencrypted to crash.example.com; an https:// address keeps their log lines private"] : [];
+        Assert.Equal(expected, _lines);
+    }
+
     public void Dispose()
     {
         CrashReporter.Shutdown();

@@ -51,6 +51,18 @@ public sealed class RegistryTests(HostLua lua) : BridgeTest(lua), IClassFixture<
     }
 
     [Fact]
+    public void ALongBodyReachesTheCallbackWhole_AndTheLogClipped()
+    {
+        Lua.Run("seen = {} CS.TerraceManager.GetInstance().CurTerrace:Register('OnShareCompleted', function(b) seen[#seen + 1] = tostring(#b) end)");
+        string body = new('x', 100_000);
+
+        Deliver("OnShareCompleted", body);
+
+        Assert.Equal("100000", Seen());
+        Assert.Contains($"Log: {Stamp}[OnShareCompleted]{body[..Response.LoggedBodyChars]}... (100000 characters in all)", Lua.Lines);
+    }
+
+    [Fact]
     public void AFailingCallbackIsLoggedWithItsNameAndTraceback_TheRegistryUnchanged_AndTheNextMessageArrives()
     {
         Lua.Run("""
@@ -91,6 +103,26 @@ public sealed class RegistryTests(HostLua lua) : BridgeTest(lua), IClassFixture<
         Assert.Equal("share 1 | feed 3", Seen());
         Assert.DoesNotContain(Lua.Lines, l => l.StartsWith("Exception:", StringComparison.Ordinal));
         Assert.Equal(1, CSLuaBridge.HostHeldCallables());
+    }
+
+    [Theory]
+    [InlineData("t:Register('OnShareCompleted', f) t:Register('OnShareCompleted', f)", "t:UnRegister('OnShareCompleted')", 1)]
+    [InlineData("t:Register('OnShareCompleted', f) t:Register('OnFeedAdCallback', f)", "t:UnRegister('OnShareCompleted') t:UnRegister('OnFeedAdCallback')", 2)]
+    [InlineData("t:Register('OnShareCompleted', f) t:Register('OnFeedAdCallback', f)", "t:UnRegister('OnShareCompleted')", 2)]
+    public void EachRegistrationHoldsOneShareOfTheFunction_AndUnRegisterLetsGoOfIt(string register, string unregister, int calls)
+    {
+        int before = CSLuaBridge.HostHeldCallables();
+        Lua.Run($"seen = {{}} local t = CS.TerraceManager.GetInstance().CurTerrace local function f(b) seen[#seen + 1] = b end {register}");
+        NativeMessages.Send("Response", "OnShareCompleted", "share");
+        NativeMessages.Send("Response", "OnFeedAdCallback", "feed");
+        Seconds(0.1);
+        Lua.Run($"local t = CS.TerraceManager.GetInstance().CurTerrace {unregister}");
+
+        Assert.Equal(calls, Seen().Split(" | ").Length);
+        // What is still registered still works; what was unregistered holds nothing.
+        int left = Bridge.registeredAction.Count;
+        Assert.Equal(before + left, CSLuaBridge.HostHeldCallables());
+        if (left > 0) Bridge.InvokeCallback("OnFeedAdCallback", "again");
     }
 
     [Fact]

@@ -44,14 +44,19 @@ public sealed class HostLua : IDisposable
     public void Dispose()
     {
         AfterTest();
-        // Host callables made from script functions go once both collectors have let go of them.
-        for (int i = 0; i < 5 && Env.AliveCallables > 0; i++)
+        LetGoOfCallables(Env);
+        _host.Dispose();
+    }
+
+    /// <summary>Host callables made from script functions go once both collectors have let go of them.</summary>
+    internal static void LetGoOfCallables(LuaEnv env)
+    {
+        for (int i = 0; i < 5 && env.AliveCallables > 0; i++)
         {
-            Env.FullGC();
+            env.FullGC();
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
-        Env.FullGC();
-        _host.Dispose();
+        env.FullGC();
     }
 }

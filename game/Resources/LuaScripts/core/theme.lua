@@ -18,7 +18,7 @@ theme.colors = {
   panel = "#2A2F62", panelEdge = "#3A4080",
   text = "#E8E4FF", muted = "#8F88C8", white = "#FFFFFF",
   dim = "#05031AC8",
-  locked = "#4A4778", starOff = "#3B3769",
+  locked = "#4A4778", starOff = "#46418A",
   marked = "#E8E4FF",
 }
 

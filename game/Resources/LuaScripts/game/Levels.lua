@@ -74,7 +74,7 @@ local defs = {
 -- by a player who takes the move that helps most on the board as it stands (game.Replay.greedy):
 -- a score goal is three quarters of what that player makes in the level's moves; a frost or colour
 -- goal gets 1.4 times the moves that player needs, and three more. That player earns two stars;
--- three take better play.
+-- three take better play. game.Replay.tune(n) works a row out again after a change of the rules.
 local tuned = {
   { 12, 2000, 2000, 2300, 2760 }, -- 1: score, bot 2160 in 11
   { 12, 4700, 4700, 5410, 6490 }, -- 2: score, bot 5130 in 7
@@ -157,6 +157,117 @@ local function build(number, def)
     goal = goal,
     stars = { s[1], s[2], s[3] },
   }
+end
+
+-- ---- level packs ------------------------------------------------------------------------------
+-- A level pack adds levels after the game's own: "LevelPack.txt" in the update folder (unpacked
+-- there from a downloaded zip), JSON of the form
+--   { "name": "Winter", "levels": [ { "name": "Thaw", "size": 7, "colors": 5, "moves": 20,
+--     "seed": 9, "goal": { "kind": "score", "score": 1500 } | "mask": ["..#..", ...],
+--     "stars": [1500, 1900, 2400] }, ... ] }
+-- A pack that cannot be read is said once in the log and set aside; the game's own levels stay.
+local PACK = "LevelPack"
+local ownCount = #defs
+local packName = nil
+
+local function checkLevel(i, l)
+  local function fail(what)
+    error(("level %d of the pack (%s): %s"):format(i, type(l) == "table" and tostring(l.name) or "?", what), 0)
+  end
+  if type(l) ~= "table" then fail("it is not an object") end
+  local function int(key, lo, hi)
+    local v = l[key]
+    if math.type(v) ~= "integer" or v < lo or v > hi then
+      fail(("'%s' must be a whole number from %d to %d, not %s"):format(key, lo, hi, tostring(v)))
+    end
+    return v
+  end
+  if type(l.name) ~= "string" or l.name == "" then fail("'name' must be a text") end
+  local size, colors = int("size", 5, 9), int("colors", 3, 6)
+  int("moves", 1, 99)
+  int("seed", 0, math.maxinteger)
+  if type(l.stars) ~= "table" or #l.stars ~= 3 then fail("'stars' must be three scores") end
+  for k = 1, 3 do
+    local v = l.stars[k]
+    if math.type(v) ~= "integer" or v < 1 or (k > 1 and v <= l.stars[k - 1]) then
+      fail("'stars' must be three rising whole scores, not " .. tostring(v) .. " as star " .. k)
+    end
+  end
+  local def = { name = l.name, size = size, colors = colors, moves = l.moves, seed = l.seed, stars = { l.stars[1], l.stars[2], l.stars[3] } }
+  if l.mask ~= nil then
+    if type(l.mask) ~= "table" then fail("'mask' must be a list of rows") end
+    local any = false
+    for r = 1, size do
+      local row = l.mask[r]
+      if type(row) ~= "string" or #row ~= size or row:find("[^#.]") then
+        fail(("mask row %d must be %d of '#' and '.', not %s"):format(r, size, tostring(row)))
+      end
+      any = any or row:find("#", 1, true) ~= nil
+    end
+    if #l.mask ~= size then fail("'mask' must have " .. size .. " rows") end
+    if not any then fail("'mask' marks no cell") end
+    def.mask = l.mask
+    return def
+  end
+  local goal = l.goal
+  if type(goal) ~= "table" then fail("it has neither a 'goal' nor a 'mask'") end
+  if goal.kind == "score" then
+    if math.type(goal.score) ~= "integer" or goal.score < 1 then fail("a score goal needs a whole 'score' above 0") end
+    def.goal = { kind = "score", score = goal.score }
+  elseif goal.kind == "collect" then
+    if type(goal.colors) ~= "table" or #goal.colors == 0 then fail("a collect goal needs 'colors'") end
+    local wants = {}
+    for k, want in ipairs(goal.colors) do
+      if type(want) ~= "table" or math.type(want.color) ~= "integer" or want.color < 1 or want.color > colors
+          or math.type(want.count) ~= "integer" or want.count < 1 then
+        fail(("collect entry %d must be { color = 1..%d, count = above 0 }"):format(k, colors))
+      end
+      wants[k] = { color = want.color, count = want.count }
+    end
+    def.goal = { kind = "collect", colors = wants }
+  else
+    fail("the goal's 'kind' must be 'score' or 'collect' (or give a 'mask'), not " .. tostring(goal.kind))
+  end
+  return def
+end
+
+local function setAside(reason)
+  CS.Vek.Log.Waring(("the level pack %s.txt is damaged (%s); it was set aside and the game plays its own levels"):format(PACK, reason), "Levels")
+  local file = CS.Tesvalk.Engine.Application.persistentDataPath .. CS.ResManager.UPDATE_DIR .. PACK .. ".txt"
+  os.remove(file .. ".damaged")
+  os.rename(file, file .. ".damaged")
+end
+
+-- Reads the pack once per Lua environment; its levels follow the game's own.
+local function loadPack()
+  local text = CS.ResManager.GetInstance():LoadText(PACK)
+  if text == nil then
+    return
+  end
+  local data, err = require("rapidjson").decode(text)
+  if data == nil then
+    return setAside("not valid JSON: " .. tostring(err))
+  end
+  if type(data) ~= "table" or type(data.levels) ~= "table" or #data.levels == 0 then
+    return setAside("it has no 'levels' list")
+  end
+  local added = {}
+  for i, l in ipairs(data.levels) do
+    local ok, def = pcall(checkLevel, i, l)
+    if not ok then
+      return setAside(def)
+    end
+    added[i] = def
+  end
+  for _, def in ipairs(added) do defs[#defs + 1] = def end
+  packName = type(data.name) == "string" and data.name or "Level pack"
+  CS.Vek.Log.Info(("level pack '%s': %d levels after the game's %d"):format(packName, #added, ownCount), "Levels")
+end
+loadPack()
+
+-- The pack's name when one is installed, else nil; and how many levels the game has of its own.
+function Levels.pack()
+  return packName, ownCount
 end
 
 local built = {}

@@ -8,12 +8,14 @@ local Vector3 = CS.Tesvalk.Engine.Vector3
 local GC = CS.System.GC
 
 local BUTTON = "Tesvalk.Engine.UI.Button"
-local BOARD_SCENE = "Scenes/Board"
+local TEXT = "Tesvalk.Engine.UI.Text"
+local flow = require("core.flow")
+local Levels = require("game.Levels")
+local Progress = require("game.Progress")
 
 local Title = class.define("ui.Title")
 
 local scene = require("core.scene")
-local Sound = require("game.Sound")
 
 local function find(root, path)
   local found = scene.find(root, path, "the title screen") -- not a tail call: the error names our caller
@@ -35,11 +37,15 @@ function Title:Start()
     error("the title scene has no 'TitleCanvas'")
   end
   self.panel = find(self.canvas, "SettingsPanel")
+  -- The settings panel's sound controls live in their own module.
   self.settings = require("ui.Settings").attach(find(self.panel, "Panel"))
-  Sound.music("title")
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+  require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
+  -- The sign-in row goes under the sound rows.
+  local signIn = self.panel.transform:Find("Panel/SignInRow(Clone)")
+  if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -112) end
   require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
@@ -47,9 +53,16 @@ function Title:Start()
   local tiles = find(self.canvas, "Tiles").transform
   for i = 0, tiles.childCount - 1 do
     local rt = tiles:GetChild(i)
-    self.tiles[#self.tiles + 1] = { rt = rt, pos = rt.anchoredPosition, angle = rt.localEulerAngles.z, phase = i * 1.7 }
+    local at = rt.anchoredPosition
+    self.tiles[#self.tiles + 1] = { rt = rt, home = at, pos = at, angle = rt.localEulerAngles.z, phase = i * 1.7 }
   end
   self.start = find(self.canvas, "StartButton").transform
+  self:showProgress()
+  self:offerPack()
+  -- Buttons added in code come after the panel in the scene; the open panel must cover them.
+  self.panel.transform:SetAsLastSibling()
+  local Sound = require("core.optional")("game.Sound")
+  if Sound ~= nil and type(Sound.music) == "function" then Sound.music("title") end
   self.ready = true
   Log.Info("Tesvalk", "Title")
 
@@ -71,14 +84,34 @@ end
 
 function Title:listen(path, handler)
   local button = find(self.canvas, path):GetComponent(BUTTON)
-  button.onClick:AddListener(function() Sound.click() handler() end)
+  local Sound = require("core.optional")("game.Sound")
+  button.onClick:AddListener(function()
+    if Sound ~= nil then Sound.click() end
+    handler()
+  end)
   self.buttons[#self.buttons + 1] = button
+end
+
+-- On a tall screen the side tiles would cover the title: they move into the bands above and below it.
+function Title:layout()
+  local rect = self.canvas.transform.rect
+  self.size = Vector2(rect.width, rect.height)
+  local portrait = rect.height > rect.width * 1.1
+  local shift = portrait and math.min(360, rect.height / 2 - 300) or 0
+  for _, tile in ipairs(self.tiles) do
+    local y = tile.home.y
+    tile.pos = Vector2(tile.home.x, y >= 0 and y + shift or y - shift)
+  end
 end
 
 function Title:Update()
   self.frames = self.frames + 1
   if not self.ready then
     return
+  end
+  local rect = self.canvas.transform.rect
+  if self.size == nil or rect.width ~= self.size.x or rect.height ~= self.size.y then
+    self:layout()
   end
   local t = Time.time
   for _, tile in ipairs(self.tiles) do
@@ -96,9 +129,50 @@ function Title:showSettings(open)
   Log.Info(open and "settings opened" or "settings closed", "Title")
 end
 
+-- The footer says how far the player is: the next level and the stars so far.
+function Title:showProgress()
+  Progress.load()
+  local count = Levels.count()
+  local stars, won = 0, 0
+  for n = 1, count do
+    local s = Progress.stars(n)
+    stars = stars + s
+    if s > 0 then won = won + 1 end
+  end
+  local next = Progress.nextLevel(count)
+  local line = won == count and ("All %d levels won  ·  ★ %d / %d"):format(count, stars, count * 3)
+    or ("Level %d next  ·  ★ %d / %d"):format(next, stars, count * 3)
+  find(self.canvas, "Footer"):GetComponent(TEXT).text = line
+  self.nextLevel = next
+end
+
+-- A level pack waiting in the data folder gets a button; installing it resets to the title, whose
+-- fresh environment reads the new levels.
+function Title:offerPack()
+  local LevelPack = require("game.LevelPack")
+  local path, name = LevelPack.offered()
+  local packName, own = Levels.pack()
+  if packName ~= nil then
+    Log.Info(("%s: %d more levels"):format(packName, Levels.count() - own), "Title")
+  end
+  if path == nil then
+    return
+  end
+  self.ui = require("core.ui").scope()
+  self.ui:button(self.canvas.transform, {
+    name = "LevelPackButton", text = "New levels: " .. name:gsub("%.zip$", ""), color = "gold", size = 24,
+    anchor = { 1, 1 }, x = -210, y = -56, w = 360, h = 64,
+    onClick = function()
+      LevelPack.install(path)
+      flow.title()
+    end,
+  })
+  Log.Info("level pack offered: " .. name, "Title")
+end
+
 function Title:onStart()
-  Log.Info("starting the board", "Title")
-  self.env:ResetLuaEnvAndLoadScene(BOARD_SCENE, "")
+  Log.Info("starting level " .. self.nextLevel, "Title")
+  flow.level(self.nextLevel)
 end
 
 function Title:OnDestroy()
@@ -108,7 +182,9 @@ function Title:OnDestroy()
     button.onClick:RemoveAllListeners()
   end
   self.buttons = {}
+  if self.ui ~= nil then self.ui:dispose() end
   if self.settings ~= nil then self.settings:detach() end
+  require("game.Native").release()
   GC.Collect()
   GC.WaitForPendingFinalizers()
   Log.Info("title closed after " .. self.frames .. " frames", "Title")

@@ -127,5 +127,10 @@ public sealed class AssetBundleManifest : EngineAsset
         {
             throw new AssetFormatException(sourceName, "bad manifest: " + e.Message, e);
         }
+        catch (InvalidOperationException e)
+        {
+            // Text that is not UTF-8, or an escaped lone surrogate, fails only when it is read.
+            throw new AssetFormatException(sourceName, "manifest holds a text that is not valid UTF-8 or has a lone UTF-16 surrogate", e);
+        }
     }
 }

@@ -128,12 +128,15 @@ public sealed class Font : EngineAsset
     /// <summary>Whether the rasteriser may read this glyph's outline.</summary>
     internal bool IsGlyphSafe(int index) => _tables.IsGlyphSafe(index);
 
-    /// <summary>The face at <paramref name="pixelSize"/> pixels per em (1 … 512), made once and kept.</summary>
+    /// <summary>Largest pixel size the glyph cache draws; text set larger is drawn at this size.</summary>
+    public const int MaxPixelSize = 512;
+
+    /// <summary>The face at <paramref name="pixelSize"/> pixels per em (1 … <see cref="MaxPixelSize"/>), made once and kept.</summary>
     public FontFace GetFace(int pixelSize)
     {
         ThrowIfDestroyed();
-        if (pixelSize < 1 || pixelSize > 512)
-            throw new ArgumentOutOfRangeException(nameof(pixelSize), pixelSize, "A font size must be 1 to 512 pixels.");
+        if (pixelSize < 1 || pixelSize > MaxPixelSize)
+            throw new ArgumentOutOfRangeException(nameof(pixelSize), pixelSize, $"A font size must be 1 to {MaxPixelSize} pixels.");
         if (!_faces.TryGetValue(pixelSize, out var face))
             _faces[pixelSize] = face = new FontFace(this, pixelSize);
         return face;

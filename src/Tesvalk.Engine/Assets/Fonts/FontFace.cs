@@ -54,6 +54,17 @@ public sealed class FontFace
     public Texture2D atlas { get; }
 
     /// <summary>
+    /// Counts the times the atlas was full and started over empty: glyph rectangles taken before
+    /// a change of it are stale, so a mesh built from them is built again.
+    /// </summary>
+    public int generation { get; private set; }
+
+    /// <summary>Whether the last <see cref="RequestCharacters"/> found more glyphs than one atlas holds; some of that text is then not drawn.</summary>
+    public bool overflowed { get; private set; }
+
+    private bool _full;
+
+    /// <summary>
     /// The glyph for <paramref name="codepoint"/>, rasterised on first use. A character the font
     /// lacks gets the replacement glyph (U+FFFD, else "?", else the font's missing-glyph shape) with
     /// <see cref="Glyph.isReplacement"/> set.
@@ -72,7 +83,7 @@ public sealed class FontFace
         {
             g = Rasterise(codepoint, index);
         }
-        _glyphs[codepoint] = g;
+        if (!_full) _glyphs[codepoint] = g;
         return g;
     }
 
@@ -80,12 +91,34 @@ public sealed class FontFace
     public bool RequestCharacters(string text)
     {
         int before = atlas.version;
+        overflowed = false;
         foreach (var rune in (text ?? "").EnumerateRunes())
             GetGlyph(rune.Value);
+        if (_full)
+        {
+            // The atlas filled up on this text: start over with only this text's glyphs, so it
+            // draws whole unless it alone needs more than one atlas holds.
+            StartOver();
+            foreach (var rune in (text ?? "").EnumerateRunes())
+                GetGlyph(rune.Value);
+            overflowed = _full;
+            _full = false;
+        }
         if (atlas.version == before)
             return false;
         atlas.Apply();
         return true;
+    }
+
+    private void StartOver()
+    {
+        _glyphs.Clear();
+        _byGlyphIndex.Clear();
+        _shelfX = _shelfY = _shelfHeight = 0;
+        _full = false;
+        Array.Clear(atlas.PixelBuffer);
+        generation++;
+        MarkChanged();
     }
 
     /// <summary>Extra advance in pixels between <paramref name="left"/> and <paramref name="right"/> (usually 0 or negative).</summary>
@@ -140,9 +173,15 @@ public sealed class FontFace
         if (w > limit || h > limit)
             w = h = 0;
         var rect = new RectInt(0, 0, 0, 0);
+        if (w > 0 && h > 0 && (_full || !TryAllocate(w, h, out rect)))
+        {
+            // No room: drawn blank (its advance kept, nothing cached) until the request that needed
+            // it starts the atlas over.
+            _full = true;
+            return new Glyph(codepoint, index, advanceUnits * scale, x0, -y0, 0, 0, default, false);
+        }
         if (w > 0 && h > 0)
         {
-            rect = Allocate(w, h);
             var bitmap = new byte[w * h];
             unsafe
             {
@@ -164,8 +203,8 @@ public sealed class FontFace
         return glyph;
     }
 
-    /// <summary>Shelf packing from the bottom row up; the atlas doubles when a glyph does not fit.</summary>
-    private RectInt Allocate(int w, int h)
+    /// <summary>Shelf packing from the bottom row up; the atlas doubles when a glyph does not fit, up to its largest size.</summary>
+    private bool TryAllocate(int w, int h, out RectInt rect)
     {
         while (true)
         {
@@ -177,14 +216,17 @@ public sealed class FontFace
             }
             if (_shelfX + w + Padding <= atlas.width && _shelfY + h + Padding <= atlas.height)
             {
-                var rect = new RectInt(_shelfX + Padding, _shelfY + Padding, w, h);
+                rect = new RectInt(_shelfX + Padding, _shelfY + Padding, w, h);
                 _shelfX += w + Padding;
                 _shelfHeight = Math.Max(_shelfHeight, h);
                 MarkChanged();
-                return rect;
+                return true;
             }
             if (atlas.width >= MaxAtlasSize && atlas.height >= MaxAtlasSize)
-                throw new InvalidOperationException($"The glyph atlas of '{_font.Name}' at {pixelSize} px is full ({MaxAtlasSize} × {MaxAtlasSize}).");
+            {
+                rect = default;
+                return false;
+            }
             // Texts already laid out on this atlas hold coordinates for its old size.
             DrawChanges.Mark();
             // Taller first: existing shelves keep their rows, and a new shelf starts above them.

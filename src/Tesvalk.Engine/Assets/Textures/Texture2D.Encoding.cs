@@ -12,6 +12,13 @@ public sealed partial class Texture2D
     private const long MaxPixelsPerByte = 8300;
 
     /// <summary>
+    /// Most pixels an image file may declare (8192 × 4096, 128 MiB once decoded), checked from its
+    /// header before the decoder allocates: a small PNG may declare a size that decodes to
+    /// gigabytes. Settable for a game that really ships larger images.
+    /// </summary>
+    public static long MaxDecodedPixels = 8192L * 4096;
+
+    /// <summary>
     /// Decodes PNG or JPEG bytes into a new texture. Bad or oversized images raise
     /// <see cref="AssetFormatException"/> naming <paramref name="sourceName"/>.
     /// </summary>
@@ -108,6 +115,9 @@ public sealed partial class Texture2D
         // decoder allocates for it.
         if ((long)i.Width * i.Height > (long)bytes.Length * MaxPixelsPerByte)
             throw new AssetFormatException(sourceName, $"image claims {i.Width} × {i.Height} pixels, more than {bytes.Length} bytes can hold");
+
+        if ((long)i.Width * i.Height > MaxDecodedPixels)
+            throw new AssetFormatException(sourceName, $"image is {i.Width} × {i.Height} = {(long)i.Width * i.Height} pixels, more than the {MaxDecodedPixels} allowed (Texture2D.MaxDecodedPixels)");
 
         ImageResult image;
         try

@@ -22,6 +22,9 @@ public class Text : Graphic
     private int _builtAtlasWidth, _builtAtlasHeight;
     private bool _warnedMissing;
     private bool _warnedNoFont;
+    private bool _warnedSize;
+    private bool _warnedOverflow;
+    private int _builtGeneration;
 
     [Serialized]
     public Font? font
@@ -49,7 +52,18 @@ public class Text : Graphic
     public int fontSize
     {
         get => _fontSize;
-        set { int v = Math.Clamp(value, 1, 1000); if (_fontSize == v) return; _fontSize = v; SetAllDirty(); }
+        set
+        {
+            int v = Math.Clamp(value, 1, Font.MaxPixelSize);
+            if (value > Font.MaxPixelSize && !_warnedSize)
+            {
+                _warnedSize = true;
+                EngineLog.LogWarning($"Text at '{ObjectPath}': font size {value} is more than the {Font.MaxPixelSize} the glyph cache draws; {Font.MaxPixelSize} is used.", this);
+            }
+            if (_fontSize == v) return;
+            _fontSize = v;
+            SetAllDirty();
+        }
     }
 
     [Serialized]
@@ -81,7 +95,7 @@ public class Text : Graphic
     }
 
     /// <summary>The face the text is drawn with: its font's, else the fallback font's; null when neither exists.</summary>
-    public FontFace? fontFace => (font ?? FallbackFont.Get())?.GetFace(_fontSize);
+    public FontFace? fontFace => (font ?? FallbackFont.Get())?.GetFace(Math.Clamp(_fontSize, 1, Font.MaxPixelSize));
 
     public override Texture? mainTexture => fontFace?.atlas;
 
@@ -99,7 +113,7 @@ public class Text : Graphic
 
     internal override void CheckExternalChanges()
     {
-        if (fontFace is { } face && (face.atlas.width != _builtAtlasWidth || face.atlas.height != _builtAtlasHeight)) SetVerticesDirty();
+        if (fontFace is { } face && (face.atlas.width != _builtAtlasWidth || face.atlas.height != _builtAtlasHeight || face.generation != _builtGeneration)) SetVerticesDirty();
     }
 
     protected override void OnPopulateMesh(UIMeshBuilder mesh)
@@ -118,6 +132,12 @@ public class Text : Graphic
         }
         _warnedNoFont = false;
         face.RequestCharacters(_text);
+        if (face.overflowed && !_warnedOverflow)
+        {
+            _warnedOverflow = true;
+            EngineLog.LogWarning($"Text at '{ObjectPath}': its characters at {face.pixelSize} px need more than one glyph atlas holds; some are not drawn.", this);
+        }
+        _builtGeneration = face.generation;
         _builtAtlasWidth = face.atlas.width;
         _builtAtlasHeight = face.atlas.height;
         var rect = GetPixelAdjustedRect();
@@ -169,55 +189,6 @@ public class Text : Graphic
     }
 
     /// <summary>Splits the text into lines at line breaks and, when wrapping, at the last space that fits.</summary>
-    private void BreakLines(FontFace face, float maxWidth)
-    {
-        s_lines.Clear();
-        bool wrap = _horizontalOverflow == HorizontalWrapMode.Wrap && maxWidth > 0f;
-        int lineStart = 0, lastSpace = -1;
-        float width = 0f, widthAtSpace = 0f;
-        int previous = -1;
-        for (int i = 0; i < _text.Length;)
-        {
-            var rune = Rune.GetRuneAt(_text, i);
-            int next = i + rune.Utf16SequenceLength;
-            if (rune.Value == '\n')
-            {
-                s_lines.Add((lineStart, i, width));
-                lineStart = next;
-                lastSpace = -1;
-                width = 0f;
-                previous = -1;
-                i = next;
-                continue;
-            }
-            float advance = face.GetGlyph(rune.Value).advance + (previous >= 0 ? face.GetKerning(previous, rune.Value) : 0f);
-            if (wrap && width + advance > maxWidth && i > lineStart && rune.Value != ' ')
-            {
-                if (lastSpace > lineStart)
-                {
-                    s_lines.Add((lineStart, lastSpace, widthAtSpace));
-                    lineStart = lastSpace + 1;
-                    i = lineStart;
-                }
-                else
-                {
-                    s_lines.Add((lineStart, i, width));
-                    lineStart = i;
-                }
-                lastSpace = -1;
-                width = 0f;
-                previous = -1;
-                continue;
-            }
-            if (rune.Value == ' ')
-            {
-                lastSpace = i;
-                widthAtSpace = width;
-            }
-            width += advance;
-            previous = rune.Value;
-            i = next;
-        }
-        s_lines.Add((lineStart, _text.Length, width));
-    }
+    private void BreakLines(FontFace face, float maxWidth) =>
+        LineBreaking.Break(face, _text, _horizontalOverflow == HorizontalWrapMode.Wrap ? maxWidth : 0f, s_lines, LineBreaking.GlyphAdvance);
 }

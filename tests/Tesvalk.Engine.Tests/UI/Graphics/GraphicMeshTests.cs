@@ -125,6 +125,39 @@ public class GraphicMeshTests : UITest
     }
 
     [Fact]
+    public void A_font_size_beyond_the_glyph_cache_is_clamped_once_with_a_warning_and_draws()
+    {
+        var t = AddText("a");
+        t.fontSize = 600;
+        t.fontSize = 700;
+        Step();
+        Assert.Equal(Font.MaxPixelSize, t.fontSize);
+        Assert.Equal("Text at 'Canvas/Label': font size 600 is more than the 512 the glyph cache draws; 512 is used.", Assert.Single(LogTexts(LogType.Warning)));
+        Assert.Equal(4, Assert.Single(Renderer.lastFrame).vertices.Length);
+    }
+
+    [Fact]
+    public void A_text_that_overfills_the_glyph_atlas_draws_what_fits_and_its_siblings_still_draw()
+    {
+        var small = AddText("ok");
+        var big = Add<Text>("Big", Vector2.zero, new Vector2(100000f, 1000f));
+        big.font = SansSerif;
+        big.fontSize = Font.MaxPixelSize;
+        // Far more large glyphs than one 4096 × 4096 atlas holds.
+        big.text = string.Concat(Enumerable.Range(0x41, 26).Concat(Enumerable.Range(0x61, 26)).Concat(Enumerable.Range(0xC0, 60)).Concat(Enumerable.Range(0x100, 128)).Concat(Enumerable.Range(0x410, 64)).Select(c => (char)c));
+        Step();
+
+        Assert.Contains(Renderer.lastFrame, d => ReferenceEquals(d.source, small));
+        Assert.Contains(Renderer.lastFrame, d => ReferenceEquals(d.source, big) && d.vertices.Length > 0);
+        Assert.Equal("Text at 'Canvas/Big': its characters at 512 px need more than one glyph atlas holds; some are not drawn.", Assert.Single(LogTexts(LogType.Warning)));
+
+        big.text = "AB";
+        Step();
+        Assert.Equal(8, Assert.Single(Renderer.lastFrame, d => ReferenceEquals(d.source, big)).vertices.Length);
+        Assert.Empty(LogTexts(LogType.Exception));
+    }
+
+    [Fact]
     public void Negative_size_is_skipped_with_one_warning()
     {
         Add<Image>("Flat", Vector2.zero, new Vector2(-5f, 10f));

@@ -1,0 +1,87 @@
+namespace Tesvalk.Host.Tests.Scripting.Game;
+
+/// <summary>Levels of the sample game played from their seeds and a list of moves, with no view.</summary>
+public sealed class ReplayTests(SampleGameLua game) : IClassFixture<SampleGameLua>, IDisposable
+{
+    public void Dispose() => game.AfterTest();
+
+    [Theory]
+    // A score goal reached on the eleventh of twelve moves: the move left is a 60-point bonus.
+    [InlineData(1, "1,5-2,5; 3,3-3,4; 2,5-3,5; 3,5-3,6; 5,4-5,5; 5,3-6,3; 3,5-4,5; 3,2-4,2; 3,3-4,3; 4,4-5,4; 3,2-3,3",
+        "level 1: won with 2160 points, 1 star, 11 of 12 moves | bonus 60")]
+    // Frost cleared in three moves, five moves of bonus.
+    [InlineData(3, "5,2-5,3; 5,4-6,4; 6,3-6,4", "level 3: won with 1400 points, 2 stars, 3 of 8 moves | bonus 300")]
+    // Colours collected.
+    [InlineData(4, "3,3-3,4; 5,4-5,5; 1,2-1,3", "level 4: won with 1400 points, 2 stars, 3 of 8 moves | bonus 300")]
+    // Every move spent short of the goal: lost, no stars, no bonus.
+    [InlineData(2, "1,1-1,2; 1,5-1,6; 1,2-1,3; 1,4-1,5; 2,5-3,5; 3,1-4,1; 2,1-2,2; 2,2-3,2; 1,3-2,3; 1,3-1,4; 1,2-2,2; 1,3-1,4",
+        "level 2: lost with 720 points, 0 stars, 12 of 12 moves | bonus 0")]
+    // Moves after the goal is met are not played.
+    [InlineData(3, "5,2-5,3; 5,4-6,4; 6,3-6,4; 1,1-1,2; 1,1-1,2", "level 3: won with 1400 points, 2 stars, 3 of 8 moves | bonus 300")]
+    public void A_level_replays_to_its_known_score_and_stars(int level, string moves, string expected)
+    {
+        Assert.Equal(expected, game.Show($"""
+            local Replay = require("game.Replay")
+            local r = Replay.play({level}, "{moves}")
+            return Replay.summary(r) .. " | bonus " .. r.bonus
+            """));
+    }
+
+    [Fact]
+    public void Every_levels_moves_goal_and_stars_are_what_the_greedy_player_sets_and_it_wins_them_all()
+    {
+        // A change of the rules that shifts what a level plays like shows here, with the rows to
+        // store in game/Levels.lua's tuned table.
+        string report = game.Show("""
+            local Replay, Levels = require("game.Replay"), require("game.Levels")
+            local out = {}
+            for n = 1, Levels.count() do
+              local t, l = Replay.tune(n), Levels.get(n)
+              local stored = { l.moves, l.goal.kind == "score" and l.goal.score or 0, l.stars[1], l.stars[2], l.stars[3] }
+              if table.concat(t, ", ") ~= table.concat(stored, ", ") then
+                out[#out + 1] = ("level %d: { %s } instead of { %s }"):format(n, table.concat(t, ", "), table.concat(stored, ", "))
+              end
+              local r = Replay.play(n, Replay.greedy(n))
+              if not r.won or r.stars ~= 2 and r.stars ~= 1 then out[#out + 1] = Replay.summary(r) end
+            end
+            return Levels.count() .. " levels" .. (#out > 0 and (": " .. table.concat(out, "; ")) or "")
+            """);
+        Assert.Equal("36 levels", report);
+    }
+
+    [Theory]
+    [InlineData("1,1-1,3", "Replay.play: level 1, move 1 (1,1-1,3) is refused: not adjacent; the board was ")]
+    [InlineData("1,1-1,2", "Replay.play: level 1, move 1 (1,1-1,2) is refused: no line; the board was ")]
+    [InlineData("1,1 1,2", "Replay.parse: move 1 is '1,1 1,2'; a move is written r1,c1-r2,c2")]
+    public void A_refused_or_unreadable_move_names_the_move(string moves, string message)
+    {
+        string error = game.Show($"""
+            local ok, err = pcall(require("game.Replay").play, 1, "{moves}")
+            return err
+            """);
+        Assert.Contains(message, error);
+    }
+
+    [Theory]
+    [InlineData("return require('game.Levels').get(0)", "Levels.get: there is no level 0 (1 to 36)")]
+    [InlineData("return require('game.Levels').get(37)", "Levels.get: there is no level 37 (1 to 36)")]
+    [InlineData("return require('game.Levels').get('x')", "Levels.get: there is no level x (1 to 36)")]
+    public void Asking_for_a_level_that_does_not_exist_says_which(string chunk, string message)
+    {
+        string error = game.Show($"local ok, err = pcall(function() {chunk} end) return err");
+        Assert.EndsWith(message, error);
+    }
+
+    [Fact]
+    public void Levels_carry_what_the_screens_read()
+    {
+        Assert.Equal("36 | 1 First light 6x6 12 moves Score 2,000 | 2000<2300<2760 | Clear 4 frosted tiles | Collect 12 sun, 12 sea", game.Show("""
+            local Levels = require("game.Levels")
+            local l = Levels.get(1)
+            local s = l.stars
+            return table.concat({ Levels.count(),
+              ("%d %s %dx%d %d moves %s"):format(l.number, l.name, l.rows, l.cols, l.moves, Levels.describe(l)),
+              ("%d<%d<%d"):format(s[1], s[2], s[3]), Levels.describe(Levels.get(3)), Levels.describe(Levels.get(7)) }, " | ")
+            """));
+    }
+}
