@@ -300,8 +300,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
         {
             s.PushRef(_infoRef);
             s.RawGetI(-1, 1);
-            // The binding's wrappers are left out; any other host-made frame reads as a C frame.
-            trace = HostFramesAsC(WithoutBindingFrames(s.ToStringRaw(-1)));
+            // The binding's wrappers read as the C frames they stand for, as in the scripts' own tracebacks.
+            trace = HostFramesAsC(s.ToStringRaw(-1));
             s.Pop(1);
             s.PushNil();
             s.RawSetI(-2, 1);
@@ -332,31 +332,6 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.Insert(-2);
         s.Pop(1);
         return true;
-    }
-
-    /// <summary>
-    /// The traceback as the script's author wants it: the binding's own wrappers (chunks named
-    /// "[binding]", "[watchdog]", "[guard]") are how a call reaches the host, not the script's code.
-    /// </summary>
-    internal static string? WithoutBindingFrames(string? traceback)
-    {
-        if (traceback is null || !traceback.Contains("\t[", StringComparison.Ordinal)) return traceback;
-        static bool Internal(string line)
-        {
-            string t = line.TrimStart('\t');
-            return t.StartsWith("[binding]:", StringComparison.Ordinal) || t.StartsWith("[watchdog]:", StringComparison.Ordinal)
-                || t.StartsWith("[guard]:", StringComparison.Ordinal);
-        }
-        string[] lines = traceback.Split('\n');
-        var kept = new List<string>(lines.Length);
-        for (int i = 0; i < lines.Length; i++)
-        {
-            if (Internal(lines[i])) continue;
-            // The wrapper's own call of error, which raised on the script's behalf.
-            if (lines[i].TrimStart('\t') == "[C]: in function 'error'" && i + 1 < lines.Length && Internal(lines[i + 1])) continue;
-            kept.Add(lines[i]);
-        }
-        return string.Join('\n', kept);
     }
 
     private string DescribeErrorValue(LuaStack s, int idx)
