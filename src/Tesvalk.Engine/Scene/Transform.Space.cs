@@ -7,6 +7,7 @@ public partial class Transform
     private Vector3 _localScale;
     private Matrix4x4 _localToWorld;
     private bool _worldDirty = true;
+    private int _worldVersion;
 
     internal readonly record struct WorldPlacement(Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
@@ -145,6 +146,20 @@ public partial class Transform
         var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
         _localToWorld = _parent is null ? local : _parent._localToWorld * local;
         _worldDirty = false;
+        _worldVersion++;
+    }
+
+    /// <summary>
+    /// Brings the world matrix up to date and says how often it was recomputed: a cache of anything
+    /// derived from the world placement stays valid while the number holds.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            if (_worldDirty) _ = localToWorldMatrix;
+            return _worldVersion;
+        }
     }
 
     public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
