@@ -97,10 +97,10 @@ public static partial class LuaExportLists
 
     /// <summary>
     /// Members to leave unbound: [type full name, member, parameter type full names...]. The members
-    /// that exist only on other platforms or in an editor do not exist in this engine, so nothing is
-    /// listed yet.
+    /// that exist only on other platforms or in an editor do not exist in this engine; what is left
+    /// out is host plumbing and standard members without a script form (see the surface file).
     /// </summary>
-    public static IReadOnlyList<IReadOnlyList<string>> ExcludedMembers { get; } = [];
+    public static IReadOnlyList<IReadOnlyList<string>> ExcludedMembers { get; } = SurfaceExcludedMembers();
 
     /// <summary>The lists as the binding layer takes them.</summary>
     public static LuaExportConfig Config { get; } = new()
