@@ -14,7 +14,7 @@ public static partial class LuaExportLists
         // Values that exported members hand out or take
         typeof(ColorBlock), typeof(RectOffset), typeof(RaycastResult), typeof(Matrix4x4), typeof(Dropdown.OptionData),
         typeof(IntMath.Sphere), typeof(IntMath.Sector), typeof(IntMath.Line), typeof(AnimationClipCurve), typeof(StateBehaviourData),
-        typeof(AnimatorTransition), typeof(AnimatorCondition), typeof(AnimatorConditionMode), typeof(ShaderProperty), typeof(ShaderPropertyType), typeof(Scene), typeof(CustomYieldInstruction), typeof(FontFace), typeof(Glyph), typeof(RectInt),
+        typeof(AnimatorTransition), typeof(AnimatorCondition), typeof(AnimatorConditionKind), typeof(ShaderProperty), typeof(ShaderPropertyType), typeof(Scene), typeof(CustomYieldInstruction), typeof(FontFace), typeof(Glyph), typeof(RectInt),
         // Regular expression results
         typeof(Match), typeof(Group), typeof(Capture), typeof(GroupCollection), typeof(RegexOptions),
     ];
@@ -34,6 +34,7 @@ public static partial class LuaExportLists
     private static string[][] HostPlumbing =>
     [
         ["Tesvalk.Engine.UI.Graphic", "localMesh"], ["Tesvalk.Engine.UI.Graphic", "screenMesh"],
+        ["Tesvalk.Engine.UI.MeshEffect", "ModifyMesh"], ["Gradient", "ModifyMesh"], ["Gradient", "ModifyVertices"],
         ["Tesvalk.Engine.Input", "Clipboard"], ["Tesvalk.Engine.Microphone", "Backend"], ["Tesvalk.Engine.FullScreenMovie", "Player"],
         ["Tesvalk.Engine.Tweens.TweenRunner", "ExceptionHandler"], ["Tesvalk.Engine.EngineLog", "LogException"],
         ["TerraceManager", "TerraceSdkResponse"],
