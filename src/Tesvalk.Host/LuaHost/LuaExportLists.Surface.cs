@@ -15,6 +15,9 @@ public static partial class LuaExportLists
         typeof(ColorBlock), typeof(RectOffset), typeof(RaycastResult), typeof(Matrix4x4), typeof(Dropdown.OptionData),
         typeof(IntMath.Sphere), typeof(IntMath.Sector), typeof(IntMath.Line), typeof(AnimationClipCurve), typeof(StateBehaviourData),
         typeof(AnimatorTransition), typeof(AnimatorCondition), typeof(AnimatorConditionKind), typeof(ShaderProperty), typeof(ShaderPropertyType), typeof(Scene), typeof(CustomYieldInstruction), typeof(FontFace), typeof(Glyph), typeof(RectInt),
+        // Standard types kept safe for scripts: paths inside the game and data folders, matches with a time-out
+        typeof(Tesvalk.Host.Standard.ScriptDirectory), typeof(Tesvalk.Host.Standard.ScriptDirectoryInfo),
+        typeof(Tesvalk.Host.Standard.ScriptFileSystemInfo), typeof(SearchOption), typeof(Tesvalk.Host.Standard.ScriptRegex),
         // Regular expression results
         typeof(Match), typeof(Group), typeof(Capture), typeof(GroupCollection), typeof(RegexOptions),
     ];
