@@ -105,8 +105,8 @@ public sealed unsafe partial class LuaEnv
                 message = lse.LuaMessage;
                 level = 0;
                 break;
-            case LuaBindingException lbe:
-                message = lbe.Message;
+            case LuaBindingException or LuaArgumentException:
+                message = ex.Message;
                 break;
             case LuaStackOverflowException:
                 message = "stack overflow";
