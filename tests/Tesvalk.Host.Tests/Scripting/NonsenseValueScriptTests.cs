@@ -1,0 +1,26 @@
+using Tesvalk.Lua;
+
+namespace Tesvalk.Host.Tests.Scripting;
+
+/// <summary>
+/// Values no screen can use (NaN, an infinity, nil where a list is filled) fail where the script sets
+/// them, naming the member, instead of turning into content lost off screen or a fade that never ends.
+/// </summary>
+public sealed class NonsenseValueScriptTests(HostLua lua) : IClassFixture<HostLua>, IDisposable
+{
+    private const string Component = "local function add(t) return CS.Tesvalk.Engine.SceneObject('owner'):AddComponent(t) end ";
+
+    public void Dispose() => lua.AfterTest();
+
+    [Theory]
+    [InlineData("add(CS.Tesvalk.Engine.UI.PageView).spacing = 0/0", "System.ArgumentOutOfRangeException: PageView.spacing must be a finite number, got NaN")]
+    [InlineData("add(CS.Tesvalk.Engine.UI.PageView).flickSpeed = 1/0", "System.ArgumentOutOfRangeException: PageView.flickSpeed must be a finite number, got Infinity")]
+    [InlineData("add(CS.Tesvalk.Engine.UI.PageView).snapTime = -1/0", "System.ArgumentOutOfRangeException: PageView.snapTime must be a finite number, got -Infinity")]
+    [InlineData("add(CS.Tesvalk.Engine.UI.EventSystem).multiClickTime = 0/0", "System.ArgumentOutOfRangeException: EventSystem.multiClickTime must be a finite number, got NaN")]
+    [InlineData("add(CS.Tesvalk.Engine.UI.EventSystem):RaycastAll(CS.Tesvalk.Engine.Vector2(1, 1), nil)", "System.ArgumentNullException: EventSystem.RaycastAll needs a list to fill with the results, got nil")]
+    public void A_value_no_screen_can_use_fails_naming_the_member(string statement, string expected)
+    {
+        var e = Assert.Throws<LuaScriptException>(() => lua.Run(Component + statement));
+        Assert.Equal("test:1: " + expected, e.LuaMessage);
+    }
+}
