@@ -18,6 +18,13 @@ public sealed class NonsenseValueScriptTests(HostLua lua) : IClassFixture<HostLu
     [InlineData("add(CS.Tesvalk.Engine.UI.PageView).snapTime = -1/0", "System.ArgumentOutOfRangeException: PageView.snapTime must be a finite number, got -Infinity")]
     [InlineData("add(CS.Tesvalk.Engine.UI.EventSystem).multiClickTime = 0/0", "System.ArgumentOutOfRangeException: EventSystem.multiClickTime must be a finite number, got NaN")]
     [InlineData("add(CS.Tesvalk.Engine.UI.EventSystem):RaycastAll(CS.Tesvalk.Engine.Vector2(1, 1), nil)", "System.ArgumentNullException: EventSystem.RaycastAll needs a list to fill with the results, got nil")]
+    [InlineData("CS.Vek.AudioManager.soundVolumeFactor = 0/0", "System.ArgumentOutOfRangeException: AudioManager.soundVolumeFactor must be a finite number, got NaN")]
+    [InlineData("CS.Vek.AudioManager.GetInstance():StopBackground(1/0)", "System.ArgumentOutOfRangeException: AudioManager.StopBackground: the fade length must be a finite number of seconds, got Infinity")]
+    [InlineData("CS.Vek.AudioManager.GetInstance():PlayBackground('Music', 1, 0/0)", "System.ArgumentOutOfRangeException: AudioManager.PlayBackground: the fade length must be a finite number of seconds, got NaN")]
+    // A microphone that delivers nothing would hold the game for as long as this says.
+    [InlineData("CS.RecordVoiceClass.FirstSampleTimeout = 1/0", "System.ArgumentOutOfRangeException: RecordVoiceClass.FirstSampleTimeout must be a number of seconds from 0 to 10, got Infinity")]
+    [InlineData("CS.RecordVoiceClass.FirstSampleTimeout = 0/0", "System.ArgumentOutOfRangeException: RecordVoiceClass.FirstSampleTimeout must be a number of seconds from 0 to 10, got NaN")]
+    [InlineData("CS.RecordVoiceClass.FirstSampleTimeout = 3600", "System.ArgumentOutOfRangeException: RecordVoiceClass.FirstSampleTimeout must be a number of seconds from 0 to 10, got 3600")]
     public void A_value_no_screen_can_use_fails_naming_the_member(string statement, string expected)
     {
         var e = Assert.Throws<LuaScriptException>(() => lua.Run(Component + statement));
