@@ -22,8 +22,7 @@ public sealed class AudioManager : ScriptBehaviour
     public static float soundVolumeFactor
     {
         get => s_soundVolumeFactor;
-        set => s_soundVolumeFactor = float.IsFinite(value) ? value
-            : throw new ArgumentOutOfRangeException(null, $"AudioManager.soundVolumeFactor must be a finite number, got {value.ToString(CultureInfo.InvariantCulture)}");
+        set => s_soundVolumeFactor = FiniteCheck.Finite(value, "AudioManager.soundVolumeFactor");
     }
 
     /// <summary>When true the master volume is held at 0 at creation and by every write of <see cref="Mute"/>.</summary>
