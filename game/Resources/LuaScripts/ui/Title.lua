@@ -37,12 +37,15 @@ function Title:Start()
     error("the title scene has no 'TitleCanvas'")
   end
   self.panel = find(self.canvas, "SettingsPanel")
-  -- The settings panel's sound controls and the phone's sign-in live in their own modules.
+  -- The settings panel's sound controls live in their own module.
   self.settings = require("ui.Settings").attach(find(self.panel, "Panel"))
-  require("game.Native").addSignIn(find(self.panel, "Panel"), require("game.Progress").setting)
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+  require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
+  -- The sign-in row goes under the sound rows.
+  local signIn = self.panel.transform:Find("Panel/SignInRow(Clone)")
+  if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -112) end
   require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
@@ -56,6 +59,8 @@ function Title:Start()
   self.start = find(self.canvas, "StartButton").transform
   self:showProgress()
   self:offerPack()
+  -- Buttons added in code come after the panel in the scene; the open panel must cover them.
+  self.panel.transform:SetAsLastSibling()
   local Sound = require("core.optional")("game.Sound")
   if Sound ~= nil and type(Sound.music) == "function" then Sound.music("title") end
   self.ready = true

@@ -27,6 +27,7 @@ public sealed class GameFlowTests : IDisposable
     private const string TitleReady = "local t = SceneObject.Find('Title') t = t and t:GetComponentLua('ui.Title') return t ~= nil and t.ready == true";
 
     private readonly ScriptHost _host = new(withBootstrap: false, withRoot: false);
+    private readonly string _dataPath = Application.dataPath;
 
     public GameFlowTests()
     {
@@ -35,7 +36,11 @@ public sealed class GameFlowTests : IDisposable
         _host.Step(2, Dt);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        Application.dataPath = _dataPath;
+    }
 
     private string Show(string chunk)
     {
