@@ -21,6 +21,8 @@ public sealed class NonsenseValueScriptTests(HostLua lua) : IClassFixture<HostLu
     [InlineData("add(CS.Guide).radius = 0/0", "System.ArgumentOutOfRangeException: Guide.radius must be a finite number, got NaN")]
     [InlineData("add(CS.Guide).addY = 1/0", "System.ArgumentOutOfRangeException: Guide.addY must be a finite number, got Infinity")]
     [InlineData("add(CS.Guide).smoothTime = 1/0", "System.ArgumentOutOfRangeException: Guide.smoothTime must be a finite number, got Infinity")]
+    // Assigning the registry would drop every registration, leaking their callables, and the next answer would fail on nil.
+    [InlineData("CS.AndTerrace().registeredAction = {}", "'registeredAction' is not a writable member of AndTerrace")]
     [InlineData("add(CS.ItemGroup).gap = 0/0", "System.ArgumentOutOfRangeException: ItemGroup.gap must be a finite number, got NaN")]
     [InlineData("add(CS.ItemGroup).offset = 1/0", "System.ArgumentOutOfRangeException: ItemGroup.offset must be a finite number, got Infinity")]
     [InlineData("add(CS.ItemGroup).totalSize = 0/0", "System.ArgumentOutOfRangeException: ItemGroup.totalSize must be a finite number, got NaN")]
