@@ -33,7 +33,7 @@ public class AnimatorBenchmarks
         for (int i = 0; i < 1000; i++)
         {
             var o = new SceneObject("star" + i);
-            if (i < Animators) o.AddComponent<Animator>().runtimeAnimatorController = controller;
+            if (i < Animators) o.AddComponent<Animator>().controller = controller;
         }
         _engine.Step(1f / 60, 10);
     }

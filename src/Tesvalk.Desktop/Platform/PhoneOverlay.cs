@@ -18,7 +18,7 @@ internal sealed class PhoneOverlay : IDisposable
     public const int CloseButtonSize = 44;
 
     private readonly PhoneSession _phone;
-    private readonly OverlayFont _font = new();
+    private OverlayFont? _font;
     private int _vibrations;
     private double _shakeUntil;
     private Vector2 _home;
@@ -31,24 +31,29 @@ internal sealed class PhoneOverlay : IDisposable
     /// <summary>Before the frame is stepped: the player's press on the ad, the back key, the shake.</summary>
     public void BeforeFrame(RaylibInputSource input)
     {
+        if (Press(Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.GetMousePosition(), Raylib.GetScreenWidth()))
+            input.SwallowPress();
+        Shake(_phone.Simulator);
+    }
+
+    /// <summary>
+    /// What a key or press does on the phone: while a video ad shows, a press on its close button or
+    /// Escape closes it, and no press reaches the game (true: swallow it); otherwise Escape is the
+    /// Android back key.
+    /// </summary>
+    internal bool Press(bool escape, bool leftPressed, Vector2 windowPoint, int windowWidth)
+    {
         var phone = _phone.Simulator;
         if (phone.VideoAd is not null)
         {
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            {
-                if (Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), CloseButton(Raylib.GetScreenWidth()))) phone.CloseVideoAd();
-                input.SwallowPress();
-            }
-            else if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            {
-                phone.CloseVideoAd();
-            }
+            var close = CloseButton(windowWidth);
+            bool onClose = windowPoint.X >= close.X && windowPoint.X < close.X + close.Width && windowPoint.Y >= close.Y && windowPoint.Y < close.Y + close.Height;
+            if (leftPressed && onClose) phone.CloseVideoAd();
+            else if (escape) phone.CloseVideoAd();
+            return leftPressed;
         }
-        else if (_phone.IsAndroid && Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            phone.PressBackKey();
-        }
-        Shake(phone);
+        if (escape && _phone.IsAndroid) phone.PressBackKey();
+        return false;
     }
 
     private void Shake(PhoneSimulator phone)
@@ -76,6 +81,7 @@ internal sealed class PhoneOverlay : IDisposable
     /// <summary>Drawn over the game, under the error panel.</summary>
     public void Draw()
     {
+        _font ??= new OverlayFont();
         var phone = _phone.Simulator;
         DrawPlaced(phone.BannerAd);
         DrawPlaced(phone.FeedAd);
@@ -89,7 +95,7 @@ internal sealed class PhoneOverlay : IDisposable
         Raylib.DrawRectangleRec(rect, ad.Loaded ? new Color(236, 232, 214, 235) : new Color(90, 90, 96, 200));
         Raylib.DrawRectangleLinesEx(rect, 2, new Color(200, 150, 40, 255));
         string label = ad.Loaded ? $"{ad.Kind} ad · slot {ad.SpotId}" : $"{ad.Kind} ad loading…";
-        _font.Draw(label, r.x + 8, r.y + Math.Max(2, (r.height - OverlayFont.Size) / 2), ad.Loaded ? new Color(60, 50, 30, 255) : Color.White);
+        _font!.Draw(label, r.x + 8, r.y + Math.Max(2, (r.height - OverlayFont.Size) / 2), ad.Loaded ? new Color(60, 50, 30, 255) : Color.White);
     }
 
     private void DrawVideo(SimulatedVideoAd ad)
@@ -105,11 +111,11 @@ internal sealed class PhoneOverlay : IDisposable
         Centered(ad.Remaining > 0 ? $"Reward in {ad.CountdownSeconds} s (closing now skips it)" : "Reward earned: close the ad", h / 2f, new Color(230, 220, 200, 255));
         var close = CloseButton(w);
         Raylib.DrawRectangleRec(close, ad.Remaining > 0 ? new Color(70, 70, 80, 255) : new Color(200, 150, 40, 255));
-        _font.Draw("X", close.X + (close.Width - _font.Measure("X")) / 2, close.Y + (close.Height - OverlayFont.Size) / 2, Color.White);
+        _font!.Draw("X", close.X + (close.Width - _font!.Measure("X")) / 2, close.Y + (close.Height - OverlayFont.Size) / 2, Color.White);
     }
 
     private void Centered(string text, float y, Color color) =>
-        _font.Draw(text, (Raylib.GetScreenWidth() - _font.Measure(text)) / 2, y, color);
+        _font!.Draw(text, (Raylib.GetScreenWidth() - _font!.Measure(text)) / 2, y, color);
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose() => _font?.Dispose();
 }

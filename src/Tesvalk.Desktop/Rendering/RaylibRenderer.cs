@@ -14,7 +14,7 @@ namespace Tesvalk.Desktop.Rendering;
 /// <see cref="Batcher"/>, draws the error panel on top, captures the screenshot when asked, and
 /// presents. Only valid while the window is open.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IGuiRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRenderer, IDisposable
 {
     public static readonly Color Clear = new(18, 20, 32, 255);
 
@@ -71,7 +71,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IGuiRenderer, IDi
     public Action? DrawOverlays { get; set; }
 
     /// <summary>Draws the immediate-mode UI's list over the canvases, through the same batches.</summary>
-    public void DrawGui(UIDrawList drawList)
+    public void DrawImmediate(UIDrawList drawList)
     {
         long start = Stopwatch.GetTimestamp();
         foreach (ref readonly var item in drawList.Items)

@@ -14,10 +14,16 @@ internal sealed class FrameStats
 {
     public const int WarmUpFrames = 10;
 
-    private readonly List<double> _frameMs = new();
+    // Frame times as a histogram of 10 µs steps up to 100 ms (longer ones in the last step), so the
+    // timer itself allocates nothing per frame however long the game runs.
+    private const double StepMs = 0.01;
+    private readonly int[] _histogram = new int[10_000];
+    private double _sumMs;
+    private int _measured;
     private readonly Stopwatch _frame = new();
     private TimeSpan _cpuAtWarmUp;
     private long _threadNsAtWarmUp;
+    private long _allocatedAtWarmUp;
     private double _presentMs, _buildMs, _submitMs;
     private int _frames;
 
@@ -41,26 +47,43 @@ internal sealed class FrameStats
         {
             _cpuAtWarmUp = Process.GetCurrentProcess().TotalProcessorTime;
             _threadNsAtWarmUp = ThreadCpuNanoseconds();
+            _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
         }
         else if (_frames > WarmUpFrames)
-            _frameMs.Add(_frame.Elapsed.TotalMilliseconds);
+        {
+            double ms = _frame.Elapsed.TotalMilliseconds;
+            _sumMs += ms;
+            _measured++;
+            _histogram[Math.Min(_histogram.Length - 1, (int)(ms / StepMs))]++;
+        }
     }
 
     /// <summary>One line: frames measured, mean and 95th percentile wall time, mean CPU time per frame.</summary>
     public string Summary(int width, int height)
     {
-        if (_frameMs.Count == 0)
+        if (_measured == 0)
             return $"play: {_frames} frames, too few to measure (the first {WarmUpFrames} are warm-up)";
-        int n = _frameMs.Count;
+        int n = _measured;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - _cpuAtWarmUp;
         long threadNs = ThreadCpuNanoseconds();
         string thread = threadNs >= 0 && _threadNsAtWarmUp >= 0
             ? string.Create(CultureInfo.InvariantCulture, $"{(threadNs - _threadNsAtWarmUp) / 1e6 / n:0.00} ms")
             : "n/a";
-        var sorted = _frameMs.Order().ToArray();
-        double p95 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.95) - 1)];
+        double p95 = Percentile(0.95);
         return string.Create(CultureInfo.InvariantCulture,
-            $"play: {n} frames at {width}x{height}: frame {_frameMs.Average():0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms");
+            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / n} B per frame");
+    }
+
+    /// <summary>The upper edge of the histogram step holding the given fraction of the frames.</summary>
+    private double Percentile(double fraction)
+    {
+        int wanted = Math.Max(1, (int)Math.Ceiling(_measured * fraction)), seen = 0;
+        for (int i = 0; i < _histogram.Length; i++)
+        {
+            seen += _histogram[i];
+            if (seen >= wanted) return (i + 1) * StepMs;
+        }
+        return _histogram.Length * StepMs;
     }
 
     // Time on CPU of the calling thread (Linux: the scheduler's own count, in nanoseconds); -1 elsewhere.

@@ -21,6 +21,9 @@ public sealed class AnimationState
 
     public string name { get; }
 
+    /// <summary>The clip's curves tied to the animation's objects, made on the first frame it plays.</summary>
+    internal AnimatorCurveBinding[]? Bindings;
+
     public AnimationClip clip { get; }
 
     /// <summary>The clip's length in seconds.</summary>

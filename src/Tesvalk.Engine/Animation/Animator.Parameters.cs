@@ -3,7 +3,7 @@ namespace Tesvalk.Engine;
 public sealed partial class Animator
 {
     private float[] _values = [];
-    private AnimatorControllerParameterType[] _types = [];
+    private AnimatorParameterType[] _types = [];
     private Dictionary<string, int> _byName = new(StringComparer.Ordinal);
     private Dictionary<int, int> _byHash = new();
     private HashSet<string>? _warned;
@@ -12,20 +12,14 @@ public sealed partial class Animator
     {
         var ps = controller.parameters;
         _values = new float[ps.Count];
-        _types = new AnimatorControllerParameterType[ps.Count];
+        _types = new AnimatorParameterType[ps.Count];
         _byName = new Dictionary<string, int>(ps.Count, StringComparer.Ordinal);
         _byHash = new Dictionary<int, int>(ps.Count);
         for (int i = 0; i < ps.Count; i++)
         {
             var p = ps[i];
             _types[i] = p.type;
-            _values[i] = p.type switch
-            {
-                AnimatorControllerParameterType.Float => p.defaultFloat,
-                AnimatorControllerParameterType.Int => p.defaultInt,
-                AnimatorControllerParameterType.Bool => p.defaultBool ? 1f : 0f,
-                _ => 0f,
-            };
+            _values[i] = p.type == AnimatorParameterType.Trigger ? 0f : p.initialValue;
             _byName[p.name] = i;
             _byHash.TryAdd(p.nameHash, i);
         }
@@ -33,44 +27,44 @@ public sealed partial class Animator
 
     private bool TryParameter(string name, out int index) => _byName.TryGetValue(name ?? "", out index);
 
-    public void SetTrigger(string name) => Set(name, AnimatorControllerParameterType.Trigger, 1f);
-    public void SetTrigger(int id) => Set(id, AnimatorControllerParameterType.Trigger, 1f);
-    public void ResetTrigger(string name) => Set(name, AnimatorControllerParameterType.Trigger, 0f);
-    public void ResetTrigger(int id) => Set(id, AnimatorControllerParameterType.Trigger, 0f);
-    public void SetBool(string name, bool value) => Set(name, AnimatorControllerParameterType.Bool, value ? 1f : 0f);
-    public void SetBool(int id, bool value) => Set(id, AnimatorControllerParameterType.Bool, value ? 1f : 0f);
-    public void SetInteger(string name, int value) => Set(name, AnimatorControllerParameterType.Int, value);
-    public void SetInteger(int id, int value) => Set(id, AnimatorControllerParameterType.Int, value);
-    public void SetFloat(string name, float value) => Set(name, AnimatorControllerParameterType.Float, value);
-    public void SetFloat(int id, float value) => Set(id, AnimatorControllerParameterType.Float, value);
+    public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
+    public void SetTrigger(int id) => Set(id, AnimatorParameterType.Trigger, 1f);
+    public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
+    public void ResetTrigger(int id) => Set(id, AnimatorParameterType.Trigger, 0f);
+    public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
+    public void SetBool(int id, bool value) => Set(id, AnimatorParameterType.Bool, value ? 1f : 0f);
+    public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
+    public void SetInteger(int id, int value) => Set(id, AnimatorParameterType.Int, value);
+    public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
+    public void SetFloat(int id, float value) => Set(id, AnimatorParameterType.Float, value);
 
-    public bool GetBool(string name) => Get(name, AnimatorControllerParameterType.Bool) != 0f;
-    public bool GetBool(int id) => Get(id, AnimatorControllerParameterType.Bool) != 0f;
-    public int GetInteger(string name) => (int)Get(name, AnimatorControllerParameterType.Int);
-    public int GetInteger(int id) => (int)Get(id, AnimatorControllerParameterType.Int);
-    public float GetFloat(string name) => Get(name, AnimatorControllerParameterType.Float);
-    public float GetFloat(int id) => Get(id, AnimatorControllerParameterType.Float);
+    public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0f;
+    public bool GetBool(int id) => Get(id, AnimatorParameterType.Bool) != 0f;
+    public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
+    public int GetInteger(int id) => (int)Get(id, AnimatorParameterType.Int);
+    public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
+    public float GetFloat(int id) => Get(id, AnimatorParameterType.Float);
 
     /// <summary>Whether the controller has a parameter of that name.</summary>
     public bool HasParameter(string name) => TryParameter(name, out _);
 
-    private void Set(string name, AnimatorControllerParameterType type, float value)
+    private void Set(string name, AnimatorParameterType type, float value)
     {
         if (Resolve(name, type, out int i)) _values[i] = value;
     }
 
-    private void Set(int id, AnimatorControllerParameterType type, float value)
+    private void Set(int id, AnimatorParameterType type, float value)
     {
         if (Resolve(id, type, out int i)) _values[i] = value;
     }
 
-    private float Get(string name, AnimatorControllerParameterType type) => Resolve(name, type, out int i) ? _values[i] : 0f;
+    private float Get(string name, AnimatorParameterType type) => Resolve(name, type, out int i) ? _values[i] : 0f;
 
-    private float Get(int id, AnimatorControllerParameterType type) => Resolve(id, type, out int i) ? _values[i] : 0f;
+    private float Get(int id, AnimatorParameterType type) => Resolve(id, type, out int i) ? _values[i] : 0f;
 
     // A wrong name or kind is a script's slip, not a reason to stop the frame: it is warned about
     // once per name and kind, and the call does nothing.
-    private bool Resolve(string name, AnimatorControllerParameterType type, out int index)
+    private bool Resolve(string name, AnimatorParameterType type, out int index)
     {
         if (!TryParameter(name, out index))
         {
@@ -80,7 +74,7 @@ public sealed partial class Animator
         return Fits(index, name, type);
     }
 
-    private bool Resolve(int id, AnimatorControllerParameterType type, out int index)
+    private bool Resolve(int id, AnimatorParameterType type, out int index)
     {
         if (!_byHash.TryGetValue(id, out index))
         {
@@ -90,14 +84,14 @@ public sealed partial class Animator
         return Fits(index, _controller!.parameters[index].name, type);
     }
 
-    private bool Fits(int index, string name, AnimatorControllerParameterType type)
+    private bool Fits(int index, string name, AnimatorParameterType type)
     {
         if (_types[index] == type) return true;
         Warn(name, type, _types[index]);
         return false;
     }
 
-    private void Warn(string name, AnimatorControllerParameterType type, AnimatorControllerParameterType? actual)
+    private void Warn(string name, AnimatorParameterType type, AnimatorParameterType? actual)
     {
         _warned ??= new HashSet<string>(StringComparer.Ordinal);
         if (!_warned.Add(name + "/" + type)) return;
@@ -113,7 +107,7 @@ public sealed partial class Animator
     {
         foreach (var c in t.conditions)
         {
-            if (TryParameter(c.parameter, out int i) && _types[i] == AnimatorControllerParameterType.Trigger) _values[i] = 0f;
+            if (TryParameter(c.parameter, out int i) && _types[i] == AnimatorParameterType.Trigger) _values[i] = 0f;
         }
     }
 
@@ -127,11 +121,11 @@ public sealed partial class Animator
             float v = _values[i];
             bool ok = c.mode switch
             {
-                AnimatorConditionMode.If => v != 0f,
-                AnimatorConditionMode.IfNot => v == 0f,
-                AnimatorConditionMode.Greater => v > c.threshold,
-                AnimatorConditionMode.Less => v < c.threshold,
-                AnimatorConditionMode.Equals => (int)v == (int)c.threshold,
+                AnimatorConditionKind.If => v != 0f,
+                AnimatorConditionKind.IfNot => v == 0f,
+                AnimatorConditionKind.Greater => v > c.threshold,
+                AnimatorConditionKind.Less => v < c.threshold,
+                AnimatorConditionKind.Equals => (int)v == (int)c.threshold,
                 _ => (int)v != (int)c.threshold,
             };
             if (!ok) return false;

@@ -6,7 +6,7 @@ namespace Tesvalk.Engine;
 public sealed partial class Animator
 {
     /// <summary>Where <paramref name="layerIndex"/> is now: the state it plays (the one being left during a transition; the default one before the first step).</summary>
-    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
+    public AnimatorStateInfo GetCurrentStateInfo(int layerIndex)
     {
         var layer = LayerAt(layerIndex);
         if (layer?.Current is { } s) return Info(layer, s, layer.Time);
@@ -15,7 +15,7 @@ public sealed partial class Animator
     }
 
     /// <summary>The state a transition of <paramref name="layerIndex"/> goes to; empty when none runs.</summary>
-    public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex)
+    public AnimatorStateInfo GetNextStateInfo(int layerIndex)
     {
         var layer = LayerAt(layerIndex);
         return layer?.Next is { } s ? Info(layer, s, layer.NextTime) : default;
@@ -50,7 +50,7 @@ public sealed partial class Animator
     {
         foreach (var s in LayerData(layerIndex).states)
         {
-            if (s.nameHash == stateId || StringToHash(LayerData(layerIndex).name + "." + s.name) == stateId) return true;
+            if (s.nameHash == stateId || NameHash(LayerData(layerIndex).name + "." + s.name) == stateId) return true;
         }
         return false;
     }
@@ -137,7 +137,7 @@ public sealed partial class Animator
         return layerIndex < _layers.Length ? _layers[layerIndex] : null;
     }
 
-    private AnimatorControllerLayer LayerData(int layerIndex)
+    private AnimatorLayer LayerData(int layerIndex)
     {
         var layers = _controller?.layers ?? [];
         if ((uint)layerIndex >= (uint)layers.Count)

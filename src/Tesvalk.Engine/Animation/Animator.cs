@@ -3,12 +3,12 @@ namespace Tesvalk.Engine;
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object: each layer is in one state at a time
 /// (or blending from one into the next during a transition), advanced once per frame in the
-/// engine's tweens phase by scaled game time (or real time, see <see cref="updateMode"/>), times
+/// engine's tweens phase by scaled game time (or real time, see <see cref="clock"/>), times
 /// <see cref="speed"/>, the state's speed and its speed parameter. A layer takes at most one
 /// transition per frame, so no controller can keep a frame from ending. The states' property
 /// curves are applied after each step, later layers over earlier ones by their weight. Scene files
 /// give the controller as an asset reference
-/// (<c>"runtimeAnimatorController": {"asset": "Anim/Door", "kind": "AnimatorController"}</c>).
+/// (<c>"controller": {"asset": "Anim/Door", "kind": "AnimatorController"}</c>).
 /// Disabling the animator stops it and disables its state behaviours; enabling it starts again
 /// from the default states.
 /// </summary>
@@ -33,7 +33,7 @@ public sealed partial class Animator : ScriptBehaviour
 
     private sealed class Layer
     {
-        public required AnimatorControllerLayer Data;
+        public required AnimatorLayer Data;
         public required Dictionary<string, RuntimeState> States;
         public required RuntimeState?[] ByIndex;
         public float Weight;
@@ -47,7 +47,7 @@ public sealed partial class Animator : ScriptBehaviour
 
     /// <summary>The controller played; setting it while enabled starts the new one from its default states.</summary>
     [Serialized]
-    public AnimatorController? runtimeAnimatorController
+    public AnimatorController? controller
     {
         get => _controller;
         set
@@ -73,19 +73,19 @@ public sealed partial class Animator : ScriptBehaviour
     }
 
     [Serialized]
-    public AnimatorUpdateMode updateMode { get; set; }
+    public AnimatorClock clock { get; set; }
 
     /// <summary>True while a controller is bound (the animator is enabled on an active object).</summary>
     public bool isInitialized => _bound;
 
     public int layerCount => _controller?.layers.Count ?? 0;
 
-    public AnimatorControllerParameter[] parameters => _controller?.parameters.ToArray() ?? [];
+    public AnimatorParameter[] parameters => _controller?.parameters.ToArray() ?? [];
 
     public int parameterCount => _controller?.parameters.Count ?? 0;
 
     /// <summary>The hash that names a state, tag or parameter wherever a hash is taken.</summary>
-    public static int StringToHash(string name) => AnimatorState.HashName(name);
+    public static int NameHash(string name) => AnimatorState.HashName(name);
 
     internal bool IsStepping => _bound && isActiveAndEnabled;
 
@@ -123,7 +123,7 @@ public sealed partial class Animator : ScriptBehaviour
                 var rs = new RuntimeState
                 {
                     Data = s,
-                    FullPathHash = StringToHash(data.name + "." + s.name),
+                    FullPathHash = NameHash(data.name + "." + s.name),
                     Length = s.motion is { length: > 0 } m ? m.length : 1f,
                     Loop = s.motion?.isLooping ?? false,
                 };

@@ -21,9 +21,6 @@ public readonly struct AnimatorStateInfo
 
     public int shortNameHash { get; }
 
-    /// <summary>Same as <see cref="fullPathHash"/>, under its older name.</summary>
-    public int nameHash => fullPathHash;
-
     public int fullPathHash { get; }
 
     public int tagHash { get; }

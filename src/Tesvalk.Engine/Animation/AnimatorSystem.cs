@@ -55,7 +55,7 @@ internal static class AnimatorSystem
             if (!a.IsStepping) continue;
             try
             {
-                a.Step(a.updateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled);
+                a.Step(a.clock == AnimatorClock.UnscaledTime ? unscaled : scaled);
             }
             catch (Exception e)
             {
@@ -66,7 +66,7 @@ internal static class AnimatorSystem
 }
 
 /// <summary>Which clock an animator steps by.</summary>
-public enum AnimatorUpdateMode
+public enum AnimatorClock
 {
     /// <summary>Scaled game time: stands still at time scale 0.</summary>
     Normal = 0,

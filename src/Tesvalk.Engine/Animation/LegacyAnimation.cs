@@ -135,10 +135,37 @@ public sealed class LegacyAnimation : ScriptBehaviour
     /// <summary>Disabling: leaves the per-frame advance; states keep their time and flags.</summary>
     protected override void OnDisable() => AnimationSystem.Remove(this);
 
+    /// <summary>Moves the playing states on and applies their clips' property curves at the new time.</summary>
     internal void Advance(float dt)
     {
         if (_states is null) return;
-        for (int i = 0; i < _states.Count; i++) _states[i].Advance(dt);
+        for (int i = 0; i < _states.Count; i++)
+        {
+            var state = _states[i];
+            if (!state.enabled) continue;
+            state.Advance(dt);
+            // A single pass that just ended shows its last frame rather than snapping back to the first.
+            Sample(state, state.enabled ? state.sampleTime : state.speed >= 0 ? state.length : 0f);
+        }
+    }
+
+    private void Sample(AnimationState state, float time)
+    {
+        var bindings = state.Bindings ??= BindCurves(state.clip);
+        for (int i = 0; i < bindings.Length; i++) bindings[i].Write(bindings[i].Curve.Evaluate(time));
+    }
+
+    private AnimatorCurveBinding[] BindCurves(AnimationClip clip)
+    {
+        if (clip.curves.Count == 0) return [];
+        var bindings = new List<AnimatorCurveBinding>(clip.curves.Count);
+        foreach (var curve in clip.curves)
+        {
+            var binding = AnimatorCurveBinding.Bind(transform, curve, out string? problem);
+            if (binding.IsBound) bindings.Add(binding);
+            else EngineLog.LogWarning($"Animation on '{name}': the curve \"{curve.property}\" of clip '{clip.Name}' drives nothing: {problem}.", this);
+        }
+        return bindings.ToArray();
     }
 
     private List<AnimationState> States

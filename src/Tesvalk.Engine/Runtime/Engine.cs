@@ -24,7 +24,7 @@ public sealed partial class Engine : IDisposable
         s_current = this;
         Time.Reset();
         Tesvalk.Engine.Input.Reset();
-        ImmediateUI.Gui.Reset();
+        ImmediateUI.Immediate.Reset();
         Application.ResetRun();
         AudioListener.Reset();
         Microphone.Reset();
@@ -112,7 +112,7 @@ public sealed partial class Engine : IDisposable
                 EngineLog.LogException(e);
             }
             Tesvalk.Engine.Input.BeginFrame(InputSource);
-            ImmediateUI.Gui.PollInput();
+            ImmediateUI.Immediate.PollInput();
             Input.Run();
             Platform.NativeMessages.StartFrame();
 
@@ -193,11 +193,11 @@ public sealed partial class Engine : IDisposable
         }
         Draw.Run();
         // The immediate-mode UI is drawn by the on-GUI steps and handed over after them, over everything else.
-        ImmediateUI.Gui.BeginFrame();
+        ImmediateUI.Immediate.BeginFrame();
         Walk<GuiCall>(_guis);
         try
         {
-            ImmediateUI.Gui.EndFrame(Renderer);
+            ImmediateUI.Immediate.EndFrame(Renderer);
         }
         catch (Exception e)
         {

@@ -78,9 +78,9 @@ public sealed class Console : ScriptBehaviour
     };
 
     // Every blank of the tooltips is a no-break space, so a tooltip never breaks inside.
-    private static readonly GuiContent s_clearLabel = new("Clear", "Clear\u00A0the\u00A0contents\u00A0of\u00A0the\u00A0console.");
-    private static readonly GuiContent s_collapseLabel = new("Collapse", "Hide\u00A0repeated\u00A0messages.");
-    private static readonly GuiContent s_title = new(m_windowTitle);
+    private static readonly ImmediateContent s_clearLabel = new("Clear", "Clear\u00A0the\u00A0contents\u00A0of\u00A0the\u00A0console.");
+    private static readonly ImmediateContent s_collapseLabel = new("Collapse", "Hide\u00A0repeated\u00A0messages.");
+    private static readonly ImmediateContent s_title = new(m_windowTitle);
 
     private static readonly Queue<string> s_cachedLog = new();
     private static readonly StringBuilder s_cachedLogStringBuilder = new(1000);
@@ -106,7 +106,7 @@ public sealed class Console : ScriptBehaviour
     private Rect _fitted;
     private readonly List<(string Text, Color Color)> _drawn = new();
     private readonly LogCallback _handler;
-    private readonly GuiWindowFunction _windowFunction;
+    private readonly ImmediateWindowFunction _windowFunction;
 
     public Console()
     {
@@ -169,6 +169,8 @@ public sealed class Console : ScriptBehaviour
     internal static string[] ShownTexts() => s_logs.Select(e => e.Shown).ToArray();
 
     internal static int Count => s_logs.Count;
+
+    internal Rect WindowRect => m_windowRect;
 
     /// <summary>What the list showed the last time it was drawn: each label's text and colour.</summary>
     internal IReadOnlyList<(string Text, Color Color)> Drawn => _drawn;
@@ -302,7 +304,7 @@ public sealed class Console : ScriptBehaviour
         s_busy = true;
         try
         {
-            m_windowRect = Gui.Window(WindowId, m_windowRect, _windowFunction, s_title);
+            m_windowRect = Immediate.Window(WindowId, m_windowRect, _windowFunction, s_title);
         }
         finally
         {
@@ -322,17 +324,17 @@ public sealed class Console : ScriptBehaviour
     {
         DrawLogsList();
         DrawToolbar();
-        Gui.DragWindow(enableDrag ? m_titleBarRect : new Rect(0, 0, 0, 0));
+        Immediate.DragWindow(enableDrag ? m_titleBarRect : new Rect(0, 0, 0, 0));
     }
 
     private void DrawLogsList()
     {
-        var skin = Gui.skin;
+        var skin = Immediate.skin;
         float width = Screen.width;
         skin.verticalScrollbar.fixedWidth = width * 0.05f;
         skin.verticalScrollbarThumb.fixedWidth = width * 0.05f;
         skin.verticalScrollbarThumb.fixedHeight = width * 0.1f;
-        m_scrollPosition = GuiLayout.BeginScrollView(m_scrollPosition);
+        m_scrollPosition = ImmediateLayout.BeginScrollView(m_scrollPosition);
         _drawn.Clear();
         for (int i = 0; i < s_logs.Count; i++)
         {
@@ -340,19 +342,19 @@ public sealed class Console : ScriptBehaviour
             if (m_isCollapse && i > 0 && entry.Record.message == s_logs[i - 1].Record.message) continue;
             skin.label.fontSize = 20;
             var color = s_logTypeColors.TryGetValue(entry.Record.type, out var c) ? c : Color.white;
-            Gui.contentColor = color;
-            GuiLayout.Label(entry.Shown);
+            Immediate.contentColor = color;
+            ImmediateLayout.Label(entry.Shown);
             _drawn.Add((entry.Shown, color));
         }
-        GuiLayout.EndScrollView();
-        Gui.contentColor = Color.white;
+        ImmediateLayout.EndScrollView();
+        Immediate.contentColor = Color.white;
     }
 
     private void DrawToolbar()
     {
-        GuiLayout.BeginHorizontal();
-        if (GuiLayout.Button(s_clearLabel)) s_logs.Clear();
-        m_isCollapse = GuiLayout.Toggle(m_isCollapse, s_collapseLabel, GuiLayout.ExpandWidth(false));
-        GuiLayout.EndHorizontal();
+        ImmediateLayout.BeginHorizontal();
+        if (ImmediateLayout.Button(s_clearLabel)) s_logs.Clear();
+        m_isCollapse = ImmediateLayout.Toggle(m_isCollapse, s_collapseLabel, ImmediateLayout.ExpandWidth(false));
+        ImmediateLayout.EndHorizontal();
     }
 }

@@ -60,6 +60,8 @@ public class CSLuaEnvComponent : ScriptBehaviour
             ?? throw new InvalidOperationException($"The Lua environment can't be reset: there is no active scene object \"{Common.SceneRootName}\".");
         foreach (var component in root.GetComponentsInChildren<ILuaComponent>(includeInactive: true))
             DestroyImmediate(component.csCompObj ?? component as EngineObject);
+        // State hooks live on animators outside "ZEZ"; their instances belong to the old environment too.
+        LuaStateMachineComp.ReleaseAll();
         // The scene's tweens go with the scene; their script callbacks must not hold the old environment.
         Tesvalk.Engine.Tweens.TweenRunner.KillAllButPersistent();
         CSLuaBridge.CollectDroppedCallables();

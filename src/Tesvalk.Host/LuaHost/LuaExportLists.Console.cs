@@ -7,8 +7,8 @@ public static partial class LuaExportLists
     [
         typeof(Vek.Console), typeof(Vek.Console.Log),
         typeof(LuaStateMachineComp), typeof(AnimatorStateBehaviour),
-        typeof(Animator), typeof(AnimatorStateInfo), typeof(AnimatorUpdateMode), typeof(AnimatorControllerParameter),
-        typeof(AnimatorControllerParameterType), typeof(AnimatorControllerLayer), typeof(AnimatorState),
+        typeof(Animator), typeof(AnimatorStateInfo), typeof(AnimatorClock), typeof(AnimatorParameter),
+        typeof(AnimatorParameterType), typeof(AnimatorLayer), typeof(AnimatorState),
         typeof(IAccelerationSource),
     ];
 

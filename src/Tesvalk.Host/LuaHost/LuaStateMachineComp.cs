@@ -21,13 +21,38 @@ public class LuaStateMachineComp : AnimatorStateBehaviour
 
     protected LuaCallbackDelegate? m_luaOnStateExit;
 
+    // Hooks holding an instance: a reset of the environment releases them all, since their
+    // animators (on the canvases, not under "ZEZ") outlive the script-bound components it destroys.
+    private static readonly HashSet<LuaStateMachineComp> s_bound = new();
+    private bool _releasedByReset;
+
+    /// <summary>
+    /// Releases the instance of every bound hook (before the environment they belong to is
+    /// disposed). A hook whose animator survives binds a new instance the next time its state is left.
+    /// </summary>
+    internal static void ReleaseAll()
+    {
+        foreach (var hook in s_bound.ToArray())
+        {
+            hook.Unbind();
+            hook._releasedByReset = true;
+        }
+    }
+
     /// <summary>Enabling by the animator: binds a new instance (nothing when no script is named).</summary>
     protected override void OnEnable()
+    {
+        _releasedByReset = false;
+        Bind();
+    }
+
+    private void Bind()
     {
         if (string.IsNullOrEmpty(luaScriptName)) return;
         var table = CSLuaBridge.NewInstance(luaScriptName, this, "LuaStateMachineComp", Where, Describe);
         if (table is null) return;
         luaScriptObj = table;
+        s_bound.Add(this);
         try
         {
             m_luaOnStateExit = table.Get<LuaCallbackDelegate>("OnStateExit");
@@ -41,6 +66,13 @@ public class LuaStateMachineComp : AnimatorStateBehaviour
     /// <summary>Disabling by the animator: drops the function and releases the instance.</summary>
     protected override void OnDisable()
     {
+        _releasedByReset = false;
+        Unbind();
+    }
+
+    private void Unbind()
+    {
+        s_bound.Remove(this);
         CSLuaBridge.Release(m_luaOnStateExit);
         m_luaOnStateExit = null;
         luaScriptObj?.Release();
@@ -50,6 +82,11 @@ public class LuaStateMachineComp : AnimatorStateBehaviour
     /// <summary>The animator leaves the state: the instance's "OnStateExit" hears of it. Scripts may call it too.</summary>
     public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
+        if (_releasedByReset && enabled)
+        {
+            _releasedByReset = false;
+            Bind();
+        }
         if (m_luaOnStateExit is null || luaScriptObj is null) return;
         try
         {

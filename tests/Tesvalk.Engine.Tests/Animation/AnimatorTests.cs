@@ -49,7 +49,7 @@ public class AnimatorTests : EngineTest
     private Animator Play(string json, string name = "hero")
     {
         var animator = new SceneObject(name).AddComponent<Animator>();
-        animator.runtimeAnimatorController = Controller(json);
+        animator.controller = Controller(json);
         return animator;
     }
 
@@ -71,13 +71,13 @@ public class AnimatorTests : EngineTest
         Assert.False(animator.IsInTransition(0));
         Engine.Step(Step10, 1);
         Assert.True(animator.IsInTransition(0));
-        Assert.True(animator.GetNextAnimatorStateInfo(0).IsName("B"));
+        Assert.True(animator.GetNextStateInfo(0).IsName("B"));
         Engine.Step(Step10, 2);
         Assert.Equal(["A.OnEnable", "B.OnEnable", "A.Enter@0", "B.Enter@0"], Journal);
         Engine.Step(Step10, 1);
 
         Assert.Equal("A.Exit@1.3", Journal[^1]);
-        var info = animator.GetCurrentAnimatorStateInfo(0);
+        var info = animator.GetCurrentStateInfo(0);
         Assert.True(info.IsName("B") && info.IsName("Base Layer.B") && info.IsTag("idle"));
         Assert.Equal((0.5f, true, 1f), (info.length, info.loop, info.speed));
         Assert.Equal(0.3f / 0.5f, info.normalizedTime, 0.001f);
@@ -150,7 +150,7 @@ public class AnimatorTests : EngineTest
 
         Engine.Step(Step10);
 
-        Assert.Equal(fires, animator.GetCurrentAnimatorStateInfo(0).IsName("Go"));
+        Assert.Equal(fires, animator.GetCurrentStateInfo(0).IsName("Go"));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public class AnimatorTests : EngineTest
 
         Engine.Step(Step10, 3);
 
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("B"));
     }
 
     [Fact]
@@ -182,10 +182,10 @@ public class AnimatorTests : EngineTest
         animator.SetBool("Ready", true);
 
         Engine.Step(Step10, 7);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Loop"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Loop"));
         Engine.Step(Step10, 2); // 1.5 of the way: the second pass's point
 
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Done"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Done"));
     }
 
     [Fact]
@@ -237,7 +237,7 @@ public class AnimatorTests : EngineTest
             "Animator on 'hero': no parameter 'Lose' (its parameters: Win (Trigger)); the call does nothing.",
             "Animator on 'hero': 'Win' is a Trigger parameter, not a Bool; the call does nothing.",
         ], LogTexts(LogType.Warning));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Wait"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Wait"));
     }
 
     [Fact]
@@ -252,7 +252,7 @@ public class AnimatorTests : EngineTest
         Engine.Step(Step10);
 
         Assert.Equal(["A.OnEnable", "B.OnEnable", "A.Enter@0", "A.OnDisable", "B.OnDisable", "A.OnEnable", "B.OnEnable", "A.Enter@0"], Journal);
-        Assert.Equal(0.1f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 0.001f);
+        Assert.Equal(0.1f, animator.GetCurrentStateInfo(0).normalizedTime, 0.001f);
     }
 
     [Fact]
@@ -265,7 +265,7 @@ public class AnimatorTests : EngineTest
         Engine.Step(Step10, 2);
 
         Assert.Equal(["InvalidOperationException: exit failed"], LogTexts(LogType.Exception));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("B"));
     }
 
     [Fact]
@@ -276,26 +276,26 @@ public class AnimatorTests : EngineTest
         Engine.Step(Step10);
 
         Assert.Equal(["Animator on 'hero': the state 'A' has the behaviour type 'NoSuchBehaviour', which does not exist (give the full name of a state behaviour type)."], LogTexts(LogType.Error));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("A"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("A"));
     }
 
     [Theory]
-    [InlineData(AnimatorUpdateMode.Normal, 0f)]
-    [InlineData(AnimatorUpdateMode.UnscaledTime, 0.5f)]
-    public void The_speed_parameter_multiplies_the_state_and_unscaled_animators_ignore_the_time_scale(AnimatorUpdateMode mode, float expected)
+    [InlineData(AnimatorClock.Normal, 0f)]
+    [InlineData(AnimatorClock.UnscaledTime, 0.5f)]
+    public void The_speed_parameter_multiplies_the_state_and_unscaled_animators_ignore_the_time_scale(AnimatorClock mode, float expected)
     {
         var animator = Play("""
             {"parameters":[{"name":"Rate","type":"Float","default":1}],
              "states":[{"name":"A","speed":2,"speedParameter":"Rate","curves":[{"property":"localPosition.x","keys":[[0,0],[4,4]]}]}]}
             """);
-        animator.updateMode = mode;
+        animator.clock = mode;
         animator.SetFloat("Rate", 2.5f);
         Time.timeScale = 0f;
 
         Engine.Step(Step10);
 
-        Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).normalizedTime * 4f, 0.001f);
-        Assert.Equal(2.5f, animator.GetCurrentAnimatorStateInfo(0).speedMultiplier);
+        Assert.Equal(expected, animator.GetCurrentStateInfo(0).normalizedTime * 4f, 0.001f);
+        Assert.Equal(2.5f, animator.GetCurrentStateInfo(0).speedMultiplier);
     }
 
     [Fact]

@@ -23,6 +23,22 @@ public sealed class LegacyAnimationTests : EngineTest
     }
 
     [Theory]
+    [InlineData(WrapMode.Once, 2, 5f)]
+    [InlineData(WrapMode.Once, 5, 10f)]  // a single pass that ended holds its last frame
+    [InlineData(WrapMode.Loop, 6, 5f)]   // 1.5 s: halfway through the second pass
+    public void A_playing_clip_drives_its_property_curves(WrapMode mode, int frames, float x)
+    {
+        var slide = new AnimationClip("slide", 1f, curves: [new AnimationClipCurve("", "localPosition.x", AnimationCurve.Linear(0f, 0f, 1f, 10f))]);
+        var anim = NewAnimation(slide);
+        anim.wrapMode = mode;
+        anim.Play("slide");
+
+        Engine.Step(Frame, frames);
+
+        Assert.Equal(x, anim.transform.localPosition.x, 0.001f);
+    }
+
+    [Theory]
     // mode, clip loops, speed, start time, time scale, frames -> time, sample time, still playing
     [InlineData(WrapMode.Once, false, 1f, 0f, 1f, 3, 0.75f, 0.75f, true)]
     [InlineData(WrapMode.Once, false, 1f, 0f, 1f, 4, 0f, 0f, false)] // reaching the end stops and rewinds

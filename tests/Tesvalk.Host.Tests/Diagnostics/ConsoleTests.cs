@@ -153,6 +153,27 @@ public sealed class ConsoleTests : IDisposable
         Assert.Equal(opens, console.isVisible);
     }
 
+    [Theory]
+    [InlineData(false, 5f, 390f)]  // never dragged: the window follows the screen
+    [InlineData(true, 35f, 790f)]  // dragged by its title bar: it stays where it was put
+    public void The_window_fits_a_resized_screen_unless_it_was_dragged(bool drag, float x, float width)
+    {
+        var console = Open();
+        console.enableDrag = drag;
+        _input.pointerPosition = new Vector2(300, 600 - 12);
+        _input.pointerHeld = true;
+        _host.Step(1, 1f / 60);
+        _input.pointerPosition = new Vector2(330, 600 - 12);
+        _host.Step(1, 1f / 60);
+        _input.pointerHeld = false;
+        _host.Step(1, 1f / 60);
+
+        Screen.SetSize(400, 300);
+        _host.Step(1, 1f / 60);
+
+        Assert.Equal((x, width), (console.WindowRect.x, console.WindowRect.width));
+    }
+
     [Fact]
     public void Escape_stays_the_games_back_key_and_leaves_the_console_alone()
     {

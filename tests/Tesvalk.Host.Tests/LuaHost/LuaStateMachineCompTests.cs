@@ -30,7 +30,7 @@ public sealed class LuaStateMachineCompTests : IDisposable
             """;
         var controller = (AnimatorController)AssetFileKinds.Decode("Anim/door.controller", Encoding.UTF8.GetBytes(json));
         var animator = new SceneObject("Door").AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.controller = controller;
         return animator;
     }
 
@@ -109,7 +109,26 @@ public sealed class LuaStateMachineCompTests : IDisposable
         var line = Assert.Single(_host.Lines, l => l.StartsWith("Exception"));
         Assert.Contains(where, line);
         Assert.Contains(cause, line);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("B"));
+    }
+
+    [Fact]
+    public void A_reset_of_the_environment_releases_the_hooks_and_one_that_survives_binds_afresh_when_next_left()
+    {
+        _host.Script("ui.Exit", ExitScript);
+        _host.Builtin.Add("Scenes/Next.scene", """{ "objects": [ { "name": "ZEZ", "components": [ { "type": "Transform" } ] } ] }""");
+        var animator = Animate(Hook("ui.Exit"));
+        EngineObject.DontDestroyOnLoad(animator.sceneObject);
+        _host.Step();
+        var oldEnv = CSLuaBridge.luaEnv;
+
+        CSLuaEnvComponent.Create().ResetLuaEnvAndLoadScene("Scenes/Next", "");
+        _host.Step();
+        Assert.True(oldEnv!.IsDisposed);
+        Assert.DoesNotContain(_host.Lines, l => l.Contains("reset refused"));
+
+        Leave(animator);
+        Assert.Single(Exits());
     }
 
     [Fact]
@@ -121,7 +140,7 @@ public sealed class LuaStateMachineCompTests : IDisposable
 
         var name = _host.Lua("""
             local hook = animator:GetBehaviour("LuaStateMachineComp")
-            hook:OnStateExit(animator, animator:GetCurrentAnimatorStateInfo(0), 0)
+            hook:OnStateExit(animator, animator:GetCurrentStateInfo(0), 0)
             hook.luaScriptName = "ui.Other"
             return hook.luaScriptName .. " " .. tostring(hook.luaScriptObj ~= nil)
             """);

@@ -17,7 +17,7 @@ public sealed class AnimatorScriptTests(HostLua lua) : IClassFixture<HostLua>, I
     private Animator Door()
     {
         var animator = new SceneObject("Door").AddComponent<Animator>();
-        animator.runtimeAnimatorController = (AnimatorController)AssetFileKinds.Decode("Anim/door.controller", Encoding.UTF8.GetBytes(DoorController));
+        animator.controller = (AnimatorController)AssetFileKinds.Decode("Anim/door.controller", Encoding.UTF8.GetBytes(DoorController));
         lua.Env.SetGlobal("animator", animator);
         return animator;
     }
@@ -31,14 +31,14 @@ public sealed class AnimatorScriptTests(HostLua lua) : IClassFixture<HostLua>, I
         Tesvalk.Engine.Engine.Current.Step(0.1f, 2);
 
         Assert.Equal("true true 2.0 1.0", lua.Show("""
-            local next = animator:GetNextAnimatorStateInfo(0)
+            local next = animator:GetNextStateInfo(0)
             return table.concat({ tostring(animator:IsInTransition(0)), tostring(next:IsName("Opening")), next.speedMultiplier, next.length }, " ")
             """));
     }
 
     [Theory]
     [InlineData("animator.speed = -1", "An animator's speed must be a finite number, 0 or more.")]
-    [InlineData("animator:GetCurrentAnimatorStateInfo(3)", "has 1 layer(s)")]
+    [InlineData("animator:GetCurrentStateInfo(3)", "has 1 layer(s)")]
     [InlineData("animator:CrossFade('Opening', -2)", "A cross-fade lasts a finite number of seconds, 0 or more.")]
     public void A_wrong_call_from_a_script_is_a_Lua_error_saying_what_is_wrong(string source, string expected)
     {

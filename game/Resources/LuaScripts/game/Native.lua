@@ -153,12 +153,18 @@ local function load(template, parent)
   return obj
 end
 
--- A "Sign in" row in the settings panel: shows the player's name, from the last sign-in's answer.
+-- A "Sign in" row at the bottom of the settings panel: shows the player's name, from the last
+-- sign-in's answer.
 function Native.addSignIn(panel, setting)
   local row = load("Prefabs/Native/SignInRow", panel)
   if row == nil then
     return
   end
+  -- The panel grows by one row at its bottom, under whatever it holds.
+  local rt = panel.transform
+  local size = rt.sizeDelta
+  rt.sizeDelta = CS.Tesvalk.Engine.Vector2(size.x, size.y + 64)
+  row.transform.anchoredPosition = CS.Tesvalk.Engine.Vector2(0, -(size.y + 64) / 2 + 40)
   local label = child(row, "Player"):GetComponent(TEXT)
   local saved = setting and setting("playerName")
   label.text = saved and saved ~= "Player" and saved or "Guest"

@@ -389,6 +389,7 @@ function Board:accepting()
 end
 
 function Board:onTile(tile)
+  self:sound("click")
   if not self:accepting() then
     return
   end
@@ -875,7 +876,8 @@ function Board:countScore(dt)
 end
 
 -- After a while without a move, the two tiles of one possible swap breathe: a sine around their
--- size, built of its quarter and half swings, until the next click.
+-- size, built of its quarter and half swings, until the next click. A rewarded hint shows at once
+-- (delay 0).
 function Board:armHint(delay)
   self:stopHint()
   if self.over or self.paused then

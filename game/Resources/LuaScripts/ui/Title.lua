@@ -16,7 +16,6 @@ local Progress = require("game.Progress")
 local Title = class.define("ui.Title")
 
 local scene = require("core.scene")
-local Sound = require("game.Sound")
 
 local function find(root, path)
   local found = scene.find(root, path, "the title screen") -- not a tail call: the error names our caller
@@ -38,12 +37,12 @@ function Title:Start()
     error("the title scene has no 'TitleCanvas'")
   end
   self.panel = find(self.canvas, "SettingsPanel")
+  -- The settings panel's sound controls and the phone's sign-in live in their own modules.
   self.settings = require("ui.Settings").attach(find(self.panel, "Panel"))
-  Sound.music("title")
+  require("game.Native").addSignIn(find(self.panel, "Panel"), require("game.Progress").setting)
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
-  require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
   -- The sign-in row goes under the sound rows.
   local signIn = self.panel.transform:Find("Panel/SignInRow(Clone)")
   if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -112) end
@@ -85,7 +84,11 @@ end
 
 function Title:listen(path, handler)
   local button = find(self.canvas, path):GetComponent(BUTTON)
-  button.onClick:AddListener(function() Sound.click() handler() end)
+  local Sound = require("core.optional")("game.Sound")
+  button.onClick:AddListener(function()
+    if Sound ~= nil then Sound.click() end
+    handler()
+  end)
   self.buttons[#self.buttons + 1] = button
 end
 

@@ -20,14 +20,14 @@ namespace Tesvalk.Engine;
 /// </summary>
 public sealed class AnimatorController : EngineAsset
 {
-    private static readonly string[] ModeNames = Enum.GetNames<AnimatorConditionMode>();
+    private static readonly string[] ModeNames = Enum.GetNames<AnimatorConditionKind>();
 
     public AnimatorController(string name, IReadOnlyList<AnimatorState> states, string? defaultState = null)
         : this(name, [Layer("Base Layer", states, defaultState, name)], [])
     {
     }
 
-    public AnimatorController(string name, IReadOnlyList<AnimatorControllerLayer> layers, IReadOnlyList<AnimatorControllerParameter> parameters) : base(name)
+    public AnimatorController(string name, IReadOnlyList<AnimatorLayer> layers, IReadOnlyList<AnimatorParameter> parameters) : base(name)
     {
         ArgumentNullException.ThrowIfNull(layers);
         ArgumentNullException.ThrowIfNull(parameters);
@@ -40,7 +40,7 @@ public sealed class AnimatorController : EngineAsset
         foreach (var layer in layers)
             foreach (var s in layer.states)
             {
-                if (s.speedParameter is { } sp && !parameters.Any(p => p.name == sp && p.type == AnimatorControllerParameterType.Float))
+                if (s.speedParameter is { } sp && !parameters.Any(p => p.name == sp && p.type == AnimatorParameterType.Float))
                     throw new ArgumentException($"The state '{s.name}' takes its speed from '{sp}', which is not a Float parameter of controller '{name}'.");
                 foreach (var t in s.transitions)
                     foreach (var c in t.conditions)
@@ -48,12 +48,12 @@ public sealed class AnimatorController : EngineAsset
             }
     }
 
-    private static AnimatorControllerLayer Layer(string layerName, IReadOnlyList<AnimatorState> states, string? defaultState, string controller)
+    private static AnimatorLayer Layer(string layerName, IReadOnlyList<AnimatorState> states, string? defaultState, string controller)
     {
         ArgumentNullException.ThrowIfNull(states);
         try
         {
-            return new AnimatorControllerLayer(layerName, states, defaultState);
+            return new AnimatorLayer(layerName, states, defaultState);
         }
         catch (ArgumentException e)
         {
@@ -62,25 +62,25 @@ public sealed class AnimatorController : EngineAsset
         }
     }
 
-    private static void CheckCondition(string controller, AnimatorState s, AnimatorCondition c, IReadOnlyList<AnimatorControllerParameter> parameters)
+    private static void CheckCondition(string controller, AnimatorState s, AnimatorCondition c, IReadOnlyList<AnimatorParameter> parameters)
     {
         var p = parameters.FirstOrDefault(p => p.name == c.parameter)
             ?? throw new ArgumentException($"A transition of state '{s.name}' tests '{c.parameter}', which is not a parameter of controller '{controller}'"
                 + (parameters.Count == 0 ? " (it has none)." : $" (it has {string.Join(", ", parameters.Select(q => q.name))})."));
         bool fits = p.type switch
         {
-            AnimatorControllerParameterType.Trigger => c.mode == AnimatorConditionMode.If,
-            AnimatorControllerParameterType.Bool => c.mode is AnimatorConditionMode.If or AnimatorConditionMode.IfNot,
-            AnimatorControllerParameterType.Int => c.mode is AnimatorConditionMode.Greater or AnimatorConditionMode.Less or AnimatorConditionMode.Equals or AnimatorConditionMode.NotEqual,
-            _ => c.mode is AnimatorConditionMode.Greater or AnimatorConditionMode.Less,
+            AnimatorParameterType.Trigger => c.mode == AnimatorConditionKind.If,
+            AnimatorParameterType.Bool => c.mode is AnimatorConditionKind.If or AnimatorConditionKind.IfNot,
+            AnimatorParameterType.Int => c.mode is AnimatorConditionKind.Greater or AnimatorConditionKind.Less or AnimatorConditionKind.Equals or AnimatorConditionKind.NotEqual,
+            _ => c.mode is AnimatorConditionKind.Greater or AnimatorConditionKind.Less,
         };
         if (!fits)
             throw new ArgumentException($"A transition of state '{s.name}' tests the {p.type} parameter '{p.name}' with {c.mode}, which a {p.type} parameter does not take.");
     }
 
-    public IReadOnlyList<AnimatorControllerLayer> layers { get; }
+    public IReadOnlyList<AnimatorLayer> layers { get; }
 
-    public IReadOnlyList<AnimatorControllerParameter> parameters { get; }
+    public IReadOnlyList<AnimatorParameter> parameters { get; }
 
     /// <summary>The first layer's states.</summary>
     public IReadOnlyList<AnimatorState> states => layers.Count > 0 ? layers[0].states : [];
@@ -105,14 +105,14 @@ public sealed class AnimatorController : EngineAsset
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 throw Fail(r, "animator controller is not a JSON object");
-            var parameters = new List<AnimatorControllerParameter>();
+            var parameters = new List<AnimatorParameter>();
             if (root.TryGetProperty("parameters", out var pe))
             {
                 if (pe.ValueKind != JsonValueKind.Array) throw Fail(r, "\"parameters\" is not an array");
                 int i = 0;
                 foreach (var p in pe.EnumerateArray()) parameters.Add(ReadParameter(p, i++, r));
             }
-            var layers = new List<AnimatorControllerLayer>();
+            var layers = new List<AnimatorLayer>();
             if (root.TryGetProperty("layers", out var le))
             {
                 if (le.ValueKind != JsonValueKind.Array) throw Fail(r, "\"layers\" is not an array");
@@ -121,7 +121,7 @@ public sealed class AnimatorController : EngineAsset
                 {
                     if (l.ValueKind != JsonValueKind.Object) throw Fail(r, $"layer {i} is not an object");
                     string layerName = Text(l, "name") ?? (i == 0 ? "Base Layer" : "Layer " + i);
-                    layers.Add(new AnimatorControllerLayer(layerName, ReadStates(l, r), Text(l, "defaultState"), AnimationClip.Number(l, "weight", i == 0 ? 1f : 1f, r)));
+                    layers.Add(new AnimatorLayer(layerName, ReadStates(l, r), Text(l, "defaultState"), AnimationClip.Number(l, "weight", i == 0 ? 1f : 1f, r)));
                     i++;
                 }
             }
@@ -143,21 +143,23 @@ public sealed class AnimatorController : EngineAsset
 
     private static string? Text(JsonElement o, string member) => o.TryGetProperty(member, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 
-    private static AnimatorControllerParameter ReadParameter(JsonElement p, int index, AssetDecodeRequest r)
+    private static AnimatorParameter ReadParameter(JsonElement p, int index, AssetDecodeRequest r)
     {
         if (p.ValueKind != JsonValueKind.Object || Text(p, "name") is not { Length: > 0 } name)
             throw Fail(r, $"parameter {index} has no \"name\"");
         string typeName = Text(p, "type") ?? "";
-        if (!Enum.TryParse<AnimatorControllerParameterType>(typeName, ignoreCase: false, out var type) || !Enum.IsDefined(type) || int.TryParse(typeName, out _))
+        if (!Enum.TryParse<AnimatorParameterType>(typeName, ignoreCase: false, out var type) || !Enum.IsDefined(type) || int.TryParse(typeName, out _))
             throw Fail(r, $"parameter '{name}' has the type \"{typeName}\"; expected Trigger, Bool, Int or Float");
         p.TryGetProperty("default", out var d);
-        return type switch
+        float initial = type switch
         {
-            AnimatorControllerParameterType.Float => new(name, type, defaultFloat: d.ValueKind == JsonValueKind.Number ? d.GetSingle() : 0f),
-            AnimatorControllerParameterType.Int => new(name, type, defaultInt: d.ValueKind == JsonValueKind.Number && d.TryGetInt32(out int n) ? n : 0),
-            AnimatorControllerParameterType.Bool => new(name, type, defaultBool: d.ValueKind == JsonValueKind.True),
-            _ => new(name, type),
+            AnimatorParameterType.Float => d.ValueKind == JsonValueKind.Number ? d.GetSingle() : 0f,
+            AnimatorParameterType.Int => d.ValueKind == JsonValueKind.Number && d.TryGetInt32(out int n) ? n : 0f,
+            AnimatorParameterType.Bool => d.ValueKind == JsonValueKind.True ? 1f : 0f,
+            _ => 0f,
         };
+        if (!float.IsFinite(initial)) throw Fail(r, $"parameter '{name}' starts at {initial}, which is not a finite number");
+        return new AnimatorParameter(name, type, initial);
     }
 
     private static List<AnimatorState> ReadStates(JsonElement owner, AssetDecodeRequest r)
@@ -219,7 +221,7 @@ public sealed class AnimatorController : EngineAsset
                 string modeName = Text(c, "mode") ?? "If";
                 if (!ModeNames.Contains(modeName))
                     throw Fail(r, $"a condition of the transition '{state}' -> '{to}' has the mode \"{modeName}\"; expected {string.Join(", ", ModeNames)}");
-                conditions.Add(new AnimatorCondition(Enum.Parse<AnimatorConditionMode>(modeName), param, AnimationClip.Number(c, "value", 0f, r)));
+                conditions.Add(new AnimatorCondition(Enum.Parse<AnimatorConditionKind>(modeName), param, AnimationClip.Number(c, "value", 0f, r)));
             }
         }
         bool hasExitTime = x.TryGetProperty("hasExitTime", out var he) ? he.ValueKind == JsonValueKind.True : x.TryGetProperty("exitTime", out _) || conditions.Count == 0;

@@ -1,11 +1,11 @@
 namespace Tesvalk.Engine;
 
 /// <summary>One layer of a controller: its own state machine, played at <see cref="defaultWeight"/> over the layers before it.</summary>
-public sealed class AnimatorControllerLayer
+public sealed class AnimatorLayer
 {
     private readonly Dictionary<string, AnimatorState> _byName = new(StringComparer.Ordinal);
 
-    public AnimatorControllerLayer(string name, IReadOnlyList<AnimatorState> states, string? defaultState = null, float defaultWeight = 1f)
+    public AnimatorLayer(string name, IReadOnlyList<AnimatorState> states, string? defaultState = null, float defaultWeight = 1f)
     {
         this.name = name ?? throw new ArgumentNullException(nameof(name));
         this.states = states ?? throw new ArgumentNullException(nameof(states));

@@ -47,7 +47,7 @@ public sealed class AnimatorTransition
 }
 
 /// <summary>How a condition tests its parameter.</summary>
-public enum AnimatorConditionMode
+public enum AnimatorConditionKind
 {
     /// <summary>A bool is true, or a trigger is set (and is consumed by the transition).</summary>
     If = 1,
@@ -67,18 +67,18 @@ public enum AnimatorConditionMode
 }
 
 /// <summary>One test a transition needs: a parameter compared by <see cref="mode"/> with <see cref="threshold"/>.</summary>
-public readonly record struct AnimatorCondition(AnimatorConditionMode mode, string parameter, float threshold)
+public readonly record struct AnimatorCondition(AnimatorConditionKind mode, string parameter, float threshold)
 {
     public override string ToString() => mode switch
     {
-        AnimatorConditionMode.If => parameter,
-        AnimatorConditionMode.IfNot => "not " + parameter,
+        AnimatorConditionKind.If => parameter,
+        AnimatorConditionKind.IfNot => "not " + parameter,
         _ => $"{parameter} {mode} {threshold}",
     };
 }
 
 /// <summary>The kinds of animator parameters.</summary>
-public enum AnimatorControllerParameterType
+public enum AnimatorParameterType
 {
     Float = 1,
     Int = 3,
@@ -87,8 +87,8 @@ public enum AnimatorControllerParameterType
     Trigger = 9,
 }
 
-/// <summary>A parameter of a controller: its name, kind and starting value.</summary>
-public sealed record AnimatorControllerParameter(string name, AnimatorControllerParameterType type, float defaultFloat = 0f, int defaultInt = 0, bool defaultBool = false)
+/// <summary>A parameter of a controller: its name, kind and starting value (a bool's is 1 for true, an integer's is whole).</summary>
+public sealed record AnimatorParameter(string name, AnimatorParameterType type, float initialValue = 0f)
 {
     public int nameHash { get; } = AnimatorState.HashName(name);
 }

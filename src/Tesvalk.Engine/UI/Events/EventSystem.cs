@@ -106,7 +106,7 @@ public sealed partial class EventSystem : UIComponent
         var data = _pointer ??= new PointerEventData(this) { pointerId = 0 };
         data.Reset();
         // A pointer the immediate-mode UI holds (over its windows, or a press begun there) is not the game's.
-        bool present = source.pointerPresent && !ImmediateUI.Gui.capturesPointer;
+        bool present = source.pointerPresent && !ImmediateUI.Immediate.capturesPointer;
         var position = source.pointerPosition;
         if (!float.IsFinite(position.x) || !float.IsFinite(position.y))
         {

@@ -87,7 +87,7 @@ internal sealed class ListScene : IDisposable
     public ListScene Fill(int count)
     {
         List.ItemRender = Template;
-        List.SetDataProvider(Enumerable.Range(0, count).Select(i => (object)("item " + i)).ToList());
+        List.SetDataProvider(Enumerable.Range(0, count).Select(i => (object?)("item " + i)).ToList());
         Step(2);
         return this;
     }

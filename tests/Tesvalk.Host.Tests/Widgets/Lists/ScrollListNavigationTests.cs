@@ -15,7 +15,7 @@ public sealed class ScrollListNavigationTests
     {
         using var scene = new ListScene(perLine: perLine, visible: 4, window: new Vector2(100f * perLine, 400f));
         scene.List.ItemRender = scene.Template;
-        scene.List.SetDataProvider(Enumerable.Range(0, 100).Select(i => (object)i).ToList());
+        scene.List.SetDataProvider(Enumerable.Range(0, 100).Select(i => (object?)i).ToList());
         scene.List.StartGoToIndex(index);
         scene.Step(3);
         var shown = scene.InWindowChecked();
@@ -43,12 +43,12 @@ public sealed class ScrollListNavigationTests
         using var scene = new ListScene(visible: 4).Fill(100);
         scene.List.StartGoToIndex(40);
         scene.Step();
-        scene.List.SetDataProvider(Enumerable.Range(0, newCount).Select(i => (object)("new " + i)).ToList());
+        scene.List.SetDataProvider(Enumerable.Range(0, newCount).Select(i => (object?)("new " + i)).ToList());
         scene.Step(2);
         Assert.Equal(Enumerable.Range(0, Math.Min(newCount, 5)), scene.Shown());
         Assert.All(scene.Views().Where(v => v.sceneObject.activeSelf), v => Assert.Equal("new " + v.Index, v.Data));
         // Growing again restores the visible count the scene asked for, and the list scrolls to the new end.
-        scene.List.SetDataProvider(Enumerable.Range(0, 200).Select(i => (object)i).ToList());
+        scene.List.SetDataProvider(Enumerable.Range(0, 200).Select(i => (object?)i).ToList());
         scene.Step(2);
         Assert.Equal(4, scene.List.ViewRowOrCol);
         scene.List.StartGoToIndex(199);
@@ -102,7 +102,7 @@ public sealed class ScrollListNavigationTests
     {
         using var scene = new ListScene(visible: 4);
         scene.List.ItemRender = scene.Template;
-        scene.List.SetDataProvider(Enumerable.Range(0, 20).Select(i => (object)i).ToList());
+        scene.List.SetDataProvider(Enumerable.Range(0, 20).Select(i => (object?)i).ToList());
         scene.List.SetSelectIndex(index);
         Assert.Equal(-1, scene.List.SelectedIndex);
         scene.Step(2);

@@ -61,7 +61,7 @@ public sealed class ScrollListRecyclingTests
         // What the scene loader does: the stored field, no setter, no views.
         typeof(Components.ScrollList).GetField("mItemRender", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .SetValue(scene.List, scene.Template);
-        scene.List.SetDataProvider(Enumerable.Range(0, 50).Select(i => (object)i).ToList());
+        scene.List.SetDataProvider(Enumerable.Range(0, 50).Select(i => (object?)i).ToList());
         scene.Step(2);
         Assert.Equal(Enumerable.Range(0, 5), scene.Shown());
     }

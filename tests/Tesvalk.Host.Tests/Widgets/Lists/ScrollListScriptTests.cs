@@ -134,7 +134,7 @@ public sealed class ScrollListScriptTests
     public void Item_scripts_hear_selection_changes_only_when_the_state_changes()
     {
         using var scene = Scene();
-        scene.List.SetDataProvider(Enumerable.Range(0, 10).Select(i => (object)i).ToList());
+        scene.List.SetDataProvider(Enumerable.Range(0, 10).Select(i => (object?)i).ToList());
         scene.Step(2);
         scene.List.SelectedIndex = 1;
         scene.List.SelectedIndex = 1;

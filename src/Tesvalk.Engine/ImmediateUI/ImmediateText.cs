@@ -9,7 +9,7 @@ namespace Tesvalk.Engine.ImmediateUI;
 /// thousand texts per frame. An entry is laid out again only when its face or wrap width changes,
 /// and entries unused for a while are dropped.
 /// </summary>
-internal static class GuiText
+internal static class ImmediateText
 {
 
     internal sealed class TextLayout
@@ -32,16 +32,16 @@ internal static class GuiText
     /// <summary>The tab stop: four spaces.</summary>
     internal const int TabSpaces = 4;
 
-    internal static FontFace? FaceFor(GuiStyle style, out int size)
+    internal static FontFace? FaceFor(ImmediateStyle style, out int size)
     {
-        var skin = Gui.skin;
+        var skin = Immediate.skin;
         size = Math.Clamp(style.fontSize > 0 ? style.fontSize : skin.fontSize, 1, 512);
         var font = style.font is { IsDestroyed: false } f ? f : skin.font is { IsDestroyed: false } s ? s : FallbackFont.Get();
         return font?.GetFace(size);
     }
 
     /// <summary>The text broken into lines for <paramref name="wrapWidth"/> pixels (0 or less: no wrapping).</summary>
-    internal static TextLayout Layout(GuiStyle style, string text, float wrapWidth)
+    internal static TextLayout Layout(ImmediateStyle style, string text, float wrapWidth)
     {
         text ??= "";
         var face = FaceFor(style, out int size);

@@ -3,12 +3,12 @@ using Tesvalk.Engine.UI;
 namespace Tesvalk.Engine.ImmediateUI;
 
 /// <summary>Draws the contents of a window; <c>id</c> is the window's identifier.</summary>
-public delegate void GuiWindowFunction(int id);
+public delegate void ImmediateWindowFunction(int id);
 
 /// <summary>
 /// The engine's immediate-mode UI: controls drawn and handled by the call that shows them, from
 /// on-GUI steps, in GUI pixels (origin top-left, y down). The window draws the result over
-/// everything else. Controls with fixed rectangles are here; <see cref="GuiLayout"/> places them
+/// everything else. Controls with fixed rectangles are here; <see cref="ImmediateLayout"/> places them
 /// automatically. Main thread only; calls outside an on-GUI step are ignored (they return what
 /// they were given).
 /// <para>Input: the control under the pointer that may take it is the hot one; a press on it makes
@@ -17,12 +17,12 @@ public delegate void GuiWindowFunction(int id);
 /// release and never reaches the game's UI; one that starts elsewhere is the game's, and this UI
 /// ignores it.</para>
 /// </summary>
-public static partial class Gui
+public static partial class Immediate
 {
-    private static GuiSkin s_skin = new();
-    private static readonly GuiCanvas s_canvas = new();
+    private static ImmediateSkin s_skin = new();
+    private static readonly ImmediateCanvas s_canvas = new();
     private static readonly UIDrawList s_drawList = new();
-    private static readonly GuiContent s_scratch = new();
+    private static readonly ImmediateContent s_scratch = new();
 
     // Pointer state of this frame, in GUI pixels.
     private static Vector2 s_mouse, s_lastMouse;
@@ -39,7 +39,7 @@ public static partial class Gui
     private static int s_screenWidth, s_screenHeight;
 
     // Tooltip: the text under the pointer this frame, and since when the same one has been shown.
-    private static string s_tooltip = "", s_tooltipDrawn = "";
+    private static string s_tooltip = "", s_tooltipLast = "", s_tooltipDrawn = "";
     private static Rect s_tooltipAnchor;
     private static float s_tooltipSince;
 
@@ -47,10 +47,10 @@ public static partial class Gui
     public const float TooltipDelay = 0.5f;
 
     /// <summary>The skin every control draws with; null restores the default one.</summary>
-    public static GuiSkin skin
+    public static ImmediateSkin skin
     {
         get => s_skin;
-        set => s_skin = value ?? new GuiSkin();
+        set => s_skin = value ?? new ImmediateSkin();
     }
 
     /// <summary>Tints everything drawn (backgrounds and texts).</summary>
@@ -69,7 +69,7 @@ public static partial class Gui
     public static bool changed { get; set; }
 
     /// <summary>The tooltip of the control under the pointer: from the controls drawn so far this frame, else last frame's.</summary>
-    public static string tooltip => s_tooltip;
+    public static string tooltip => s_tooltip.Length > 0 ? s_tooltip : s_tooltipLast;
 
     /// <summary>The control under the pointer that may take it (0: none), as of the last control drawn.</summary>
     public static int hotControl { get; private set; }
@@ -86,11 +86,11 @@ public static partial class Gui
     /// <summary>Draws a label: text in the label style, no input.</summary>
     public static void Label(Rect position, string text) => Label(position, Content(text), s_skin.label);
 
-    public static void Label(Rect position, GuiContent content) => Label(position, content, s_skin.label);
+    public static void Label(Rect position, ImmediateContent content) => Label(position, content, s_skin.label);
 
-    public static void Label(Rect position, string text, GuiStyle style) => Label(position, Content(text), style);
+    public static void Label(Rect position, string text, ImmediateStyle style) => Label(position, Content(text), style);
 
-    public static void Label(Rect position, GuiContent content, GuiStyle style)
+    public static void Label(Rect position, ImmediateContent content, ImmediateStyle style)
     {
         if (!s_inFrame) return;
         NextId();
@@ -103,9 +103,9 @@ public static partial class Gui
     /// <summary>Draws a box: a background with its text at the top, no input, but it keeps presses from the game.</summary>
     public static void Box(Rect position, string text) => Box(position, Content(text), s_skin.box);
 
-    public static void Box(Rect position, GuiContent content) => Box(position, content, s_skin.box);
+    public static void Box(Rect position, ImmediateContent content) => Box(position, content, s_skin.box);
 
-    public static void Box(Rect position, GuiContent content, GuiStyle style)
+    public static void Box(Rect position, ImmediateContent content, ImmediateStyle style)
     {
         if (!s_inFrame) return;
         NextId();
@@ -119,9 +119,9 @@ public static partial class Gui
     /// <summary>A button: true in the frame it is clicked (pressed and released over it).</summary>
     public static bool Button(Rect position, string text) => Button(position, Content(text), s_skin.button);
 
-    public static bool Button(Rect position, GuiContent content) => Button(position, content, s_skin.button);
+    public static bool Button(Rect position, ImmediateContent content) => Button(position, content, s_skin.button);
 
-    public static bool Button(Rect position, GuiContent content, GuiStyle style)
+    public static bool Button(Rect position, ImmediateContent content, ImmediateStyle style)
     {
         if (!s_inFrame) return false;
         style ??= s_skin.button;
@@ -137,9 +137,9 @@ public static partial class Gui
     /// <summary>A toggle: the new value, flipped in the frame it is clicked.</summary>
     public static bool Toggle(Rect position, bool value, string text) => Toggle(position, value, Content(text), s_skin.toggle);
 
-    public static bool Toggle(Rect position, bool value, GuiContent content) => Toggle(position, value, content, s_skin.toggle);
+    public static bool Toggle(Rect position, bool value, ImmediateContent content) => Toggle(position, value, content, s_skin.toggle);
 
-    public static bool Toggle(Rect position, bool value, GuiContent content, GuiStyle style)
+    public static bool Toggle(Rect position, bool value, ImmediateContent content, ImmediateStyle style)
     {
         if (!s_inFrame) return value;
         style ??= s_skin.toggle;
@@ -156,7 +156,7 @@ public static partial class Gui
         return value;
     }
 
-    private static GuiContent Content(string? text)
+    private static ImmediateContent Content(string? text)
     {
         s_scratch.text = text ?? "";
         s_scratch.tooltip = "";
@@ -189,25 +189,25 @@ public static partial class Gui
     private static bool IsOver(Rect abs) =>
         s_mousePresent && s_hoverWindow == (s_window?.Id ?? NoWindow) && abs.Contains(s_mouse) && (!s_clipOn || s_clip.Contains(s_mouse));
 
-    private static void OfferTooltip(GuiContent content, Rect abs)
+    private static void OfferTooltip(ImmediateContent content, Rect abs)
     {
         if (content.tooltip.Length == 0) return;
         s_tooltip = content.tooltip;
         s_tooltipAnchor = abs;
     }
 
-    private static void Draw(Rect abs, GuiContent content, GuiStyle style, bool on, bool hovered, bool held)
+    private static void Draw(Rect abs, ImmediateContent content, ImmediateStyle style, bool on, bool hovered, bool held)
     {
         var state = style.StateFor(on, hovered && enabled, held);
         s_canvas.FillRect(abs, Tint(state.background, backgroundColor));
         if (content.text.Length == 0) return;
         var inner = new Rect(abs.x + style.padding.left, abs.y + style.padding.top,
             abs.width - style.padding.horizontal, abs.height - style.padding.vertical);
-        var layout = GuiText.Layout(style, content.text, style.wordWrap ? inner.width : 0f);
+        var layout = ImmediateText.Layout(style, content.text, style.wordWrap ? inner.width : 0f);
         s_canvas.DrawText(inner, content.text, layout, style.alignment, Tint(state.textColor, contentColor));
     }
 
-    private static void DrawToggle(Rect abs, bool value, GuiContent content, GuiStyle style, bool over, bool held)
+    private static void DrawToggle(Rect abs, bool value, ImmediateContent content, ImmediateStyle style, bool over, bool held)
     {
         var state = style.StateFor(value, over && enabled, held);
         var text = new Rect(abs.x + style.padding.left, abs.y + style.padding.top, abs.width - style.padding.horizontal, abs.height - style.padding.vertical);
@@ -216,7 +216,7 @@ public static partial class Gui
         s_canvas.FillRect(check, Tint(state.background, backgroundColor));
         if (value) s_canvas.FillRect(new Rect(check.x + side * 0.25f, check.y + side * 0.25f, side * 0.5f, side * 0.5f), Tint(state.textColor, contentColor));
         if (content.text.Length == 0) return;
-        var layout = GuiText.Layout(style, content.text, style.wordWrap ? text.width : 0f);
+        var layout = ImmediateText.Layout(style, content.text, style.wordWrap ? text.width : 0f);
         s_canvas.DrawText(text, content.text, layout, style.alignment, Tint(state.textColor, contentColor));
     }
 

@@ -6,7 +6,7 @@ namespace Tesvalk.Engine.ImmediateUI;
 /// share what a group has left; the share comes from the group's last frame, so a group whose
 /// contents change settles one frame later. Outside windows and areas the group is the screen.
 /// </summary>
-public static class GuiLayout
+public static class ImmediateLayout
 {
     private sealed class Group
     {
@@ -36,84 +36,87 @@ public static class GuiLayout
     private static int s_depth;
     private static readonly Dictionary<int, Memory> s_memory = new();
     private static int s_keySeq;
-    private static readonly GuiContent s_empty = new();
+    private static readonly ImmediateContent s_empty = new();
+
+    /// <summary>Pixels a scroll view gets where its group's height is not known and none is given.</summary>
+    public const float DefaultScrollHeight = 150f;
 
     /// <summary>The rectangle of the last control placed, in the coordinates it was drawn in.</summary>
     public static Rect lastRect { get; private set; }
 
-    public static GuiLayoutOption Width(float width) => new(GuiLayoutOption.Kind.Width, width);
+    public static ImmediateLayoutOption Width(float width) => new(ImmediateLayoutOption.Kind.Width, width);
 
-    public static GuiLayoutOption Height(float height) => new(GuiLayoutOption.Kind.Height, height);
+    public static ImmediateLayoutOption Height(float height) => new(ImmediateLayoutOption.Kind.Height, height);
 
-    public static GuiLayoutOption ExpandWidth(bool expand) => new(GuiLayoutOption.Kind.ExpandWidth, expand ? 1 : 0);
+    public static ImmediateLayoutOption ExpandWidth(bool expand) => new(ImmediateLayoutOption.Kind.ExpandWidth, expand ? 1 : 0);
 
-    public static GuiLayoutOption ExpandHeight(bool expand) => new(GuiLayoutOption.Kind.ExpandHeight, expand ? 1 : 0);
+    public static ImmediateLayoutOption ExpandHeight(bool expand) => new(ImmediateLayoutOption.Kind.ExpandHeight, expand ? 1 : 0);
 
-    public static void Label(string text) => Label(text, ReadOnlySpan<GuiLayoutOption>.Empty);
+    public static void Label(string text) => Label(text, ReadOnlySpan<ImmediateLayoutOption>.Empty);
 
-    public static void Label(string text, GuiLayoutOption option) => Label(text, new ReadOnlySpan<GuiLayoutOption>(in option));
+    public static void Label(string text, ImmediateLayoutOption option) => Label(text, new ReadOnlySpan<ImmediateLayoutOption>(in option));
 
-    public static void Label(string text, params GuiLayoutOption[] options) => Label(text, new ReadOnlySpan<GuiLayoutOption>(options));
+    public static void Label(string text, params ImmediateLayoutOption[] options) => Label(text, new ReadOnlySpan<ImmediateLayoutOption>(options));
 
-    public static void Label(GuiContent content, params GuiLayoutOption[] options) => Label(content, Gui.skin.label, options);
+    public static void Label(ImmediateContent content, params ImmediateLayoutOption[] options) => Label(content, Immediate.skin.label, options);
 
-    public static void Label(GuiContent content, GuiStyle style, params GuiLayoutOption[] options)
+    public static void Label(ImmediateContent content, ImmediateStyle style, params ImmediateLayoutOption[] options)
     {
-        if (!Gui.isDrawing) return;
-        Gui.Label(Next(style, content, Read(options)), content, style);
+        if (!Immediate.isDrawing) return;
+        Immediate.Label(Next(style, content, Read(options)), content, style);
     }
 
-    private static void Label(string text, ReadOnlySpan<GuiLayoutOption> options)
+    private static void Label(string text, ReadOnlySpan<ImmediateLayoutOption> options)
     {
-        if (!Gui.isDrawing) return;
-        var style = Gui.skin.label;
+        if (!Immediate.isDrawing) return;
+        var style = Immediate.skin.label;
         var rect = Next(style, TextContent(text), Read(options));
-        Gui.Label(rect, text, style);
+        Immediate.Label(rect, text, style);
     }
 
-    public static void Box(string text, params GuiLayoutOption[] options)
+    public static void Box(string text, params ImmediateLayoutOption[] options)
     {
-        if (!Gui.isDrawing) return;
-        var content = new GuiContent(text);
-        Gui.Box(Next(Gui.skin.box, content, Read(options)), content, Gui.skin.box);
+        if (!Immediate.isDrawing) return;
+        var content = new ImmediateContent(text);
+        Immediate.Box(Next(Immediate.skin.box, content, Read(options)), content, Immediate.skin.box);
     }
 
-    public static bool Button(string text, params GuiLayoutOption[] options) => Button(new GuiContent(text), Gui.skin.button, Read(options));
+    public static bool Button(string text, params ImmediateLayoutOption[] options) => Button(new ImmediateContent(text), Immediate.skin.button, Read(options));
 
-    public static bool Button(GuiContent content) => Button(content, Gui.skin.button, default(Options) with { ExpandWidth = -1, ExpandHeight = -1 });
+    public static bool Button(ImmediateContent content) => Button(content, Immediate.skin.button, default(Options) with { ExpandWidth = -1, ExpandHeight = -1 });
 
-    public static bool Button(GuiContent content, GuiLayoutOption option) => Button(content, Gui.skin.button, Read(new ReadOnlySpan<GuiLayoutOption>(in option)));
+    public static bool Button(ImmediateContent content, ImmediateLayoutOption option) => Button(content, Immediate.skin.button, Read(new ReadOnlySpan<ImmediateLayoutOption>(in option)));
 
-    public static bool Button(GuiContent content, params GuiLayoutOption[] options) => Button(content, Gui.skin.button, Read(options));
+    public static bool Button(ImmediateContent content, params ImmediateLayoutOption[] options) => Button(content, Immediate.skin.button, Read(options));
 
-    public static bool Button(GuiContent content, GuiStyle style, params GuiLayoutOption[] options) => Button(content, style, Read(options));
+    public static bool Button(ImmediateContent content, ImmediateStyle style, params ImmediateLayoutOption[] options) => Button(content, style, Read(options));
 
-    private static bool Button(GuiContent content, GuiStyle style, in Options options)
+    private static bool Button(ImmediateContent content, ImmediateStyle style, in Options options)
     {
-        if (!Gui.isDrawing) return false;
-        return Gui.Button(Next(style, content, options), content, style);
+        if (!Immediate.isDrawing) return false;
+        return Immediate.Button(Next(style, content, options), content, style);
     }
 
-    public static bool Toggle(bool value, string text, params GuiLayoutOption[] options) => Toggle(value, new GuiContent(text), Gui.skin.toggle, Read(options));
+    public static bool Toggle(bool value, string text, params ImmediateLayoutOption[] options) => Toggle(value, new ImmediateContent(text), Immediate.skin.toggle, Read(options));
 
-    public static bool Toggle(bool value, GuiContent content) => Toggle(value, content, Gui.skin.toggle, Read(ReadOnlySpan<GuiLayoutOption>.Empty));
+    public static bool Toggle(bool value, ImmediateContent content) => Toggle(value, content, Immediate.skin.toggle, Read(ReadOnlySpan<ImmediateLayoutOption>.Empty));
 
-    public static bool Toggle(bool value, GuiContent content, GuiLayoutOption option) => Toggle(value, content, Gui.skin.toggle, Read(new ReadOnlySpan<GuiLayoutOption>(in option)));
+    public static bool Toggle(bool value, ImmediateContent content, ImmediateLayoutOption option) => Toggle(value, content, Immediate.skin.toggle, Read(new ReadOnlySpan<ImmediateLayoutOption>(in option)));
 
-    public static bool Toggle(bool value, GuiContent content, params GuiLayoutOption[] options) => Toggle(value, content, Gui.skin.toggle, Read(options));
+    public static bool Toggle(bool value, ImmediateContent content, params ImmediateLayoutOption[] options) => Toggle(value, content, Immediate.skin.toggle, Read(options));
 
-    public static bool Toggle(bool value, GuiContent content, GuiStyle style, params GuiLayoutOption[] options) => Toggle(value, content, style, Read(options));
+    public static bool Toggle(bool value, ImmediateContent content, ImmediateStyle style, params ImmediateLayoutOption[] options) => Toggle(value, content, style, Read(options));
 
-    private static bool Toggle(bool value, GuiContent content, GuiStyle style, in Options options)
+    private static bool Toggle(bool value, ImmediateContent content, ImmediateStyle style, in Options options)
     {
-        if (!Gui.isDrawing) return value;
-        return Gui.Toggle(Next(style, content, options), value, content, style);
+        if (!Immediate.isDrawing) return value;
+        return Immediate.Toggle(Next(style, content, options), value, content, style);
     }
 
     /// <summary>Fixed space along the group: down a vertical one, across a horizontal one.</summary>
     public static void Space(float pixels)
     {
-        if (!Gui.isDrawing || s_depth == 0) return;
+        if (!Immediate.isDrawing || s_depth == 0) return;
         var g = Top;
         g.Cursor += pixels;
         g.FixedNow += pixels;
@@ -122,7 +125,7 @@ public static class GuiLayout
     /// <summary>Space that takes what the group has left (shared with the controls that stretch).</summary>
     public static void FlexibleSpace()
     {
-        if (!Gui.isDrawing || s_depth == 0) return;
+        if (!Immediate.isDrawing || s_depth == 0) return;
         var g = Top;
         if (!g.KnownMain) return;
         g.Cursor += Share(g);
@@ -131,20 +134,20 @@ public static class GuiLayout
 
     public static void BeginHorizontal() => BeginGroup(true, default(Options) with { ExpandWidth = -1, ExpandHeight = -1 });
 
-    public static void BeginHorizontal(params GuiLayoutOption[] options) => BeginGroup(true, Read(options));
+    public static void BeginHorizontal(params ImmediateLayoutOption[] options) => BeginGroup(true, Read(options));
 
     public static void EndHorizontal() => EndGroup(true);
 
     public static void BeginVertical() => BeginGroup(false, default(Options) with { ExpandWidth = -1, ExpandHeight = -1 });
 
-    public static void BeginVertical(params GuiLayoutOption[] options) => BeginGroup(false, Read(options));
+    public static void BeginVertical(params ImmediateLayoutOption[] options) => BeginGroup(false, Read(options));
 
     public static void EndVertical() => EndGroup(false);
 
     /// <summary>A vertical group at a fixed rectangle (in the current coordinates), independent of the groups around it.</summary>
     public static void BeginArea(Rect screenRect)
     {
-        if (!Gui.isDrawing) return;
+        if (!Immediate.isDrawing) return;
         var g = Push(false, screenRect.x, screenRect.y, screenRect.width, screenRect.height, true);
         g.Key = NextKey();
         LoadMemory(g);
@@ -152,22 +155,22 @@ public static class GuiLayout
 
     public static void EndArea()
     {
-        if (!Gui.isDrawing || s_depth <= 1) return;
+        if (!Immediate.isDrawing || s_depth <= 1) return;
         SaveMemory(Top);
         s_depth--;
     }
 
-    /// <summary>A scroll view that takes the space its group has left; see <see cref="Gui.BeginScrollView"/> for the scrolling rules.</summary>
-    public static Vector2 BeginScrollView(Vector2 scrollPosition) => BeginScrollView(scrollPosition, ReadOnlySpan<GuiLayoutOption>.Empty);
+    /// <summary>A scroll view that takes the space its group has left; see <see cref="Immediate.BeginScrollView"/> for the scrolling rules.</summary>
+    public static Vector2 BeginScrollView(Vector2 scrollPosition) => BeginScrollView(scrollPosition, ReadOnlySpan<ImmediateLayoutOption>.Empty);
 
-    public static Vector2 BeginScrollView(Vector2 scrollPosition, params GuiLayoutOption[] options) => BeginScrollView(scrollPosition, new ReadOnlySpan<GuiLayoutOption>(options));
+    public static Vector2 BeginScrollView(Vector2 scrollPosition, params ImmediateLayoutOption[] options) => BeginScrollView(scrollPosition, new ReadOnlySpan<ImmediateLayoutOption>(options));
 
-    private static Vector2 BeginScrollView(Vector2 scrollPosition, ReadOnlySpan<GuiLayoutOption> options)
+    private static Vector2 BeginScrollView(Vector2 scrollPosition, ReadOnlySpan<ImmediateLayoutOption> options)
     {
-        if (!Gui.isDrawing) return scrollPosition;
-        var style = Gui.skin.scrollView;
+        if (!Immediate.isDrawing) return scrollPosition;
+        var style = Immediate.skin.scrollView;
         var rect = Next(style, s_empty, Read(options), measureContent: false);
-        var result = Gui.BeginScroll(Gui.ToAbsolute(rect), scrollPosition, -1f, out float viewWidth);
+        var result = Immediate.BeginScroll(Immediate.ToAbsolute(rect), scrollPosition, -1f, out float viewWidth);
         var g = Push(false, 0f, 0f, viewWidth, 0f, false);
         g.Scroll = true;
         g.Key = NextKey();
@@ -177,11 +180,11 @@ public static class GuiLayout
 
     public static void EndScrollView()
     {
-        if (!Gui.isDrawing || s_depth <= 1 || !Top.Scroll) return;
+        if (!Immediate.isDrawing || s_depth <= 1 || !Top.Scroll) return;
         var g = Top;
         SaveMemory(g);
         s_depth--;
-        Gui.EndScroll(g.Cursor);
+        Immediate.EndScroll(g.Cursor);
     }
 
     internal static void BeginFrame(int screenWidth, int screenHeight)
@@ -201,23 +204,25 @@ public static class GuiLayout
 
     internal static int Depth => s_depth;
 
-    internal static void BeginWindow(Rect clientRect, UI.RectOffset padding)
+    /// <summary>Opens a window's group; returns the depth to close back to.</summary>
+    internal static int BeginWindow(Rect clientRect, UI.RectOffset padding)
     {
+        int depth = s_depth;
         var g = Push(false, padding.left, padding.top, Math.Max(0f, clientRect.width - padding.horizontal), Math.Max(0f, clientRect.height - padding.vertical), true);
         g.Key = NextKey();
         LoadMemory(g);
+        return depth;
     }
 
     /// <summary>Closes whatever the window function left open, then the window's own group.</summary>
-    internal static void EndWindow()
+    internal static void EndWindow(int depth)
     {
-        while (s_depth > 1)
+        while (s_depth > depth && s_depth > 1)
         {
             var g = Top;
             SaveMemory(g);
             s_depth--;
-            if (g.Scroll) Gui.EndScroll(g.Cursor);
-            if (g.KnownMain && !g.Horizontal) break; // the window's group (or an area it opened) ends here
+            if (g.Scroll) Immediate.EndScroll(g.Cursor);
         }
     }
 
@@ -255,7 +260,7 @@ public static class GuiLayout
 
     private static void BeginGroup(bool horizontal, in Options o)
     {
-        if (!Gui.isDrawing || s_depth == 0) return;
+        if (!Immediate.isDrawing || s_depth == 0) return;
         var parent = Top;
         int key = NextKey();
         var memory = s_memory.GetValueOrDefault(key);
@@ -288,7 +293,7 @@ public static class GuiLayout
 
     private static void EndGroup(bool horizontal)
     {
-        if (!Gui.isDrawing || s_depth <= 1) return;
+        if (!Immediate.isDrawing || s_depth <= 1) return;
         var g = Top;
         if (g.Horizontal != horizontal || g.Scroll) return; // a mismatched end: leave the groups as they are
         SaveMemory(g);
@@ -302,35 +307,35 @@ public static class GuiLayout
         if (across > parent.Cross) parent.Cross = across;
     }
 
-    private static GuiContent TextContent(string text)
+    private static ImmediateContent TextContent(string text)
     {
         s_empty.text = "";
         s_scratchText.text = text ?? "";
         return s_scratchText;
     }
 
-    private static readonly GuiContent s_scratchText = new();
+    private static readonly ImmediateContent s_scratchText = new();
 
-    private static Options Read(ReadOnlySpan<GuiLayoutOption> options)
+    private static Options Read(ReadOnlySpan<ImmediateLayoutOption> options)
     {
         var o = new Options { ExpandWidth = -1, ExpandHeight = -1 };
         foreach (var option in options)
         {
             switch (option.kind)
             {
-                case GuiLayoutOption.Kind.Width: o.Width = option.value; break;
-                case GuiLayoutOption.Kind.Height: o.Height = option.value; break;
-                case GuiLayoutOption.Kind.ExpandWidth: o.ExpandWidth = (sbyte)(option.value != 0 ? 1 : 0); break;
-                case GuiLayoutOption.Kind.ExpandHeight: o.ExpandHeight = (sbyte)(option.value != 0 ? 1 : 0); break;
+                case ImmediateLayoutOption.Kind.Width: o.Width = option.value; break;
+                case ImmediateLayoutOption.Kind.Height: o.Height = option.value; break;
+                case ImmediateLayoutOption.Kind.ExpandWidth: o.ExpandWidth = (sbyte)(option.value != 0 ? 1 : 0); break;
+                case ImmediateLayoutOption.Kind.ExpandHeight: o.ExpandHeight = (sbyte)(option.value != 0 ? 1 : 0); break;
             }
         }
         return o;
     }
 
-    private static Options Read(GuiLayoutOption[]? options) => Read(new ReadOnlySpan<GuiLayoutOption>(options));
+    private static Options Read(ImmediateLayoutOption[]? options) => Read(new ReadOnlySpan<ImmediateLayoutOption>(options));
 
     /// <summary>The next control's rectangle in the current group, which then moves on past it.</summary>
-    private static Rect Next(GuiStyle style, GuiContent content, in Options o, bool measureContent = true)
+    private static Rect Next(ImmediateStyle style, ImmediateContent content, in Options o, bool measureContent = true)
     {
         if (s_depth == 0) return default;
         var g = Top;
@@ -345,7 +350,8 @@ public static class GuiLayout
             float avail = MathF.Max(0f, g.Width - m.horizontal);
             float w = fixedW > 0 ? fixedW : expandW || !measureContent ? avail : MathF.Min(style.CalcSize(content).x, avail);
             bool expanding = fixedH <= 0 && expandH && g.KnownMain;
-            float h = fixedH > 0 ? fixedH : expanding ? Share(g) : measureContent ? style.CalcHeight(content, w) : 0f;
+            // A scroll view in a group of unknown height has no share to take: it gets a usable height.
+            float h = fixedH > 0 ? fixedH : expanding ? Share(g) : measureContent ? style.CalcHeight(content, w) : DefaultScrollHeight;
             r = new Rect(g.X + m.left, g.Y + g.Cursor + m.top, w, h);
             g.Cursor += h + m.vertical;
             if (expanding)

@@ -10,7 +10,7 @@ namespace Tesvalk.Engine.ImmediateUI;
 /// bottom-left, y up). Layers sort the runs at the end of the frame: windows over the rest, the
 /// tooltip over everything.
 /// </summary>
-internal sealed class GuiCanvas
+internal sealed class ImmediateCanvas
 {
     private struct Batch
     {
@@ -64,7 +64,7 @@ internal sealed class GuiCanvas
     }
 
     /// <summary>Draws laid-out text inside <paramref name="gui"/>, aligned; lines outside the clip are skipped.</summary>
-    public void DrawText(Rect gui, string text, GuiText.TextLayout layout, TextAnchor alignment, Color color)
+    public void DrawText(Rect gui, string text, ImmediateText.TextLayout layout, TextAnchor alignment, Color color)
     {
         var face = layout.Face;
         if (face is null || color.a <= 0f || layout.LineCount == 0 || text.Length == 0) return;
@@ -100,7 +100,7 @@ internal sealed class GuiCanvas
                 previous = rune.Value;
                 if (rune.Value is '\t' or '\r')
                 {
-                    pen += GuiText.Advance(face, rune.Value);
+                    pen += ImmediateText.Advance(face, rune.Value);
                     continue;
                 }
                 var glyph = face.GetGlyph(rune.Value);

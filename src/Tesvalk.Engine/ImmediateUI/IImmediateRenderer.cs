@@ -7,7 +7,7 @@ namespace Tesvalk.Engine.ImmediateUI;
 /// in the drawing phase, after every on-GUI step and before <see cref="IRenderer.EndFrame"/>, so it
 /// draws over the canvases. The list is reused: copy what must outlive the call.
 /// </summary>
-public interface IGuiRenderer
+public interface IImmediateRenderer
 {
-    void DrawGui(UIDrawList drawList);
+    void DrawImmediate(UIDrawList drawList);
 }

@@ -5,18 +5,18 @@ using Tesvalk.Engine.UI;
 namespace Tesvalk.Engine.Tests.ImmediateUI;
 
 /// <summary>A script whose on-GUI step is the test's.</summary>
-public sealed class GuiProbe : ScriptBehaviour
+public sealed class ImmediateProbe : ScriptBehaviour
 {
     public Action? Draw;
 
     protected override void OnGUI() => Draw?.Invoke();
 }
 
-public class GuiTests : UITest
+public class ImmediateUITests : UITest
 {
-    private readonly GuiProbe _probe;
+    private readonly ImmediateProbe _probe;
 
-    public GuiTests() => _probe = new SceneObject("gui").AddComponent<GuiProbe>();
+    public ImmediateUITests() => _probe = new SceneObject("gui").AddComponent<ImmediateProbe>();
 
     /// <summary>Screen point (origin bottom-left) of a GUI point (origin top-left).</summary>
     private static Vector2 Gp(float x, float y) => new(x, 1920f - y);
@@ -33,27 +33,27 @@ public class GuiTests : UITest
     public void Window_contents_stack_down_and_a_row_gives_its_stretching_button_what_the_toggle_leaves()
     {
         Rect label = default, button = default, toggle = default, scroll = default, last = default;
-        Draw(() => Gui.Window(1, new Rect(100, 100, 400, 600), _ =>
+        Draw(() => Immediate.Window(1, new Rect(100, 100, 400, 600), _ =>
         {
-            GuiLayout.Label("one");
-            label = GuiLayout.lastRect;
-            GuiLayout.BeginScrollView(Vector2.zero);
-            scroll = GuiLayout.lastRect;
-            GuiLayout.Label("inside");
-            GuiLayout.EndScrollView();
-            GuiLayout.BeginHorizontal();
-            GuiLayout.Button(new GuiContent("Wide"));
-            button = GuiLayout.lastRect;
-            GuiLayout.Toggle(false, new GuiContent("Tog"), GuiLayout.ExpandWidth(false));
-            toggle = GuiLayout.lastRect;
-            GuiLayout.EndHorizontal();
-            GuiLayout.Label("last");
-            last = GuiLayout.lastRect;
+            ImmediateLayout.Label("one");
+            label = ImmediateLayout.lastRect;
+            ImmediateLayout.BeginScrollView(Vector2.zero);
+            scroll = ImmediateLayout.lastRect;
+            ImmediateLayout.Label("inside");
+            ImmediateLayout.EndScrollView();
+            ImmediateLayout.BeginHorizontal();
+            ImmediateLayout.Button(new ImmediateContent("Wide"));
+            button = ImmediateLayout.lastRect;
+            ImmediateLayout.Toggle(false, new ImmediateContent("Tog"), ImmediateLayout.ExpandWidth(false));
+            toggle = ImmediateLayout.lastRect;
+            ImmediateLayout.EndHorizontal();
+            ImmediateLayout.Label("last");
+            last = ImmediateLayout.lastRect;
         }, "W"));
 
         Step(3);
 
-        var skin = Gui.skin;
+        var skin = Immediate.skin;
         // Window coordinates: the window's padding, then each control's margin.
         Assert.Equal(new Vector2(6 + 4, 24 + 2), label.position);
         Assert.Equal(400 - 12 - 8, label.width);
@@ -71,21 +71,21 @@ public class GuiTests : UITest
         Rect a = default, b = default, c = default;
         Draw(() =>
         {
-            GuiLayout.BeginHorizontal();
-            GuiLayout.BeginVertical();
-            GuiLayout.Button("Short", GuiLayout.ExpandWidth(false));
-            a = GuiLayout.lastRect;
-            GuiLayout.Button("A much longer one", GuiLayout.ExpandWidth(false));
-            b = GuiLayout.lastRect;
-            GuiLayout.EndVertical();
-            GuiLayout.Button("Next", GuiLayout.ExpandWidth(false));
-            c = GuiLayout.lastRect;
-            GuiLayout.EndHorizontal();
+            ImmediateLayout.BeginHorizontal();
+            ImmediateLayout.BeginVertical();
+            ImmediateLayout.Button("Short", ImmediateLayout.ExpandWidth(false));
+            a = ImmediateLayout.lastRect;
+            ImmediateLayout.Button("A much longer one", ImmediateLayout.ExpandWidth(false));
+            b = ImmediateLayout.lastRect;
+            ImmediateLayout.EndVertical();
+            ImmediateLayout.Button("Next", ImmediateLayout.ExpandWidth(false));
+            c = ImmediateLayout.lastRect;
+            ImmediateLayout.EndHorizontal();
         });
 
         Step(2);
 
-        var m = Gui.skin.button.margin;
+        var m = Immediate.skin.button.margin;
         Assert.Equal(a.yMax + m.vertical, b.y, 0.5f);
         Assert.Equal(b.xMax + m.right + m.left, c.x, 0.5f);
         Assert.Equal(a.y, c.y, 0.5f);
@@ -99,8 +99,8 @@ public class GuiTests : UITest
         under.onClick.AddListener(() => gameClicks++);
         Draw(() =>
         {
-            if (Gui.Button(new Rect(0, 0, 200, 100), "Go")) guiClicks++;
-            Gui.Label(new Rect(0, 200, 200, 100), "just text");
+            if (Immediate.Button(new Rect(0, 0, 200, 100), "Go")) guiClicks++;
+            Immediate.Label(new Rect(0, 200, 200, 100), "just text");
         });
         Step();
 
@@ -117,9 +117,9 @@ public class GuiTests : UITest
     public void A_button_clicks_only_when_pressed_and_released_over_itself(float px, float py, float rx, float ry, bool clicked)
     {
         int clicks = 0;
-        Draw(() => Gui.Window(1, new Rect(100, 100, 500, 500), _ =>
+        Draw(() => Immediate.Window(1, new Rect(100, 100, 500, 500), _ =>
         {
-            if (Gui.Button(new Rect(20, 20, 100, 60), "Go")) clicks++;
+            if (Immediate.Button(new Rect(20, 20, 100, 60), "Go")) clicks++;
         }, "W"));
         Step();
 
@@ -128,7 +128,7 @@ public class GuiTests : UITest
         Release();
 
         Assert.Equal(clicked ? 1 : 0, clicks);
-        Assert.Equal(0, Gui.activeControl);
+        Assert.Equal(0, Immediate.activeControl);
     }
 
     [Fact]
@@ -137,9 +137,9 @@ public class GuiTests : UITest
         var under = Add<Image>("Under", Vector2.zero, new Vector2(1080, 1920)).sceneObject.AddComponent<Button>();
         int gameClicks = 0, guiClicks = 0;
         under.onClick.AddListener(() => gameClicks++);
-        Draw(() => Gui.Window(1, new Rect(100, 100, 300, 300), _ =>
+        Draw(() => Immediate.Window(1, new Rect(100, 100, 300, 300), _ =>
         {
-            if (Gui.Button(new Rect(10, 30, 100, 50), "Go")) guiClicks++;
+            if (Immediate.Button(new Rect(10, 30, 100, 50), "Go")) guiClicks++;
         }, "W"));
         Step();
 
@@ -159,15 +159,15 @@ public class GuiTests : UITest
     {
         var under = Add<Image>("Under", Vector2.zero, new Vector2(1080, 1920)).sceneObject.AddComponent<Button>();
         int guiClicks = 0;
-        Draw(() => Gui.Window(1, new Rect(100, 100, 300, 300), _ =>
+        Draw(() => Immediate.Window(1, new Rect(100, 100, 300, 300), _ =>
         {
-            if (Gui.Button(new Rect(0, 0, 300, 300), "Go")) guiClicks++;
+            if (Immediate.Button(new Rect(0, 0, 300, 300), "Go")) guiClicks++;
         }, "W"));
         Step();
 
         Press(Gp(700, 700));
         MoveTo(Gp(150, 150));
-        Assert.False(Gui.capturesPointer);
+        Assert.False(Immediate.capturesPointer);
         Release();
 
         Assert.Equal(0, guiClicks);
@@ -179,8 +179,8 @@ public class GuiTests : UITest
         var clicks = new List<int>();
         Draw(() =>
         {
-            Gui.Window(1, new Rect(0, 0, 400, 400), _ => { if (Gui.Button(new Rect(0, 0, 400, 400), "A")) clicks.Add(1); }, "A");
-            Gui.Window(2, new Rect(200, 200, 400, 400), _ => { if (Gui.Button(new Rect(0, 0, 400, 400), "B")) clicks.Add(2); }, "B");
+            Immediate.Window(1, new Rect(0, 0, 400, 400), _ => { if (Immediate.Button(new Rect(0, 0, 400, 400), "A")) clicks.Add(1); }, "A");
+            Immediate.Window(2, new Rect(200, 200, 400, 400), _ => { if (Immediate.Button(new Rect(0, 0, 400, 400), "B")) clicks.Add(2); }, "B");
         });
         Step();
 
@@ -190,7 +190,7 @@ public class GuiTests : UITest
 
         Assert.Equal([2, 1, 1], clicks);
         // Drawn back to front: the top window's background comes after the other's.
-        var items = Gui.drawList.Items.ToArray();
+        var items = Immediate.drawList.Items.ToArray();
         int a = Array.FindIndex(items, i => i.texture is null && i.mesh.bounds == Rect.MinMaxRect(0, 1520, 400, 1920));
         int b = Array.FindIndex(items, i => i.texture is null && i.mesh.bounds == Rect.MinMaxRect(200, 1320, 600, 1720));
         Assert.True(a > b && b >= 0, $"window A drawn at {a}, B at {b}");
@@ -202,7 +202,7 @@ public class GuiTests : UITest
     public void A_window_moves_with_a_drag_of_its_drag_area_only(bool draggable, float expectedX)
     {
         var rect = new Rect(100, 100, 300, 300);
-        Draw(() => rect = Gui.Window(1, rect, _ => Gui.DragWindow(draggable ? new Rect(0, 0, 10000, 20) : new Rect(0, 0, 0, 0)), "W"));
+        Draw(() => rect = Immediate.Window(1, rect, _ => Immediate.DragWindow(draggable ? new Rect(0, 0, 10000, 20) : new Rect(0, 0, 0, 0)), "W"));
         Step();
 
         Press(Gp(200, 110));
@@ -218,11 +218,11 @@ public class GuiTests : UITest
     {
         var position = new Vector2(0, float.MaxValue);
         int lines = 40;
-        Draw(() => Gui.Window(1, new Rect(0, 0, 600, 400), _ =>
+        Draw(() => Immediate.Window(1, new Rect(0, 0, 600, 400), _ =>
         {
-            position = GuiLayout.BeginScrollView(position);
-            for (int i = 0; i < lines; i++) GuiLayout.Label(Texts[i]);
-            GuiLayout.EndScrollView();
+            position = ImmediateLayout.BeginScrollView(position);
+            for (int i = 0; i < lines; i++) ImmediateLayout.Label(Texts[i]);
+            ImmediateLayout.EndScrollView();
         }, "W"));
         Step(2);
         Assert.Equal(float.MaxValue, position.y);
@@ -234,9 +234,9 @@ public class GuiTests : UITest
         Input.Scroll(new Vector2(0, 1));
         Step(2);
 
-        float lineHeight = Gui.skin.label.CalcHeight(new GuiContent("x"), 500) + Gui.skin.label.margin.vertical;
+        float lineHeight = Immediate.skin.label.CalcHeight(new ImmediateContent("x"), 500) + Immediate.skin.label.margin.vertical;
         float end = 60 * lineHeight - (400 - 30);
-        Assert.Equal(end - Gui.WheelStep, position.y, 1f);
+        Assert.Equal(end - Immediate.WheelStep, position.y, 1f);
     }
 
     private static readonly string[] Texts = Enumerable.Range(0, 100).Select(i => "line " + i).ToArray();
@@ -245,11 +245,11 @@ public class GuiTests : UITest
     public void Dragging_the_content_of_a_scroll_view_scrolls_it_as_a_finger_would()
     {
         var position = Vector2.zero;
-        Draw(() => Gui.Window(1, new Rect(0, 0, 600, 400), _ =>
+        Draw(() => Immediate.Window(1, new Rect(0, 0, 600, 400), _ =>
         {
-            position = GuiLayout.BeginScrollView(position);
-            for (int i = 0; i < 100; i++) GuiLayout.Label(Texts[i]);
-            GuiLayout.EndScrollView();
+            position = ImmediateLayout.BeginScrollView(position);
+            for (int i = 0; i < 100; i++) ImmediateLayout.Label(Texts[i]);
+            ImmediateLayout.EndScrollView();
         }, "W"));
         Step(2);
 
@@ -264,43 +264,43 @@ public class GuiTests : UITest
     [Fact]
     public void A_hovered_control_offers_its_tooltip_and_draws_it_over_everything_after_the_delay()
     {
-        Draw(() => Gui.Window(1, new Rect(0, 0, 600, 400), _ => GuiLayout.Button(new GuiContent("Clear", "Clear it.")), "W"));
+        Draw(() => Immediate.Window(1, new Rect(0, 0, 600, 400), _ => ImmediateLayout.Button(new ImmediateContent("Clear", "Clear it.")), "W"));
         Input.pointerPosition = Gp(300, 40);
         Step(2);
-        int before = Gui.drawList.count;
+        int before = Immediate.drawList.count;
         string seen = "";
-        _probe.Draw += () => seen = Gui.tooltip;
+        _probe.Draw += () => seen = Immediate.tooltip;
 
-        Engine.Step(Gui.TooltipDelay + 0.1f, 2);
+        Engine.Step(Immediate.TooltipDelay + 0.1f, 2);
 
         Assert.Equal("Clear it.", seen);
-        Assert.True(Gui.drawList.count > before);
-        Assert.Equal(Gp(312, 0).x, Gui.drawList.Items[^2].mesh.bounds.xMin, 0.5f);
+        Assert.True(Immediate.drawList.count > before);
+        Assert.Equal(Gp(312, 0).x, Immediate.drawList.Items[^2].mesh.bounds.xMin, 0.5f);
     }
 
     [Fact]
     public void The_draw_list_reaches_the_renderer_in_screen_pixels_after_the_canvases()
     {
-        var renderer = new GuiRecorder();
+        var renderer = new ImmediateRecorder();
         Engine.Renderer = renderer;
-        Draw(() => Gui.Box(new Rect(10, 20, 100, 50), ""));
+        Draw(() => Immediate.Box(new Rect(10, 20, 100, 50), ""));
 
         Step();
 
         Assert.Equal(["ui", "gui"], renderer.Calls);
-        Assert.Equal(Rect.MinMaxRect(10, 1920 - 70, 110, 1920 - 20), Gui.drawList[0].mesh.bounds);
+        Assert.Equal(Rect.MinMaxRect(10, 1920 - 70, 110, 1920 - 20), Immediate.drawList[0].mesh.bounds);
     }
 
     [Fact]
     public void A_label_is_drawn_from_glyphs_of_its_own_pixel_size_so_it_stays_sharp()
     {
-        Gui.skin.label.fontSize = 31;
-        Draw(() => GuiLayout.Label("Sharp"));
+        Immediate.skin.label.fontSize = 31;
+        Draw(() => ImmediateLayout.Label("Sharp"));
 
         Step();
 
         var face = FallbackFont.Get()!.GetFace(31);
-        Assert.Contains(Gui.drawList.Items.ToArray(), i => ReferenceEquals(i.texture, face.atlas) && i.mesh.vertexCount == 5 * 4);
+        Assert.Contains(Immediate.drawList.Items.ToArray(), i => ReferenceEquals(i.texture, face.atlas) && i.mesh.vertexCount == 5 * 4);
     }
 
     [Fact]
@@ -309,13 +309,13 @@ public class GuiTests : UITest
         bool after = false;
         Draw(() =>
         {
-            Gui.Window(1, new Rect(0, 0, 200, 200), _ =>
+            Immediate.Window(1, new Rect(0, 0, 200, 200), _ =>
             {
-                GuiLayout.BeginHorizontal();
+                ImmediateLayout.BeginHorizontal();
                 throw new InvalidOperationException("boom");
             }, "W");
-            GuiLayout.Label("after");
-            after = GuiLayout.lastRect.y == Gui.skin.label.margin.top;
+            ImmediateLayout.Label("after");
+            after = ImmediateLayout.lastRect.y == Immediate.skin.label.margin.top;
         });
 
         Step();
@@ -324,12 +324,12 @@ public class GuiTests : UITest
         Assert.True(after);
     }
 
-    private sealed class GuiRecorder : IRenderer, IUIRenderer, IGuiRenderer
+    private sealed class ImmediateRecorder : IRenderer, IUIRenderer, IImmediateRenderer
     {
         public List<string> Calls { get; } = new();
         public void BeginFrame(int width, int height) => Calls.Clear();
         public void DrawUI(UIDrawList drawList) => Calls.Add("ui");
-        public void DrawGui(UIDrawList drawList) => Calls.Add("gui");
+        public void DrawImmediate(UIDrawList drawList) => Calls.Add("gui");
         public void EndFrame() { }
     }
 }

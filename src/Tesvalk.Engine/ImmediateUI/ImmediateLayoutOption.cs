@@ -1,11 +1,11 @@
 namespace Tesvalk.Engine.ImmediateUI;
 
 /// <summary>One layout override for a control: a fixed width or height, or whether it expands.</summary>
-public readonly struct GuiLayoutOption
+public readonly struct ImmediateLayoutOption
 {
     internal enum Kind : byte { Width, Height, ExpandWidth, ExpandHeight }
 
-    internal GuiLayoutOption(Kind kind, float value)
+    internal ImmediateLayoutOption(Kind kind, float value)
     {
         this.kind = kind;
         this.value = value;

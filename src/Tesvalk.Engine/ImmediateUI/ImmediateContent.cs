@@ -1,13 +1,13 @@
 namespace Tesvalk.Engine.ImmediateUI;
 
 /// <summary>What an immediate-mode control shows: its text and the tooltip shown while it is hovered.</summary>
-public sealed class GuiContent
+public sealed class ImmediateContent
 {
-    public GuiContent() { }
+    public ImmediateContent() { }
 
-    public GuiContent(string? text) => this.text = text ?? "";
+    public ImmediateContent(string? text) => this.text = text ?? "";
 
-    public GuiContent(string? text, string? tooltip)
+    public ImmediateContent(string? text, string? tooltip)
     {
         this.text = text ?? "";
         this.tooltip = tooltip ?? "";

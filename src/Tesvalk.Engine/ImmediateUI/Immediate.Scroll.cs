@@ -1,6 +1,6 @@
 namespace Tesvalk.Engine.ImmediateUI;
 
-public static partial class Gui
+public static partial class Immediate
 {
     private struct ScrollFrame
     {

@@ -2,7 +2,7 @@ using Tesvalk.Engine.UI;
 
 namespace Tesvalk.Engine.ImmediateUI;
 
-public static partial class Gui
+public static partial class Immediate
 {
     private sealed class WindowState
     {
@@ -82,6 +82,7 @@ public static partial class Gui
         s_origin = Vector2.zero;
         s_clipOn = false;
         s_frames.Clear();
+        s_scrolls.Clear(); // what an on-GUI step that threw left open
         s_pressTaken = false;
         s_wheelTaken = false;
         hotControl = 0;
@@ -97,7 +98,7 @@ public static partial class Gui
                 s_hoverWindow = w.Id;
             }
         }
-        GuiLayout.BeginFrame(s_screenWidth, s_screenHeight);
+        ImmediateLayout.BeginFrame(s_screenWidth, s_screenHeight);
     }
 
     /// <summary>Drawing phase, after the on-GUI steps: the tooltip, then the draw list to the renderer.</summary>
@@ -105,15 +106,16 @@ public static partial class Gui
     {
         if (!s_inFrame) return;
         s_inFrame = false;
-        GuiLayout.EndFrame();
+        ImmediateLayout.EndFrame();
         DrawTooltip();
+        s_tooltipLast = s_tooltip;
         s_tooltip = "";
         s_canvas.Finish(s_drawList);
         (s_blocking, s_blockingLast) = (s_blockingLast, s_blocking);
-        GuiText.EndFrame();
+        ImmediateText.EndFrame();
         s_windows.RemoveAll(static w => w.LastFrame < s_frameCount - 1);
         s_frameCount++;
-        if (renderer is IGuiRenderer r && s_drawList.count > 0) r.DrawGui(s_drawList);
+        if (renderer is IImmediateRenderer r && s_drawList.count > 0) r.DrawImmediate(s_drawList);
     }
 
     /// <summary>Forgets windows, active controls and cached text, as a new engine starts clean.</summary>
@@ -128,7 +130,7 @@ public static partial class Gui
         s_mouseHeld = false;
         capturesPointer = false;
         s_inFrame = false;
-        s_skin = new GuiSkin();
+        s_skin = new ImmediateSkin();
         s_drawList.Clear();
     }
 
@@ -194,17 +196,17 @@ public static partial class Gui
     /// corner. Windows draw over the rest of this UI, the last one pressed on top. Returns the
     /// rectangle, moved when the window is being dragged (see <see cref="DragWindow(Rect)"/>).
     /// </summary>
-    public static Rect Window(int id, Rect clientRect, GuiWindowFunction func, string text) => Window(id, clientRect, func, new GuiContent(text), s_skin.window);
+    public static Rect Window(int id, Rect clientRect, ImmediateWindowFunction func, string text) => Window(id, clientRect, func, new ImmediateContent(text), s_skin.window);
 
-    public static Rect Window(int id, Rect clientRect, GuiWindowFunction func, GuiContent title) => Window(id, clientRect, func, title, s_skin.window);
+    public static Rect Window(int id, Rect clientRect, ImmediateWindowFunction func, ImmediateContent title) => Window(id, clientRect, func, title, s_skin.window);
 
-    public static Rect Window(int id, Rect clientRect, GuiWindowFunction func, GuiContent title, GuiStyle style)
+    public static Rect Window(int id, Rect clientRect, ImmediateWindowFunction func, ImmediateContent title, ImmediateStyle style)
     {
         ArgumentNullException.ThrowIfNull(func);
         if (!s_inFrame) return clientRect;
         if (s_window is not null)
         {
-            WarnOnce(id, $"Gui.Window {id} was called inside the window {s_window.Id}; windows do not nest.");
+            WarnOnce(id, $"Immediate.Window {id} was called inside the window {s_window.Id}; windows do not nest.");
             return clientRect;
         }
         style ??= s_skin.window;
@@ -212,7 +214,7 @@ public static partial class Gui
         var win = FindWindow(id);
         if (win.LastFrame == s_frameCount)
         {
-            WarnOnce(id, $"Gui.Window {id} was drawn twice in one frame; give each window its own identifier.");
+            WarnOnce(id, $"Immediate.Window {id} was drawn twice in one frame; give each window its own identifier.");
             return clientRect;
         }
         win.Rect = clientRect;
@@ -223,7 +225,7 @@ public static partial class Gui
         int savedNextId = s_nextId;
         s_nextId = 0;
         var saved = (color, contentColor, backgroundColor, enabled);
-        int depth = s_frames.Count;
+        int depth = s_frames.Count, scrolls = s_scrolls.Count, layoutDepth = -1;
         try
         {
             var state = style.normal;
@@ -232,11 +234,11 @@ public static partial class Gui
             if (title.text.Length > 0)
             {
                 var bar = new Rect(clientRect.x, clientRect.y + 2f, clientRect.width, Math.Max(0f, style.padding.top - 2f));
-                var layout = GuiText.Layout(style, title.text, 0f);
+                var layout = ImmediateText.Layout(style, title.text, 0f);
                 s_canvas.DrawText(bar, title.text, layout, UI.TextAnchor.MiddleCenter, Tint(state.textColor, contentColor));
             }
             PushFrame(clientRect.position, clientRect);
-            GuiLayout.BeginWindow(clientRect, style.padding);
+            layoutDepth = ImmediateLayout.BeginWindow(clientRect, style.padding);
             func(id);
         }
         catch (Exception e)
@@ -245,7 +247,8 @@ public static partial class Gui
         }
         finally
         {
-            GuiLayout.EndWindow();
+            if (layoutDepth >= 0) ImmediateLayout.EndWindow(layoutDepth);
+            while (s_scrolls.Count > scrolls) s_scrolls.Pop();
             while (s_frames.Count > depth) PopFrame();
             (color, contentColor, backgroundColor, enabled) = saved;
             s_canvas.Layer = savedLayer;

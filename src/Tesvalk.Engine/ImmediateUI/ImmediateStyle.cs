@@ -3,11 +3,11 @@ using Tesvalk.Engine.UI;
 namespace Tesvalk.Engine.ImmediateUI;
 
 /// <summary>The look of a control in one of its states: background fill and text colour.</summary>
-public sealed class GuiStyleState
+public sealed class ImmediateStyleState
 {
-    public GuiStyleState() { }
+    public ImmediateStyleState() { }
 
-    public GuiStyleState(Color background, Color textColor)
+    public ImmediateStyleState(Color background, Color textColor)
     {
         this.background = background;
         this.textColor = textColor;
@@ -24,20 +24,20 @@ public sealed class GuiStyleState
 /// three when a toggle is on), font size, padding inside and margin outside, fixed sizes (0 means
 /// sized by content), word wrap, text alignment and whether layout stretches it across the width.
 /// </summary>
-public sealed class GuiStyle
+public sealed class ImmediateStyle
 {
-    public GuiStyle() { }
+    public ImmediateStyle() { }
 
-    public GuiStyle(string name) => this.name = name;
+    public ImmediateStyle(string name) => this.name = name;
 
     public string name { get; set; } = "";
 
-    public GuiStyleState normal { get; set; } = new();
-    public GuiStyleState hover { get; set; } = new();
-    public GuiStyleState active { get; set; } = new();
-    public GuiStyleState onNormal { get; set; } = new();
-    public GuiStyleState onHover { get; set; } = new();
-    public GuiStyleState onActive { get; set; } = new();
+    public ImmediateStyleState normal { get; set; } = new();
+    public ImmediateStyleState hover { get; set; } = new();
+    public ImmediateStyleState active { get; set; } = new();
+    public ImmediateStyleState onNormal { get; set; } = new();
+    public ImmediateStyleState onHover { get; set; } = new();
+    public ImmediateStyleState onActive { get; set; } = new();
 
     /// <summary>Pixels per em; 0 takes the skin's size.</summary>
     public int fontSize { get; set; }
@@ -65,26 +65,26 @@ public sealed class GuiStyle
     /// <summary>Whether layout gives the control the height its group has left.</summary>
     public bool stretchHeight { get; set; }
 
-    internal GuiStyleState StateFor(bool on, bool hovered, bool held) => on
+    internal ImmediateStyleState StateFor(bool on, bool hovered, bool held) => on
         ? held ? onActive : hovered ? onHover : onNormal
         : held ? active : hovered ? hover : normal;
 
     /// <summary>The size the content needs on one line (padding included, fixed sizes win).</summary>
-    public Vector2 CalcSize(GuiContent content)
+    public Vector2 CalcSize(ImmediateContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var text = GuiText.Layout(this, content.text, 0f);
+        var text = ImmediateText.Layout(this, content.text, 0f);
         float w = fixedWidth > 0 ? fixedWidth : text.Width + padding.horizontal;
         float h = fixedHeight > 0 ? fixedHeight : text.Height + padding.vertical;
         return new Vector2(w, h);
     }
 
     /// <summary>The height the content needs at <paramref name="width"/> pixels (wrapping when <see cref="wordWrap"/> is set).</summary>
-    public float CalcHeight(GuiContent content, float width)
+    public float CalcHeight(ImmediateContent content, float width)
     {
         ArgumentNullException.ThrowIfNull(content);
         if (fixedHeight > 0) return fixedHeight;
-        return GuiText.Layout(this, content.text, wordWrap ? width - padding.horizontal : 0f).Height + padding.vertical;
+        return ImmediateText.Layout(this, content.text, wordWrap ? width - padding.horizontal : 0f).Height + padding.vertical;
     }
 
     public override string ToString() => name;
