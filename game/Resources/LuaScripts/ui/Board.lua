@@ -817,7 +817,15 @@ end
 
 -- Escape and the phone's back key: both may come in one frame, which is one press.
 function Board:togglePause()
-  if self.over or self.pauseToggled == Time.frameCount then
+  if self.pauseToggled == Time.frameCount then
+    return
+  end
+  if self.over then
+    -- On the result panel, back leads to the level list.
+    if self.result ~= nil then
+      self.pauseToggled = Time.frameCount
+      flow.levels()
+    end
     return
   end
   self.pauseToggled = Time.frameCount
