@@ -93,8 +93,8 @@ public class FinalizerTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     }
 
     [Theory]
+    [InlineData("setmetatable({}, 1)", "chunk:1: bad argument #2 to 'setmetatable' (nil or table expected, got number)")]
     [InlineData("setmetatable(1, {})", "chunk:1: bad argument #1 to 'setmetatable' (table expected, got number)")]
-    [InlineData("setmetatable({})", "chunk:1: bad argument #2 to 'setmetatable' (nil or table expected, got no value)")]
     [InlineData("setmetatable(setmetatable({}, {__metatable = 1}), {})", "chunk:1: cannot change a protected metatable")]
     public void Setmetatable_refuses_with_the_messages_of_Lua(string code, string expected)
     {

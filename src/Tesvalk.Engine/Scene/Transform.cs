@@ -113,12 +113,15 @@ public partial class Transform : Component, IEnumerable<Transform>
         return n;
     }
 
+    [ThreadStatic] private static Stack<(Transform Node, int Level)>? t_heightWalk;
+
     /// <summary>Levels of this transform's subtree, itself included; counting stops past <paramref name="cap"/>.</summary>
     private int Height(int cap)
     {
         if (_children.Count == 0) return 1;
         int height = 1;
-        var pending = new Stack<(Transform Node, int Level)>();
+        var pending = t_heightWalk ??= new Stack<(Transform Node, int Level)>();
+        pending.Clear();
         pending.Push((this, 1));
         while (pending.Count > 0)
         {
@@ -126,10 +129,11 @@ public partial class Transform : Component, IEnumerable<Transform>
             if (level > height)
             {
                 height = level;
-                if (height > cap) return height;
+                if (height > cap) break;
             }
             foreach (var c in node._children) pending.Push((c, level + 1));
         }
+        pending.Clear();
         return height;
     }
 

@@ -119,6 +119,7 @@ public class Guide : UIComponent, IRaycastFilter
     /// <summary>Per-frame step, once set up: the box's half-extents move smoothly to the target's and the changes are sent.</summary>
     protected override void Update()
     {
+        ReportLostTarget();
         if (!setUp || material is not { IsDestroyed: false } m) return;
         float dt = Time.deltaTime;
         float next = GameMath.SmoothDamp(current, diameter, ref Velocity, smoothTime, dt);
@@ -154,6 +155,17 @@ public class Guide : UIComponent, IRaycastFilter
         if (UIGeometry.RectangleContainsScreenPoint(targetRect, sp, eventCamera)) return false;
         return !(Live(topTarget, out var topRect) && UIGeometry.RectangleContainsScreenPoint(topRect, sp, eventCamera));
     }
+
+    // A target destroyed under a live overlay turns it into a wall over the whole screen: said once.
+    private void ReportLostTarget()
+    {
+        bool lost = target is { IsDestroyed: true };
+        if (lost && !_reportedLostTarget)
+            EngineLog.LogError($"Guide on '{ScriptCallbacks.PathOf(this)}': its target '{target!.Name}' was destroyed; the overlay now absorbs every touch until a new target is set.", this);
+        _reportedLostTarget = lost;
+    }
+
+    private bool _reportedLostTarget;
 
     private static bool Live(Image? element, out RectTransform rt)
     {

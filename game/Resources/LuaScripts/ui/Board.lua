@@ -11,6 +11,7 @@ local optional = require("core.optional")
 local Match = require("game.Match")
 local Levels = require("game.Levels")
 local Progress = require("game.Progress")
+local Effects = require("game.Effects")
 local Native = require("game.Native")
 local Log = CS.Vek.Log
 local UIEventListener = CS.Vek.UIEventListener
@@ -527,6 +528,7 @@ function Board:clearWave(result, index)
     freed[#freed + 1] = tile
     local at = tile.rt.anchoredPosition
     x, y, n = x + at.x, y + at.y, n + 1
+    Effects.burst(self.cells, at, PALETTE[tile.color] or theme.color("gold"))
     local delay = cell[4] ~= nil and 0 or 0.04
     sequence:Insert(delay, tile.rt:TweenScale(0, CLEAR_TIME):SetEase(Ease.InBack))
   end

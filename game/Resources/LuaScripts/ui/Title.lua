@@ -37,12 +37,12 @@ function Title:Start()
     error("the title scene has no 'TitleCanvas'")
   end
   self.panel = find(self.canvas, "SettingsPanel")
-  -- The settings panel's sound controls and the phone's sign-in live in their own modules.
+  -- The settings panel's sound controls live in their own module.
   self.settings = require("ui.Settings").attach(find(self.panel, "Panel"))
-  require("game.Native").addSignIn(find(self.panel, "Panel"), require("game.Progress").setting)
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+  require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
   -- The sign-in row goes under the sound rows.
   local signIn = self.panel.transform:Find("Panel/SignInRow(Clone)")
   if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -112) end
