@@ -300,6 +300,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
         {
             s.PushRef(_infoRef);
             s.RawGetI(-1, 1);
+            // The binding's wrappers read as the C frames they stand for, as in the scripts' own tracebacks.
             trace = HostFramesAsC(s.ToStringRaw(-1));
             s.Pop(1);
             s.PushNil();

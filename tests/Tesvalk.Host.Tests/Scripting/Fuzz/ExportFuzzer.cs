@@ -213,7 +213,7 @@ internal sealed class ExportFuzzer : IDisposable
         // Asking for a reset rebuilds the environment at the end of the frame, by design.
         if (env.IsDisposed || CSLuaBridge.CurrentEnv != env)
         {
-            if (member.Name != nameof(CSLuaEnvComponent.ResetLuaEnvAndLoadScene))
+            if (member.Name is not (nameof(CSLuaEnvComponent.ResetLuaEnvAndLoadScene) or nameof(CSLuaEnvComponent.Reload)))
                 Faults.Add(new Fault(id, "environment", "the next frame took down the Lua environment"));
             return Reopen();
         }
