@@ -67,6 +67,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
         _drawTicks += Stopwatch.GetTimestamp() - start;
     }
 
+    /// <summary>The font of the window's own texts, for overlays.</summary>
+    internal OverlayFont OverlayText => _font;
+
     /// <summary>Drawn over the game and under the error panel (the simulated phone's screens).</summary>
     public Action? DrawOverlays { get; set; }
 

@@ -148,9 +148,14 @@ public sealed class GameFlowTests : IDisposable
         StepUntil("return done == true");
         string state = Show("return board().match:text() .. ' ' .. board().match.score .. ' ' .. board().match.movesLeft");
 
-        // Quit mid-level as a crash would leave it, then come back through the title.
+        // Quit mid-level as a crash would leave it, then come back through the title, which offers to go on.
         Show("click('PauseButton') click('QuitButton')");
         StepUntil(TitleReady);
+        Assert.Equal("Continue | Level 1 in play, move 4  ·  ★ 0 / 108", Show("""
+            local canvas = SceneObject.Find("TitleCanvas").transform
+            local function text(path) return canvas:Find(path).sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
+            return text("StartButton/Text_Normal") .. " | " .. text("Footer")
+            """));
         Show("click('StartButton')");
         StepUntil(BoardReady);
         Assert.Equal(state, Show("return board().match:text() .. ' ' .. board().match.score .. ' ' .. board().match.movesLeft"));
