@@ -4790,6 +4790,9 @@ CS.Tesvalk.Engine.Application = {}
 ---@param objB any
 ---@return boolean
 function CS.Tesvalk.Engine.Application.Equals(objA, objB) end
+---@param mode CS.Tesvalk.Engine.UserAuthorization
+---@return boolean
+function CS.Tesvalk.Engine.Application.HasUserAuthorization(mode) end
 ---@param url string
 function CS.Tesvalk.Engine.Application.OpenURL(url) end
 ---@overload fun(exitCode: integer)
@@ -4798,6 +4801,9 @@ function CS.Tesvalk.Engine.Application.Quit() end
 ---@param objB any
 ---@return boolean
 function CS.Tesvalk.Engine.Application.ReferenceEquals(objA, objB) end
+---@param mode CS.Tesvalk.Engine.UserAuthorization
+---@return CS.Tesvalk.Engine.AsyncOperation
+function CS.Tesvalk.Engine.Application.RequestUserAuthorization(mode) end
 ---@param obj any
 ---@return boolean
 function CS.Tesvalk.Engine.Application:Equals(obj) end
@@ -5685,6 +5691,14 @@ function CS.Tesvalk.Engine.FontFace:RequestCharacters(text) end
 ---@return string
 function CS.Tesvalk.Engine.FontFace:ToString() end
 
+---@class CS.Tesvalk.Engine.FontStyle
+---@field Normal CS.Tesvalk.Engine.FontStyle
+---@field Bold CS.Tesvalk.Engine.FontStyle
+---@field Italic CS.Tesvalk.Engine.FontStyle
+---@field BoldAndItalic CS.Tesvalk.Engine.FontStyle
+---@field value integer
+CS.Tesvalk.Engine.FontStyle = {}
+
 ---@class CS.Tesvalk.Engine.FullScreenMovie
 CS.Tesvalk.Engine.FullScreenMovie = {}
 ---@param objA any
@@ -5949,6 +5963,7 @@ CS.Tesvalk.Engine.IAccelerationSource = {}
 ---@field anyKey boolean
 ---@field anyKeyDown boolean
 ---@field inputString string
+---@field location CS.Tesvalk.Engine.LocationService
 ---@field mousePosition CS.Tesvalk.Engine.Vector3
 ---@field mousePresent boolean
 ---@field mouseScrollDelta CS.Tesvalk.Engine.Vector2
@@ -6247,6 +6262,77 @@ function CS.Tesvalk.Engine.LegacyAnimation:StopRoutine(name) end
 function CS.Tesvalk.Engine.LegacyAnimation:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.LegacyAnimation:isNull() end
+
+---@class CS.Tesvalk.Engine.LocationInfo
+---@field altitude number
+---@field horizontalAccuracy number
+---@field latitude number
+---@field longitude number
+---@field timestamp number
+---@field verticalAccuracy number
+---@overload fun(latitude: number, longitude: number, altitude: number, horizontalAccuracy: number, verticalAccuracy: number, timestamp: number): CS.Tesvalk.Engine.LocationInfo
+CS.Tesvalk.Engine.LocationInfo = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.LocationInfo.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.LocationInfo.ReferenceEquals(objA, objB) end
+---@param latitude number
+---@param longitude number
+---@param altitude number
+---@param horizontalAccuracy number
+---@param verticalAccuracy number
+---@param timestamp number
+function CS.Tesvalk.Engine.LocationInfo:Deconstruct(latitude, longitude, altitude, horizontalAccuracy, verticalAccuracy, timestamp) end
+---@param obj any
+---@return boolean
+---@overload fun(self: CS.Tesvalk.Engine.LocationInfo, other: CS.Tesvalk.Engine.LocationInfo): boolean
+function CS.Tesvalk.Engine.LocationInfo:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.LocationInfo:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.LocationInfo:GetType() end
+---@return string
+function CS.Tesvalk.Engine.LocationInfo:ToString() end
+
+---@class CS.Tesvalk.Engine.LocationService
+---@field isEnabledByUser boolean
+---@field lastData CS.Tesvalk.Engine.LocationInfo
+---@field status CS.Tesvalk.Engine.LocationServiceStatus
+---@overload fun(): CS.Tesvalk.Engine.LocationService
+CS.Tesvalk.Engine.LocationService = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.LocationService.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.LocationService.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.LocationService:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.LocationService:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.LocationService:GetType() end
+---@overload fun(self: CS.Tesvalk.Engine.LocationService, desiredAccuracyInMeters: number)
+---@overload fun(self: CS.Tesvalk.Engine.LocationService, desiredAccuracyInMeters: number, updateDistanceInMeters: number)
+function CS.Tesvalk.Engine.LocationService:Start() end
+function CS.Tesvalk.Engine.LocationService:Stop() end
+---@return string
+function CS.Tesvalk.Engine.LocationService:ToString() end
+
+---@class CS.Tesvalk.Engine.LocationServiceStatus
+---@field Stopped CS.Tesvalk.Engine.LocationServiceStatus
+---@field Initializing CS.Tesvalk.Engine.LocationServiceStatus
+---@field Running CS.Tesvalk.Engine.LocationServiceStatus
+---@field Failed CS.Tesvalk.Engine.LocationServiceStatus
+---@field value integer
+CS.Tesvalk.Engine.LocationServiceStatus = {}
 
 ---@class CS.Tesvalk.Engine.LogType
 ---@field Error CS.Tesvalk.Engine.LogType
@@ -11124,6 +11210,12 @@ function CS.Tesvalk.Engine.UI.UIEvent:RemoveListener(listener) end
 ---@return string
 function CS.Tesvalk.Engine.UI.UIEvent:ToString() end
 
+---@class CS.Tesvalk.Engine.UserAuthorization
+---@field WebCam CS.Tesvalk.Engine.UserAuthorization
+---@field Microphone CS.Tesvalk.Engine.UserAuthorization
+---@field value integer
+CS.Tesvalk.Engine.UserAuthorization = {}
+
 ---@class CS.Tesvalk.Engine.Vector2
 ---@field down CS.Tesvalk.Engine.Vector2
 ---@field left CS.Tesvalk.Engine.Vector2
@@ -11513,6 +11605,96 @@ function CS.Tesvalk.Engine.WaitForSecondsRealtime:GetHashCode() end
 function CS.Tesvalk.Engine.WaitForSecondsRealtime:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.WaitForSecondsRealtime:ToString() end
+
+---@class CS.Tesvalk.Engine.WebCamDevice
+---@field isFrontFacing boolean
+---@field name string
+---@overload fun(name: string, isFrontFacing: boolean): CS.Tesvalk.Engine.WebCamDevice
+CS.Tesvalk.Engine.WebCamDevice = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamDevice.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamDevice.ReferenceEquals(objA, objB) end
+---@param name string
+---@param isFrontFacing boolean
+function CS.Tesvalk.Engine.WebCamDevice:Deconstruct(name, isFrontFacing) end
+---@param obj any
+---@return boolean
+---@overload fun(self: CS.Tesvalk.Engine.WebCamDevice, other: CS.Tesvalk.Engine.WebCamDevice): boolean
+function CS.Tesvalk.Engine.WebCamDevice:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.WebCamDevice:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.WebCamDevice:GetType() end
+---@return string
+function CS.Tesvalk.Engine.WebCamDevice:ToString() end
+
+---@class CS.Tesvalk.Engine.WebCamTexture
+---@field devices CS.Tesvalk.Engine.WebCamDevice[]
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field deviceName string
+---@field didUpdateThisFrame boolean
+---@field filterMode CS.Tesvalk.Engine.FilterMode
+---@field height integer
+---@field isPlaying boolean
+---@field requestedFPS number
+---@field requestedHeight integer
+---@field requestedWidth integer
+---@field texelSize CS.Tesvalk.Engine.Vector2
+---@field version integer
+---@field width integer
+---@field wrapMode CS.Tesvalk.Engine.TextureWrapMode
+---@field wrapModeU CS.Tesvalk.Engine.TextureWrapMode
+---@field wrapModeV CS.Tesvalk.Engine.TextureWrapMode
+---@overload fun(): CS.Tesvalk.Engine.WebCamTexture
+---@overload fun(deviceName: string): CS.Tesvalk.Engine.WebCamTexture
+---@overload fun(requestedWidth: integer, requestedHeight: integer): CS.Tesvalk.Engine.WebCamTexture
+---@overload fun(deviceName: string, requestedWidth: integer, requestedHeight: integer, requestedFPS: integer): CS.Tesvalk.Engine.WebCamTexture
+CS.Tesvalk.Engine.WebCamTexture = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.WebCamTexture.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.WebCamTexture.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.WebCamTexture.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamTexture.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.WebCamTexture.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamTexture.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamTexture:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.WebCamTexture:GetHashCode() end
+---@return CS.Tesvalk.Engine.Color32[]
+function CS.Tesvalk.Engine.WebCamTexture:GetPixels32() end
+---@return table
+function CS.Tesvalk.Engine.WebCamTexture:GetType() end
+function CS.Tesvalk.Engine.WebCamTexture:Pause() end
+function CS.Tesvalk.Engine.WebCamTexture:Play() end
+function CS.Tesvalk.Engine.WebCamTexture:SetTextureWrapModeClamp() end
+function CS.Tesvalk.Engine.WebCamTexture:SetTextureWrapModeRepeat() end
+function CS.Tesvalk.Engine.WebCamTexture:Stop() end
+---@return string
+function CS.Tesvalk.Engine.WebCamTexture:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.WebCamTexture:isNull() end
 
 ---@class CS.Tesvalk.Engine.WebRequest
 ---@field DefaultMaxBytes integer
