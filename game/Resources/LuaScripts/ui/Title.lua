@@ -57,6 +57,9 @@ function Title:Start()
     self.tiles[#self.tiles + 1] = { rt = rt, home = at, pos = at, angle = rt.localEulerAngles.z, phase = i * 1.7 }
   end
   self.start = find(self.canvas, "StartButton").transform
+  -- Each letter of the title runs from deep gold at its foot to pale gold at its top (the theme's gold halfway).
+  local gradient = find(self.canvas, "Title"):AddComponent(CS.Gradient)
+  gradient.topColor, gradient.bottomColor = CS.Tesvalk.Engine.Color32(255, 242, 164, 255), CS.Tesvalk.Engine.Color32(255, 176, 40, 255)
   self:showProgress()
   self:offerPack()
   -- Buttons added in code come after the panel in the scene; the open panel must cover them.
