@@ -349,6 +349,8 @@ function CS.CSLuaEnvComponent:GetComponent(fullTypeName) end
 function CS.CSLuaEnvComponent:GetHashCode() end
 ---@return table
 function CS.CSLuaEnvComponent:GetType() end
+---@param fallbackScene? string
+function CS.CSLuaEnvComponent:Reload(fallbackScene) end
 ---@param sceneName string
 ---@param param string
 function CS.CSLuaEnvComponent:ResetLuaEnvAndLoadScene(sceneName, param) end
@@ -1197,6 +1199,7 @@ function CS.Guide:isNull() end
 ---@field rectTransform CS.Tesvalk.Engine.RectTransform
 ---@field sceneObject CS.Tesvalk.Engine.SceneObject
 ---@field size CS.Tesvalk.Engine.Vector2
+---@field tintColor CS.Tesvalk.Engine.Color
 ---@field transform CS.Tesvalk.Engine.Transform
 ---@field verticesDirty boolean
 ---@overload fun(): CS.GuideHighlightMask
@@ -2209,6 +2212,7 @@ function CS.RaycastExt.RayResult:ToString() end
 ---@class CS.RecordVoiceClass
 ---@field FirstSampleTimeout number
 ---@field Frequency integer
+---@field MaxFirstSampleTimeout number
 ---@field RecordFileName string
 ---@overload fun(): CS.RecordVoiceClass
 CS.RecordVoiceClass = {}
@@ -8679,7 +8683,7 @@ function CS.Tesvalk.Engine.UI.Button:isNull() end
 ---@field sceneObject CS.Tesvalk.Engine.SceneObject
 ---@field sortingOrder integer
 ---@field transform CS.Tesvalk.Engine.Transform
----@field worldCamera CS.Tesvalk.Engine.Component
+---@field worldCamera CS.Tesvalk.Engine.Camera
 ---@overload fun(): CS.Tesvalk.Engine.UI.Canvas
 CS.Tesvalk.Engine.UI.Canvas = {}
 ---@param obj CS.Tesvalk.Engine.EngineObject
@@ -9042,6 +9046,7 @@ function CS.Tesvalk.Engine.UI.EventSystem:isNull() end
 ---@field raycastTarget boolean
 ---@field rectTransform CS.Tesvalk.Engine.RectTransform
 ---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field tintColor CS.Tesvalk.Engine.Color
 ---@field transform CS.Tesvalk.Engine.Transform
 ---@field verticesDirty boolean
 CS.Tesvalk.Engine.UI.Graphic = {}
@@ -9402,6 +9407,7 @@ function CS.Tesvalk.Engine.UI.IUIRaycaster:Raycast(eventData, resultAppendList) 
 ---@field rectTransform CS.Tesvalk.Engine.RectTransform
 ---@field sceneObject CS.Tesvalk.Engine.SceneObject
 ---@field sprite CS.Tesvalk.Engine.Sprite
+---@field tintColor CS.Tesvalk.Engine.Color
 ---@field transform CS.Tesvalk.Engine.Transform
 ---@field type integer
 ---@field verticesDirty boolean
@@ -9942,6 +9948,7 @@ function CS.Tesvalk.Engine.UI.ParticleSystem:isNull() end
 ---@field sheetTilesY integer
 ---@field sprite CS.Tesvalk.Engine.Sprite
 ---@field texture CS.Tesvalk.Engine.Texture2D
+---@field tintColor CS.Tesvalk.Engine.Color
 ---@field transform CS.Tesvalk.Engine.Transform
 ---@field verticesDirty boolean
 ---@overload fun(): CS.Tesvalk.Engine.UI.ParticleSystemRenderer
@@ -10149,6 +10156,7 @@ function CS.Tesvalk.Engine.UI.PointerEventData:Use() end
 ---@field rectTransform CS.Tesvalk.Engine.RectTransform
 ---@field sceneObject CS.Tesvalk.Engine.SceneObject
 ---@field texture CS.Tesvalk.Engine.Texture
+---@field tintColor CS.Tesvalk.Engine.Color
 ---@field transform CS.Tesvalk.Engine.Transform
 ---@field uvRect CS.Tesvalk.Engine.Rect
 ---@field verticesDirty boolean
@@ -10723,6 +10731,7 @@ function CS.Tesvalk.Engine.UI.Slider:isNull() end
 ---@field rectTransform CS.Tesvalk.Engine.RectTransform
 ---@field sceneObject CS.Tesvalk.Engine.SceneObject
 ---@field text string
+---@field tintColor CS.Tesvalk.Engine.Color
 ---@field transform CS.Tesvalk.Engine.Transform
 ---@field verticalOverflow integer
 ---@field verticesDirty boolean
@@ -11506,6 +11515,7 @@ function CS.Tesvalk.Engine.WaitForSecondsRealtime:GetType() end
 function CS.Tesvalk.Engine.WaitForSecondsRealtime:ToString() end
 
 ---@class CS.Tesvalk.Engine.WebRequest
+---@field DefaultMaxBytes integer
 ---@field MaxRedirects integer
 ---@field allowSchemeChange boolean
 ---@field bytes string
