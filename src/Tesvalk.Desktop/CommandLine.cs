@@ -26,6 +26,7 @@ public static class CommandLine
         root.Subcommands.Add(RunCommand.Create(output, error));
         root.Subcommands.Add(ServeCommand.Create(output, error));
         root.Subcommands.Add(ScrambleCommand.Create(output, error));
+        root.Subcommands.Add(ApiCommand.Create(output, error));
         root.Subcommands.Add(PackCommand.Create(output, error));
         root.Subcommands.Add(NewCommand.Create(output, error));
         root.Subcommands.Add(PublishCommand.Create(output, error));
