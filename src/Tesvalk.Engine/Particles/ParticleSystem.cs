@@ -41,8 +41,15 @@ public sealed class ParticleSystem : ScriptBehaviour
     /// <summary>Particles emitted per second of a cycle.</summary>
     [Serialized] public float emissionRate = 10f;
 
-    /// <summary>Bursts of each cycle, listed in order of time.</summary>
-    [Serialized] public List<ParticleBurst> bursts = new();
+    private List<ParticleBurst> _bursts = new();
+
+    /// <summary>Bursts of each cycle, listed in order of time; an empty list for none (nil would fail every frame after).</summary>
+    [Serialized]
+    public List<ParticleBurst> bursts
+    {
+        get => _bursts;
+        set => _bursts = value ?? throw new ArgumentNullException(null, "ParticleSystem.bursts must be a list of bursts, got nil; an empty list means none");
+    }
 
     [Serialized] public int maxParticles = 1000;
 

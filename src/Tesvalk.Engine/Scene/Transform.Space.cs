@@ -129,7 +129,7 @@ public partial class Transform
                 UpdateWorld();
                 return _localToWorld;
             }
-            var dirty = t_dirty ??= new List<Transform>();
+            var dirty = s_dirty;
             dirty.Clear();
             for (var t = this; t != top._parent; t = t._parent!) dirty.Add(t);
             for (int i = dirty.Count - 1; i >= 0; i--) dirty[i].UpdateWorld();
@@ -138,7 +138,8 @@ public partial class Transform
         }
     }
 
-    [ThreadStatic] private static List<Transform>? t_dirty;
+    // Main thread only, as the hierarchy is; made once so that no frame allocates it.
+    private static readonly List<Transform> s_dirty = new();
 
     /// <summary>Recomputes this transform's world matrix from its parent's, which must be current.</summary>
     private void UpdateWorld()

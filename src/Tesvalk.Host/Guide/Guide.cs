@@ -24,14 +24,18 @@ public class Guide : UIComponent, IRaycastFilter
     /// <summary>A second element touches may reach, or none.</summary>
     public Image? topTarget;
 
+    private float _addY = 438.3f;
+    private float _radius = 120f;
+    private float _smoothTime = 0.1f;
+
     /// <summary>Canvas units from the target's centre up to "_CenterTop".</summary>
-    public float addY = 438.3f;
+    [Serialized] public float addY { get => _addY; set => _addY = FiniteCheck.Finite(value, "Guide.addY"); }
 
     /// <summary>Sent as "_Radius".</summary>
-    public float radius = 120f;
+    [Serialized] public float radius { get => _radius; set => _radius = FiniteCheck.Finite(value, "Guide.radius"); }
 
     /// <summary>Seconds the highlighted box takes, roughly, to shrink onto the target.</summary>
-    public float smoothTime = 0.1f;
+    [Serialized] public float smoothTime { get => _smoothTime; set => _smoothTime = FiniteCheck.Finite(value, "Guide.smoothTime"); }
 
     private Material? material;
     private float diameter;

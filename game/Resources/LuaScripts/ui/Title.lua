@@ -145,6 +145,16 @@ function Title:showProgress()
   local next = Progress.nextLevel(count)
   local line = won == count and ("All %d levels won  ·  ★ %d / %d"):format(count, stars, count * 3)
     or ("Level %d next  ·  ★ %d / %d"):format(next, stars, count * 3)
+  -- A level left mid-way is where Play goes on.
+  local run = Progress.run()
+  if run ~= nil and run.level >= 1 and run.level <= count then
+    next = run.level
+    line = ("Level %d in play, move %d  ·  ★ %d / %d"):format(next, #run.moves + 1, stars, count * 3)
+    for _, label in ipairs({ "StartButton/Text_Normal", "StartButton/Text_Press" }) do
+      local t = self.canvas.transform:Find(label)
+      if t ~= nil then t.sceneObject:GetComponent(TEXT).text = "Continue" end
+    end
+  end
   find(self.canvas, "Footer"):GetComponent(TEXT).text = line
   self.nextLevel = next
 end
