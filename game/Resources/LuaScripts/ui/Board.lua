@@ -658,7 +658,8 @@ function Board:endLevel(won)
   else
     Progress.clearRun()
   end
-  Log.Info(("level %d %s: score %d (bonus %d), %d stars"):format(self.level.number, won and "won" or "lost", match.score, bonus, stars), "Board")
+  Log.Info(("level %d %s: score %d (bonus %d), %d star%s"):format(self.level.number, won and "won" or "lost", match.score, bonus,
+    stars, stars == 1 and "" or "s"), "Board")
   local function show()
     self.celebration = nil
     self.bankedScore = match.score

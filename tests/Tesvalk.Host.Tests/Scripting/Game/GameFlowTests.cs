@@ -98,7 +98,7 @@ public sealed class GameFlowTests : IDisposable
         Assert.Equal("1", Show("return board().level.number"));
 
         Win(1);
-        Assert.Contains(_host.Lines, l => l.EndsWith("[Board]level 1 won: score 2160 (bonus 60), 1 stars"));
+        Assert.Contains(_host.Lines, l => l.EndsWith("[Board]level 1 won: score 2160 (bonus 60), 1 star"));
         Assert.Equal("Level complete! 2,160 New best!", Show("""
             local panel = SceneObject.Find("ResultPanel").transform:Find("Panel")
             local function text(name) return panel:Find(name).sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
