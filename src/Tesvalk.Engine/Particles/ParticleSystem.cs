@@ -28,6 +28,7 @@ public sealed class ParticleSystem : ScriptBehaviour
     private bool _playing;
     private bool _paused;
     private bool _warnedCap;
+    private bool _seeded;
     private ParticleSystemRenderer? _renderer;
 
     [Serialized] public bool playOnAwake = true;
@@ -186,8 +187,6 @@ public sealed class ParticleSystem : ScriptBehaviour
         Changed();
     }
 
-    private bool _seeded;
-
     private void Reseed()
     {
         uint seed = useAutoRandomSeed ? (uint)Random.Shared.Next() | 1u : randomSeed;
@@ -218,7 +217,8 @@ public sealed class ParticleSystem : ScriptBehaviour
             int whole = (int)MathF.Min(_emitDebt, int.MaxValue / 2);
             if (whole > 0)
             {
-                _emitDebt -= whole;
+                // What the cap turns away is not owed later: only the fraction carries to the next frame.
+                _emitDebt = MathF.Min(_emitDebt - whole, 1f);
                 Spawn(whole);
             }
         }

@@ -7,34 +7,47 @@ public sealed class BoxCollider : Collider
 
     [Serialized] public Vector3 size = Vector3.one;
 
+    private protected override Vector3 LocalCentre => center;
+
+    private protected override float WorldRadius(in Matrix4x4 m) =>
+        ColumnLength(m, 0) * MathF.Abs(size.x) * 0.5f + ColumnLength(m, 1) * MathF.Abs(size.y) * 0.5f + ColumnLength(m, 2) * MathF.Abs(size.z) * 0.5f;
+
     private protected override bool IntersectLocal(Vector3 o, Vector3 d, out float t, out Vector3 normal)
     {
         // Slab test: the ray's parameter range inside each pair of faces, intersected.
-        var h = new Vector3(MathF.Abs(size.x) * 0.5f, MathF.Abs(size.y) * 0.5f, MathF.Abs(size.z) * 0.5f);
         float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
         int axis = -1;
         float sign = 0f;
-        for (int i = 0; i < 3; i++)
-        {
-            float oi = o[i] - center[i], di = d[i], hi = h[i];
-            if (MathF.Abs(di) < 1e-12f)
-            {
-                if (oi < -hi || oi > hi) { t = 0f; normal = default; return false; }
-                continue;
-            }
-            float inv = 1f / di;
-            float t0 = (-hi - oi) * inv, t1 = (hi - oi) * inv;
-            float s = -1f;
-            if (t0 > t1) { (t0, t1) = (t1, t0); s = 1f; }
-            if (t0 > tMin) { tMin = t0; axis = i; sign = s; }
-            if (t1 < tMax) tMax = t1;
-            if (tMin > tMax) { t = 0f; normal = default; return false; }
-        }
+        t = 0f;
         normal = default;
-        t = tMin;
+        if (!Slab(o.x - center.x, d.x, MathF.Abs(size.x) * 0.5f, 0, ref tMin, ref tMax, ref axis, ref sign)) return false;
+        if (!Slab(o.y - center.y, d.y, MathF.Abs(size.y) * 0.5f, 1, ref tMin, ref tMax, ref axis, ref sign)) return false;
+        if (!Slab(o.z - center.z, d.z, MathF.Abs(size.z) * 0.5f, 2, ref tMin, ref tMax, ref axis, ref sign)) return false;
         if (axis < 0 || tMin < 0f) return false;
-        normal[axis] = sign;
+        t = tMin;
+        normal = axis switch { 0 => new Vector3(sign, 0f, 0f), 1 => new Vector3(0f, sign, 0f), _ => new Vector3(0f, 0f, sign) };
         return true;
+    }
+
+    private static bool Slab(float o, float d, float h, int i, ref float tMin, ref float tMax, ref int axis, ref float sign)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= -h && o <= h;
+        float inv = 1f / d;
+        float t0 = (-h - o) * inv, t1 = (h - o) * inv;
+        float s = -1f;
+        if (t0 > t1)
+        {
+            (t0, t1) = (t1, t0);
+            s = 1f;
+        }
+        if (t0 > tMin)
+        {
+            tMin = t0;
+            axis = i;
+            sign = s;
+        }
+        if (t1 < tMax) tMax = t1;
+        return tMin <= tMax;
     }
 
     public override Bounds bounds

@@ -61,14 +61,17 @@ public static class Physics
         Sync();
         if (ray.direction.sqrMagnitude == 0f || !(maxDistance >= 0f)) return false;
         bool any = false;
+        var origin = ray.origin;
+        var direction = ray.direction;
+        float reach = maxDistance;
         for (int i = 0; i < s_colliders.Count; i++)
         {
             var c = s_colliders[i];
             if (c.IsDestroyed) continue;
             if ((layerMask & (1 << (c.sceneObject.layer & 31))) == 0) continue;
-            if (!c.Raycast(ray, out var hit, maxDistance)) continue;
-            if (any && hit.distance >= hitInfo.distance) continue;
-            hitInfo = hit;
+            // Each hit shortens the reach, so farther colliders fail their bounding test at once.
+            if (!c.TryHit(origin, direction, reach, ref hitInfo)) continue;
+            reach = hitInfo.distance;
             any = true;
         }
         return any;
@@ -83,7 +86,8 @@ public static class Physics
         foreach (var c in s_colliders.ToArray())
         {
             if (c.IsDestroyed || (layerMask & (1 << (c.sceneObject.layer & 31))) == 0) continue;
-            if (c.Raycast(ray, out var hit, maxDistance)) hits.Add(hit);
+            var hit = default(RaycastHit);
+            if (c.TryHit(ray.origin, ray.direction, maxDistance, ref hit)) hits.Add(hit);
         }
         hits.Sort((a, b) => a.distance.CompareTo(b.distance));
         return hits.ToArray();

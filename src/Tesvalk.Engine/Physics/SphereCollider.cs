@@ -7,6 +7,11 @@ public sealed class SphereCollider : Collider
 
     [Serialized] public float radius = 0.5f;
 
+    private protected override Vector3 LocalCentre => center;
+
+    private protected override float WorldRadius(in Matrix4x4 m) =>
+        MathF.Abs(radius) * MathF.Max(ColumnLength(m, 0), MathF.Max(ColumnLength(m, 1), ColumnLength(m, 2)));
+
     private protected override bool IntersectLocal(Vector3 o, Vector3 d, out float t, out Vector3 normal)
     {
         var oc = o - center;

@@ -113,14 +113,15 @@ public partial class Transform : Component, IEnumerable<Transform>
         return n;
     }
 
-    [ThreadStatic] private static Stack<(Transform Node, int Level)>? t_heightWalk;
+    // Main thread only, as the hierarchy is; made once so that no call allocates it.
+    private static readonly Stack<(Transform Node, int Level)> s_heightWalk = new();
 
     /// <summary>Levels of this transform's subtree, itself included; counting stops past <paramref name="cap"/>.</summary>
     private int Height(int cap)
     {
         if (_children.Count == 0) return 1;
         int height = 1;
-        var pending = t_heightWalk ??= new Stack<(Transform Node, int Level)>();
+        var pending = s_heightWalk;
         pending.Clear();
         pending.Push((this, 1));
         while (pending.Count > 0)

@@ -181,6 +181,24 @@ public class BoardPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_menu_opens_the_sound_rows_and_closing_them_lets_go_before_a_reset()
+    {
+        var output = Run(40, """
+            click("PauseButton")
+            click("SoundButton")
+            click("MusicToggle")
+            print("sound", SceneObject.Find("PauseSound") ~= nil, tostring(require("game.Progress").setting("music")))
+            click("CloseButton")
+            -- Open again, and quit with it open.
+            click("SoundButton")
+            click("QuitButton")
+            """);
+        Assert.Contains("sound\ttrue\tfalse", output);
+        Assert.Contains(output, l => l.EndsWith("[Title]Tesvalk"));
+        Assert.DoesNotContain(output, l => l.Contains("reset refused"));
+    }
+
+    [Fact]
     public void Dealt_boards_have_no_line_but_a_move_and_a_seed_replays_its_game()
     {
         var output = Run(0, """

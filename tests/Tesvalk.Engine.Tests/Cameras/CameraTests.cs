@@ -94,3 +94,44 @@ public sealed class CameraTests : EngineTest
         Assert.Same(other, Camera.main);
     }
 }
+
+public sealed class CanvasCameraTests : Tesvalk.Engine.Tests.UI.UITest
+{
+    [Fact]
+    public void A_canvas_following_a_camera_covers_the_camera_view_and_an_overlay_canvas_the_screen()
+    {
+        var cam = new SceneObject("Main Camera").AddComponent<Camera>();
+        cam.rect = new Rect(0.5f, 0f, 0.5f, 0.5f);
+        Canvas.worldCamera = cam;
+        Tesvalk.Engine.UI.Canvas.ForceUpdateCanvases();
+        Assert.Equal(new Vector2(1080, 1920), Canvas.rectTransform!.sizeDelta);
+        Canvas.renderMode = Tesvalk.Engine.UI.RenderMode.ScreenSpaceCamera;
+        Canvas.worldCamera = cam;
+        Assert.Equal(new Rect(540, 0, 540, 960), Canvas.pixelRect);
+        Assert.Equal(new Vector2(540, 960), Canvas.rectTransform!.sizeDelta);
+        var corners = new Vector3[4];
+        Canvas.rectTransform.GetWorldCorners(corners);
+        Assert.Equal(new Vector3(540, 0, 0), corners[0]);
+        Assert.Equal(new Vector3(1080, 960, 0), corners[2]);
+        cam.targetTexture = new RenderTexture(200, 100);
+        Tesvalk.Engine.UI.Canvas.ForceUpdateCanvases();
+        Assert.Equal(new Vector2(100, 50), Canvas.rectTransform.sizeDelta);
+    }
+
+    [Fact]
+    public void The_pointer_does_not_reach_a_canvas_drawn_into_a_camera_texture()
+    {
+        var cam = new SceneObject("Cam").AddComponent<Camera>();
+        cam.targetTexture = new RenderTexture(1080, 1920);
+        Canvas.renderMode = Tesvalk.Engine.UI.RenderMode.ScreenSpaceCamera;
+        Canvas.worldCamera = cam;
+        Add<Tesvalk.Engine.UI.Image>("Hidden", Vector2.zero, new Vector2(200, 200));
+        Tesvalk.Engine.UI.Canvas.ForceUpdateCanvases();
+        var hits = new List<Tesvalk.Engine.UI.Graphic>();
+        Tesvalk.Engine.UI.CanvasSystem.RaycastAll(At(0, 0), hits);
+        Assert.Empty(hits);
+        cam.targetTexture = null;
+        Tesvalk.Engine.UI.CanvasSystem.RaycastAll(At(0, 0), hits);
+        Assert.Single(hits);
+    }
+}

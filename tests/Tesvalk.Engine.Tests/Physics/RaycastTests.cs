@@ -55,6 +55,19 @@ public sealed class RaycastTests : EngineTest
     }
 
     [Fact]
+    public void A_collider_moved_after_a_cast_is_found_where_it_went()
+    {
+        Assert.True(Physics.Raycast(Forward, out var first));
+        Assert.Equal("Near", first.collider!.sceneObject.name);
+        _near.transform.position = new Vector3(0, 0, 12);
+        Assert.True(Physics.Raycast(Forward, out var second));
+        Assert.Equal("Middle", second.collider!.sceneObject.name);
+        _middle.transform.localScale = new Vector3(1, 1, 8);
+        Assert.True(Physics.Raycast(Forward, out var third));
+        Assert.Equal(6f, third.distance, 4);
+    }
+
+    [Fact]
     public void A_ray_with_a_zero_direction_hits_nothing()
     {
         Assert.False(Physics.Raycast(new Ray(Vector3.zero, Vector3.zero), out var info));

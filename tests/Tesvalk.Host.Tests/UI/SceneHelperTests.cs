@@ -232,4 +232,25 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal(Color.red, off.color);
         Assert.Equal(Color.blue, panel.color);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(200f, 0f, false)]
+    public void Raycast2_says_whether_the_raycaster_finds_anything_under_the_pointer(float x, float y, bool expected)
+    {
+        _ui.Add<Image>("Target", Vector2.zero, new Vector2(100, 100));
+        var raycaster = _ui.Canvas.sceneObject.AddComponent<GraphicRaycaster>();
+        Canvas.ForceUpdateCanvases();
+        var data = new PointerEventData(EventSystem.current) { position = _ui.At(x, y) };
+        Assert.Equal(expected, RaycastExt.Raycast2(raycaster, data));
+    }
+
+    [Fact]
+    public void Raycast1_without_colliders_or_with_a_zero_direction_is_an_empty_result()
+    {
+        var none = RaycastExt.Raycast1(new Ray(Vector3.zero, Vector3.zero));
+        Assert.False(none.isOk);
+        Assert.Null(none.hit.collider);
+        Assert.Equal(0f, none.hit.distance);
+    }
 }

@@ -4,6 +4,8 @@
 --   Effects.burst(parent, position, colour)   -- parent: a transform under a RectClip or Mask;
 --                                             -- position: a Vector2 in the parent's units;
 --                                             -- colour: a Color, or a theme name
+--   Effects.sprite("star")                    -- a sprite of the star atlas by name, or nil
+--   Effects.sparkle(parent)                   -- a looping glint (an image with a sprite animation)
 -- One emitter per parent draws every burst made in it in one batch; bursts already flying stay
 -- where they were born when the next one starts elsewhere.
 local theme = require("core.theme")
@@ -19,19 +21,44 @@ local PER_BURST = 18
 local Effects = {}
 
 local emitters = setmetatable({}, { __mode = "k" })
-local dot
+local atlas
 
--- The round dot of the star atlas, loaded once; nil draws plain squares.
-local function dotSprite()
-  if dot == nil then
-    local atlas = CS.ResManager.GetInstance():LoadUI(ATLAS, nil)
-    local found = atlas and atlas:GetComponent("Components.AtlasAsset")
-    dot = found and found:GetSpriteByName("dot") or false
-    if atlas ~= nil then
-      atlas:SetActive(false)
+-- The star atlas from the bundles, loaded once (kept inactive at the scene's root).
+local function starAtlas()
+  if atlas == nil or (atlas and atlas.IsDestroyed) then
+    local obj = CS.ResManager.GetInstance():LoadUI(ATLAS, nil)
+    atlas = obj and obj:GetComponent("Components.AtlasAsset") or false
+    if obj ~= nil then
+      obj:SetActive(false)
     end
   end
-  return dot or nil
+  return atlas or nil
+end
+
+function Effects.sprite(name)
+  local found = starAtlas()
+  return found and found:GetSpriteByName(name) or nil
+end
+
+local SPARK_FRAMES = { "spark0", "spark1", "spark2", "spark3", "spark4", "spark3", "spark2", "spark1" }
+
+-- A glint of the atlas's spark frames, looping at 12 frames a second, sized `size` (default 64).
+function Effects.sparkle(parent, size)
+  local obj = SceneObject("Sparkle")
+  local image = obj:AddComponent(UI.Image)
+  obj.transform:SetParent(parent, false)
+  obj.transform.sizeDelta = Vector2(size or 64, size or 64)
+  image.raycastTarget = false
+  local frames = {}
+  for i, name in ipairs(SPARK_FRAMES) do
+    frames[i] = Effects.sprite(name)
+  end
+  local anim = obj:AddComponent(CS.SpriteAnimation)
+  anim.frameRate = 12
+  anim.isLoop = true
+  anim:Init(frames)
+  anim:Play()
+  return anim
 end
 
 local function emitter(parent)
@@ -55,7 +82,7 @@ local function emitter(parent)
   system.drag = 0.2
   system.sizeOverLifetimeEnd = 0.2
   system.colorOverLifetimeEnd = Color(1, 1, 1, 0)
-  system.particleRenderer.sprite = dotSprite()
+  system.particleRenderer.sprite = Effects.sprite("dot")
   obj:AddComponent(CS.ParticleMask)
   emitters[parent] = system
   return system

@@ -528,7 +528,7 @@ function Board:clearWave(result, index)
     freed[#freed + 1] = tile
     local at = tile.rt.anchoredPosition
     x, y, n = x + at.x, y + at.y, n + 1
-    Effects.burst(self.cells, at, PALETTE[tile.color])
+    Effects.burst(self.cells, at, PALETTE[tile.color] or theme.color("gold"))
     local delay = cell[4] ~= nil and 0 or 0.04
     sequence:Insert(delay, tile.rt:TweenScale(0, CLEAR_TIME):SetEase(Ease.InBack))
   end
@@ -658,7 +658,8 @@ function Board:endLevel(won)
   else
     Progress.clearRun()
   end
-  Log.Info(("level %d %s: score %d (bonus %d), %d stars"):format(self.level.number, won and "won" or "lost", match.score, bonus, stars), "Board")
+  Log.Info(("level %d %s: score %d (bonus %d), %d star%s"):format(self.level.number, won and "won" or "lost", match.score, bonus,
+    stars, stars == 1 and "" or "s"), "Board")
   local function show()
     self.celebration = nil
     self.bankedScore = match.score
@@ -819,7 +820,15 @@ end
 
 -- Escape and the phone's back key: both may come in one frame, which is one press.
 function Board:togglePause()
-  if self.over or self.pauseToggled == Time.frameCount then
+  if self.pauseToggled == Time.frameCount then
+    return
+  end
+  if self.over then
+    -- On the result panel, back leads to the level list.
+    if self.result ~= nil then
+      self.pauseToggled = Time.frameCount
+      flow.levels()
+    end
     return
   end
   self.pauseToggled = Time.frameCount

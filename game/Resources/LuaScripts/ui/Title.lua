@@ -57,6 +57,9 @@ function Title:Start()
     self.tiles[#self.tiles + 1] = { rt = rt, home = at, pos = at, angle = rt.localEulerAngles.z, phase = i * 1.7 }
   end
   self.start = find(self.canvas, "StartButton").transform
+  -- Each letter of the title runs from deep gold at its foot to pale gold at its top (the theme's gold halfway).
+  local gradient = find(self.canvas, "Title"):AddComponent(CS.Gradient)
+  gradient.topColor, gradient.bottomColor = CS.Tesvalk.Engine.Color32(255, 242, 164, 255), CS.Tesvalk.Engine.Color32(255, 176, 40, 255)
   self:showProgress()
   self:offerPack()
   -- Buttons added in code come after the panel in the scene; the open panel must cover them.
@@ -142,6 +145,16 @@ function Title:showProgress()
   local next = Progress.nextLevel(count)
   local line = won == count and ("All %d levels won  ·  ★ %d / %d"):format(count, stars, count * 3)
     or ("Level %d next  ·  ★ %d / %d"):format(next, stars, count * 3)
+  -- A level left mid-way is where Play goes on.
+  local run = Progress.run()
+  if run ~= nil and run.level >= 1 and run.level <= count then
+    next = run.level
+    line = ("Level %d in play, move %d  ·  ★ %d / %d"):format(next, #run.moves + 1, stars, count * 3)
+    for _, label in ipairs({ "StartButton/Text_Normal", "StartButton/Text_Press" }) do
+      local t = self.canvas.transform:Find(label)
+      if t ~= nil then t.sceneObject:GetComponent(TEXT).text = "Continue" end
+    end
+  end
   find(self.canvas, "Footer"):GetComponent(TEXT).text = line
   self.nextLevel = next
 end
