@@ -90,7 +90,7 @@ internal sealed class ExportFuzzer : IDisposable
     {
         foreach (var type in types)
         {
-            var members = FuzzMember.Of(type, _exported).ToList();
+            var members = FuzzMember.Of(type, _exported).Where(m => !m.IsExcluded(LuaExportLists.ExcludedMembers)).ToList();
             if (members.Count == 0) continue;
             RunSession(members, hostile, allHostileTuples);
         }
