@@ -312,7 +312,7 @@ public sealed unsafe partial class LuaEnv : IDisposable
     }
 
     private static readonly System.Text.RegularExpressions.Regex s_hostFrame = new(
-        @"\n\t\[(binding|guard|print)\]:\d+:( in function <\[\1\]:\d+>)?", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+        @"\n\t\[(binding|guard|print|watchdog)\]:\d+:( in function <\[\1\]:\d+>)?", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     /// <summary>
     /// A traceback with the frames of functions the binding builds in Lua shown as C frames, as the
@@ -321,7 +321,11 @@ public sealed unsafe partial class LuaEnv : IDisposable
     /// </summary>
     internal static string? HostFramesAsC(string? traceback) =>
         traceback is null || !traceback.Contains("]:", StringComparison.Ordinal) ? traceback
-            : s_hostFrame.Replace(traceback, m => m.Groups[2].Success ? "\n\t[C]: in ?" : "\n\t[C]:");
+            : s_hostFrame.Replace(s_watchdogStrike.Replace(traceback, ""), m => m.Groups[2].Success ? "\n\t[C]: in ?" : "\n\t[C]:");
+
+    // The watchdog's own raise, from the hook it runs in: the script's frames below are where it ran too long.
+    private static readonly System.Text.RegularExpressions.Regex s_watchdogStrike = new(
+        @"\n\t\[C\]: in function 'error'\n\t\[watchdog\]:\d+: in hook '\?'", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     /// <summary>Pushes the error value an exception kept, if it is still the latest one kept; false otherwise.</summary>
     internal bool TryPushErrorValue(LuaStack s, LuaScriptException e)

@@ -4790,6 +4790,9 @@ CS.Tesvalk.Engine.Application = {}
 ---@param objB any
 ---@return boolean
 function CS.Tesvalk.Engine.Application.Equals(objA, objB) end
+---@param mode CS.Tesvalk.Engine.UserAuthorization
+---@return boolean
+function CS.Tesvalk.Engine.Application.HasUserAuthorization(mode) end
 ---@param url string
 function CS.Tesvalk.Engine.Application.OpenURL(url) end
 ---@overload fun(exitCode: integer)
@@ -4798,6 +4801,9 @@ function CS.Tesvalk.Engine.Application.Quit() end
 ---@param objB any
 ---@return boolean
 function CS.Tesvalk.Engine.Application.ReferenceEquals(objA, objB) end
+---@param mode CS.Tesvalk.Engine.UserAuthorization
+---@return CS.Tesvalk.Engine.AsyncOperation
+function CS.Tesvalk.Engine.Application.RequestUserAuthorization(mode) end
 ---@param obj any
 ---@return boolean
 function CS.Tesvalk.Engine.Application:Equals(obj) end
@@ -5183,6 +5189,7 @@ function CS.Tesvalk.Engine.BoxCollider:isNull() end
 ---@class CS.Tesvalk.Engine.Camera
 ---@field allCameras CS.Tesvalk.Engine.Camera[]
 ---@field allCamerasCount integer
+---@field anyTargetTexture boolean
 ---@field main CS.Tesvalk.Engine.Camera
 ---@field InstanceId integer
 ---@field IsDestroyed boolean
@@ -5685,6 +5692,14 @@ function CS.Tesvalk.Engine.FontFace:RequestCharacters(text) end
 ---@return string
 function CS.Tesvalk.Engine.FontFace:ToString() end
 
+---@class CS.Tesvalk.Engine.FontStyle
+---@field Normal CS.Tesvalk.Engine.FontStyle
+---@field Bold CS.Tesvalk.Engine.FontStyle
+---@field Italic CS.Tesvalk.Engine.FontStyle
+---@field BoldAndItalic CS.Tesvalk.Engine.FontStyle
+---@field value integer
+CS.Tesvalk.Engine.FontStyle = {}
+
 ---@class CS.Tesvalk.Engine.FullScreenMovie
 CS.Tesvalk.Engine.FullScreenMovie = {}
 ---@param objA any
@@ -5949,6 +5964,7 @@ CS.Tesvalk.Engine.IAccelerationSource = {}
 ---@field anyKey boolean
 ---@field anyKeyDown boolean
 ---@field inputString string
+---@field location CS.Tesvalk.Engine.LocationService
 ---@field mousePosition CS.Tesvalk.Engine.Vector3
 ---@field mousePresent boolean
 ---@field mouseScrollDelta CS.Tesvalk.Engine.Vector2
@@ -6247,6 +6263,77 @@ function CS.Tesvalk.Engine.LegacyAnimation:StopRoutine(name) end
 function CS.Tesvalk.Engine.LegacyAnimation:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.LegacyAnimation:isNull() end
+
+---@class CS.Tesvalk.Engine.LocationInfo
+---@field altitude number
+---@field horizontalAccuracy number
+---@field latitude number
+---@field longitude number
+---@field timestamp number
+---@field verticalAccuracy number
+---@overload fun(latitude: number, longitude: number, altitude: number, horizontalAccuracy: number, verticalAccuracy: number, timestamp: number): CS.Tesvalk.Engine.LocationInfo
+CS.Tesvalk.Engine.LocationInfo = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.LocationInfo.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.LocationInfo.ReferenceEquals(objA, objB) end
+---@param latitude number
+---@param longitude number
+---@param altitude number
+---@param horizontalAccuracy number
+---@param verticalAccuracy number
+---@param timestamp number
+function CS.Tesvalk.Engine.LocationInfo:Deconstruct(latitude, longitude, altitude, horizontalAccuracy, verticalAccuracy, timestamp) end
+---@param obj any
+---@return boolean
+---@overload fun(self: CS.Tesvalk.Engine.LocationInfo, other: CS.Tesvalk.Engine.LocationInfo): boolean
+function CS.Tesvalk.Engine.LocationInfo:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.LocationInfo:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.LocationInfo:GetType() end
+---@return string
+function CS.Tesvalk.Engine.LocationInfo:ToString() end
+
+---@class CS.Tesvalk.Engine.LocationService
+---@field isEnabledByUser boolean
+---@field lastData CS.Tesvalk.Engine.LocationInfo
+---@field status CS.Tesvalk.Engine.LocationServiceStatus
+---@overload fun(): CS.Tesvalk.Engine.LocationService
+CS.Tesvalk.Engine.LocationService = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.LocationService.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.LocationService.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.LocationService:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.LocationService:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.LocationService:GetType() end
+---@overload fun(self: CS.Tesvalk.Engine.LocationService, desiredAccuracyInMeters: number)
+---@overload fun(self: CS.Tesvalk.Engine.LocationService, desiredAccuracyInMeters: number, updateDistanceInMeters: number)
+function CS.Tesvalk.Engine.LocationService:Start() end
+function CS.Tesvalk.Engine.LocationService:Stop() end
+---@return string
+function CS.Tesvalk.Engine.LocationService:ToString() end
+
+---@class CS.Tesvalk.Engine.LocationServiceStatus
+---@field Stopped CS.Tesvalk.Engine.LocationServiceStatus
+---@field Initializing CS.Tesvalk.Engine.LocationServiceStatus
+---@field Running CS.Tesvalk.Engine.LocationServiceStatus
+---@field Failed CS.Tesvalk.Engine.LocationServiceStatus
+---@field value integer
+CS.Tesvalk.Engine.LocationServiceStatus = {}
 
 ---@class CS.Tesvalk.Engine.LogType
 ---@field Error CS.Tesvalk.Engine.LogType
@@ -8682,6 +8769,7 @@ function CS.Tesvalk.Engine.UI.Button:isNull() end
 ---@field scaleFactor number
 ---@field sceneObject CS.Tesvalk.Engine.SceneObject
 ---@field sortingOrder integer
+---@field targetTexture CS.Tesvalk.Engine.RenderTexture
 ---@field transform CS.Tesvalk.Engine.Transform
 ---@field worldCamera CS.Tesvalk.Engine.Camera
 ---@overload fun(): CS.Tesvalk.Engine.UI.Canvas
@@ -8832,6 +8920,73 @@ function CS.Tesvalk.Engine.UI.ColorBlock:GetHashCode() end
 function CS.Tesvalk.Engine.UI.ColorBlock:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.UI.ColorBlock:ToString() end
+
+---@class CS.Tesvalk.Engine.UI.ContentSizeFitter
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field enabled boolean
+---@field horizontalFit CS.Tesvalk.Engine.UI.ContentSizeFitter.FitMode
+---@field isActiveAndEnabled boolean
+---@field name string
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field transform CS.Tesvalk.Engine.Transform
+---@field verticalFit CS.Tesvalk.Engine.UI.ContentSizeFitter.FitMode
+---@overload fun(): CS.Tesvalk.Engine.UI.ContentSizeFitter
+CS.Tesvalk.Engine.UI.ContentSizeFitter = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.UI.ContentSizeFitter.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.ContentSizeFitter.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.ContentSizeFitter.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.ContentSizeFitter.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.ContentSizeFitter.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.ContentSizeFitter.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.UI.ContentSizeFitter, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:GetType() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:IsActive() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.UI.ContentSizeFitter, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:StartRoutine(routine) end
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.UI.ContentSizeFitter, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.ContentSizeFitter:isNull() end
+
+---@class CS.Tesvalk.Engine.UI.ContentSizeFitter.FitMode
+---@field Unconstrained CS.Tesvalk.Engine.UI.ContentSizeFitter.FitMode
+---@field MinSize CS.Tesvalk.Engine.UI.ContentSizeFitter.FitMode
+---@field PreferredSize CS.Tesvalk.Engine.UI.ContentSizeFitter.FitMode
+---@field value integer
+CS.Tesvalk.Engine.UI.ContentSizeFitter.FitMode = {}
 
 ---@class CS.Tesvalk.Engine.UI.Dropdown
 ---@field InstanceId integer
@@ -9372,6 +9527,145 @@ function CS.Tesvalk.Engine.UI.GridLayoutGroup:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.UI.GridLayoutGroup:isNull() end
 
+---@class CS.Tesvalk.Engine.UI.HorizontalLayoutGroup
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field childAlignment CS.Tesvalk.Engine.UI.TextAnchor
+---@field childControlHeight boolean
+---@field childControlWidth boolean
+---@field childForceExpandHeight boolean
+---@field childForceExpandWidth boolean
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field name string
+---@field padding CS.Tesvalk.Engine.UI.RectOffset
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field spacing number
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.UI.HorizontalLayoutGroup
+CS.Tesvalk.Engine.UI.HorizontalLayoutGroup = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.UI.HorizontalLayoutGroup, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:GetHashCode() end
+---@param axis integer
+---@return number
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:GetPreferredSize(axis) end
+---@return table
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:GetType() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:IsActive() end
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:SetDirty() end
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:SetLayout() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.UI.HorizontalLayoutGroup, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:StartRoutine(routine) end
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.UI.HorizontalLayoutGroup, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalLayoutGroup:isNull() end
+
+---@class CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field childAlignment CS.Tesvalk.Engine.UI.TextAnchor
+---@field childControlHeight boolean
+---@field childControlWidth boolean
+---@field childForceExpandHeight boolean
+---@field childForceExpandWidth boolean
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field name string
+---@field padding CS.Tesvalk.Engine.UI.RectOffset
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field spacing number
+---@field transform CS.Tesvalk.Engine.Transform
+CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:GetHashCode() end
+---@param axis integer
+---@return number
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:GetPreferredSize(axis) end
+---@return table
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:GetType() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:IsActive() end
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:SetDirty() end
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:SetLayout() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:StartRoutine(routine) end
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup:isNull() end
+
 ---@class CS.Tesvalk.Engine.UI.IUIRaycaster
 ---@field eventCamera CS.Tesvalk.Engine.Component
 CS.Tesvalk.Engine.UI.IUIRaycaster = {}
@@ -9636,6 +9930,128 @@ function CS.Tesvalk.Engine.UI.InputField:StopRoutine(name) end
 function CS.Tesvalk.Engine.UI.InputField:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.UI.InputField:isNull() end
+
+---@class CS.Tesvalk.Engine.UI.LayoutElement
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field enabled boolean
+---@field ignoreLayout boolean
+---@field isActiveAndEnabled boolean
+---@field name string
+---@field preferredHeight number
+---@field preferredWidth number
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.UI.LayoutElement
+CS.Tesvalk.Engine.UI.LayoutElement = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.UI.LayoutElement.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.LayoutElement.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.LayoutElement.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutElement.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.LayoutElement.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutElement.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutElement:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.UI.LayoutElement, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.UI.LayoutElement:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.UI.LayoutElement:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.UI.LayoutElement:GetType() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutElement:IsActive() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.UI.LayoutElement, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.UI.LayoutElement:StartRoutine(routine) end
+function CS.Tesvalk.Engine.UI.LayoutElement:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.UI.LayoutElement, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.UI.LayoutElement:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.UI.LayoutElement:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutElement:isNull() end
+
+---@class CS.Tesvalk.Engine.UI.LayoutGroup
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field childAlignment CS.Tesvalk.Engine.UI.TextAnchor
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field name string
+---@field padding CS.Tesvalk.Engine.UI.RectOffset
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field transform CS.Tesvalk.Engine.Transform
+CS.Tesvalk.Engine.UI.LayoutGroup = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.UI.LayoutGroup.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.LayoutGroup.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.LayoutGroup.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutGroup.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.LayoutGroup.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutGroup.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutGroup:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.UI.LayoutGroup, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.UI.LayoutGroup:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.UI.LayoutGroup:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.UI.LayoutGroup:GetType() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutGroup:IsActive() end
+function CS.Tesvalk.Engine.UI.LayoutGroup:SetDirty() end
+function CS.Tesvalk.Engine.UI.LayoutGroup:SetLayout() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.UI.LayoutGroup, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.UI.LayoutGroup:StartRoutine(routine) end
+function CS.Tesvalk.Engine.UI.LayoutGroup:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.UI.LayoutGroup, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.UI.LayoutGroup:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.UI.LayoutGroup:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.LayoutGroup:isNull() end
 
 ---@class CS.Tesvalk.Engine.UI.MeshEffect
 ---@field InstanceId integer
@@ -11124,6 +11540,82 @@ function CS.Tesvalk.Engine.UI.UIEvent:RemoveListener(listener) end
 ---@return string
 function CS.Tesvalk.Engine.UI.UIEvent:ToString() end
 
+---@class CS.Tesvalk.Engine.UI.VerticalLayoutGroup
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field childAlignment CS.Tesvalk.Engine.UI.TextAnchor
+---@field childControlHeight boolean
+---@field childControlWidth boolean
+---@field childForceExpandHeight boolean
+---@field childForceExpandWidth boolean
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field name string
+---@field padding CS.Tesvalk.Engine.UI.RectOffset
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field spacing number
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.UI.VerticalLayoutGroup
+CS.Tesvalk.Engine.UI.VerticalLayoutGroup = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.UI.VerticalLayoutGroup, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:GetHashCode() end
+---@param axis integer
+---@return number
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:GetPreferredSize(axis) end
+---@return table
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:GetType() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:IsActive() end
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:SetDirty() end
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:SetLayout() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.UI.VerticalLayoutGroup, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:StartRoutine(routine) end
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.UI.VerticalLayoutGroup, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.UI.VerticalLayoutGroup:isNull() end
+
+---@class CS.Tesvalk.Engine.UserAuthorization
+---@field WebCam CS.Tesvalk.Engine.UserAuthorization
+---@field Microphone CS.Tesvalk.Engine.UserAuthorization
+---@field value integer
+CS.Tesvalk.Engine.UserAuthorization = {}
+
 ---@class CS.Tesvalk.Engine.Vector2
 ---@field down CS.Tesvalk.Engine.Vector2
 ---@field left CS.Tesvalk.Engine.Vector2
@@ -11513,6 +12005,96 @@ function CS.Tesvalk.Engine.WaitForSecondsRealtime:GetHashCode() end
 function CS.Tesvalk.Engine.WaitForSecondsRealtime:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.WaitForSecondsRealtime:ToString() end
+
+---@class CS.Tesvalk.Engine.WebCamDevice
+---@field isFrontFacing boolean
+---@field name string
+---@overload fun(name: string, isFrontFacing: boolean): CS.Tesvalk.Engine.WebCamDevice
+CS.Tesvalk.Engine.WebCamDevice = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamDevice.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamDevice.ReferenceEquals(objA, objB) end
+---@param name string
+---@param isFrontFacing boolean
+function CS.Tesvalk.Engine.WebCamDevice:Deconstruct(name, isFrontFacing) end
+---@param obj any
+---@return boolean
+---@overload fun(self: CS.Tesvalk.Engine.WebCamDevice, other: CS.Tesvalk.Engine.WebCamDevice): boolean
+function CS.Tesvalk.Engine.WebCamDevice:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.WebCamDevice:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.WebCamDevice:GetType() end
+---@return string
+function CS.Tesvalk.Engine.WebCamDevice:ToString() end
+
+---@class CS.Tesvalk.Engine.WebCamTexture
+---@field devices CS.Tesvalk.Engine.WebCamDevice[]
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field deviceName string
+---@field didUpdateThisFrame boolean
+---@field filterMode CS.Tesvalk.Engine.FilterMode
+---@field height integer
+---@field isPlaying boolean
+---@field requestedFPS number
+---@field requestedHeight integer
+---@field requestedWidth integer
+---@field texelSize CS.Tesvalk.Engine.Vector2
+---@field version integer
+---@field width integer
+---@field wrapMode CS.Tesvalk.Engine.TextureWrapMode
+---@field wrapModeU CS.Tesvalk.Engine.TextureWrapMode
+---@field wrapModeV CS.Tesvalk.Engine.TextureWrapMode
+---@overload fun(): CS.Tesvalk.Engine.WebCamTexture
+---@overload fun(deviceName: string): CS.Tesvalk.Engine.WebCamTexture
+---@overload fun(requestedWidth: integer, requestedHeight: integer): CS.Tesvalk.Engine.WebCamTexture
+---@overload fun(deviceName: string, requestedWidth: integer, requestedHeight: integer, requestedFPS: integer): CS.Tesvalk.Engine.WebCamTexture
+CS.Tesvalk.Engine.WebCamTexture = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.WebCamTexture.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.WebCamTexture.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.WebCamTexture.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamTexture.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.WebCamTexture.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamTexture.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.WebCamTexture:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.WebCamTexture:GetHashCode() end
+---@return CS.Tesvalk.Engine.Color32[]
+function CS.Tesvalk.Engine.WebCamTexture:GetPixels32() end
+---@return table
+function CS.Tesvalk.Engine.WebCamTexture:GetType() end
+function CS.Tesvalk.Engine.WebCamTexture:Pause() end
+function CS.Tesvalk.Engine.WebCamTexture:Play() end
+function CS.Tesvalk.Engine.WebCamTexture:SetTextureWrapModeClamp() end
+function CS.Tesvalk.Engine.WebCamTexture:SetTextureWrapModeRepeat() end
+function CS.Tesvalk.Engine.WebCamTexture:Stop() end
+---@return string
+function CS.Tesvalk.Engine.WebCamTexture:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.WebCamTexture:isNull() end
 
 ---@class CS.Tesvalk.Engine.WebRequest
 ---@field DefaultMaxBytes integer

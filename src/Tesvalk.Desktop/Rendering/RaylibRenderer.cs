@@ -22,6 +22,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     private readonly ShaderPrograms _programs = new();
     private readonly ErrorOverlay _errors;
     private readonly OverlayFont _font = new();
+    private readonly CameraTargets _cameraTargets = new();
     private int _width, _height;
 
     public RaylibRenderer(ErrorOverlay errors)
@@ -57,8 +58,17 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     public void DrawUI(UIDrawList drawList)
     {
         long start = Stopwatch.GetTimestamp();
+        bool targets = Camera.anyTargetTexture;
+        if (targets)
+        {
+            // Canvases seen through a camera with a texture draw there first, so the screen shows this frame's picture.
+            Batcher.EndFrame();
+            _cameraTargets.Draw(drawList, Batcher);
+            Batcher.BeginFrame(_width, _height);
+        }
         foreach (ref readonly var item in drawList.Items)
         {
+            if (targets && CameraTargets.TargetOf(item) is not null) continue;
             var mesh = item.mesh;
             var material = item.material;
             var canvasToScreen = HighlightShading.UsesCanvasUnits(material) ? HighlightShading.CanvasToScreen(item.source) : default;
@@ -181,6 +191,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     public void Dispose()
     {
         Batcher.Dispose();
+        _cameraTargets.Dispose();
         _textures.Dispose();
         _programs.Dispose();
         _font.Dispose();

@@ -65,6 +65,21 @@ public sealed class Camera : ScriptBehaviour
 
     public static int allCamerasCount => allCameras.Length;
 
+    /// <summary>Whether an enabled camera draws into a texture: renderers look for such canvases only then.</summary>
+    public static bool anyTargetTexture
+    {
+        get
+        {
+            Sync();
+            for (int i = 0; i < s_cameras.Count; i++)
+            {
+                var c = s_cameras[i];
+                if (!c.IsDestroyed && c.isActiveAndEnabled && c.targetTexture is { IsDestroyed: false }) return true;
+            }
+            return false;
+        }
+    }
+
     private static void Sync()
     {
         var current = Engine.HasCurrent ? Engine.Current : null;

@@ -28,6 +28,7 @@ public sealed class ParticleSystem : ScriptBehaviour
     private bool _playing;
     private bool _paused;
     private bool _warnedCap;
+    private bool _seeded;
     private ParticleSystemRenderer? _renderer;
 
     [Serialized] public bool playOnAwake = true;
@@ -40,8 +41,15 @@ public sealed class ParticleSystem : ScriptBehaviour
     /// <summary>Particles emitted per second of a cycle.</summary>
     [Serialized] public float emissionRate = 10f;
 
-    /// <summary>Bursts of each cycle, listed in order of time.</summary>
-    [Serialized] public List<ParticleBurst> bursts = new();
+    private List<ParticleBurst> _bursts = new();
+
+    /// <summary>Bursts of each cycle, listed in order of time; an empty list for none (nil would fail every frame after).</summary>
+    [Serialized]
+    public List<ParticleBurst> bursts
+    {
+        get => _bursts;
+        set => _bursts = value ?? throw new ArgumentNullException(null, "ParticleSystem.bursts must be a list of bursts, got nil; an empty list means none");
+    }
 
     [Serialized] public int maxParticles = 1000;
 
@@ -179,8 +187,6 @@ public sealed class ParticleSystem : ScriptBehaviour
         Changed();
     }
 
-    private bool _seeded;
-
     private void Reseed()
     {
         uint seed = useAutoRandomSeed ? (uint)Random.Shared.Next() | 1u : randomSeed;
@@ -211,7 +217,8 @@ public sealed class ParticleSystem : ScriptBehaviour
             int whole = (int)MathF.Min(_emitDebt, int.MaxValue / 2);
             if (whole > 0)
             {
-                _emitDebt -= whole;
+                // What the cap turns away is not owed later: only the fraction carries to the next frame.
+                _emitDebt = MathF.Min(_emitDebt - whole, 1f);
                 Spawn(whole);
             }
         }

@@ -18,6 +18,9 @@ public static partial class LuaExportLists
         // Standard types kept safe for scripts: paths inside the game and data folders, matches with a time-out
         typeof(Tesvalk.Host.Standard.ScriptDirectory), typeof(Tesvalk.Host.Standard.ScriptDirectoryInfo),
         typeof(Tesvalk.Host.Standard.ScriptFileSystemInfo), typeof(SearchOption), typeof(Tesvalk.Host.Standard.ScriptRegex),
+        // Device services as a phone without the hardware or the permission answers
+        typeof(LocationService), typeof(LocationInfo), typeof(LocationServiceStatus), typeof(UserAuthorization),
+        typeof(WebCamTexture), typeof(WebCamDevice), typeof(FontStyle),
         // Regular expression results
         typeof(Match), typeof(Group), typeof(Capture), typeof(GroupCollection), typeof(RegexOptions),
     ];
@@ -40,7 +43,7 @@ public static partial class LuaExportLists
         ["Tesvalk.Engine.UI.MeshEffect", "ModifyMesh"], ["Gradient", "ModifyMesh"], ["Gradient", "ModifyVertices"],
         ["Tesvalk.Engine.Input", "Clipboard"], ["Tesvalk.Engine.Microphone", "Backend"], ["Tesvalk.Engine.FullScreenMovie", "Player"],
         ["Tesvalk.Engine.Tweens.TweenRunner", "ExceptionHandler"], ["Tesvalk.Engine.EngineLog", "LogException"],
-        ["TerraceManager", "TerraceSdkResponse"],
+        ["TerraceManager", "TerraceSdkResponse"], ["Tesvalk.Engine.LocationService", "Source"],
         // Listeners of these kinds are host-side; a script function given to On or Once takes event parameters.
         .. from member in new[] { "On", "Once", "RemoveListener" }
            from listener in new[] { typeof(Action<SceneObject>), typeof(Action<System.Text.Json.Nodes.JsonObject>) }

@@ -31,6 +31,7 @@ public class Gradient : MeshEffect
     /// <summary>Called by the graphic whenever it rebuilds its mesh: the mesh becomes a recoloured triangle stream.</summary>
     public override void ModifyMesh(UIMeshBuilder mesh)
     {
+        if (mesh is null) throw new ArgumentNullException(null, "Gradient.ModifyMesh needs the mesh being built, got nil");
         if (!IsActive()) return;
         mesh.GetUIVertexStream(_stream);
         ModifyVertices(_stream);

@@ -117,4 +117,21 @@ public sealed class CanvasCameraTests : Tesvalk.Engine.Tests.UI.UITest
         Tesvalk.Engine.UI.Canvas.ForceUpdateCanvases();
         Assert.Equal(new Vector2(100, 50), Canvas.rectTransform.sizeDelta);
     }
+
+    [Fact]
+    public void The_pointer_does_not_reach_a_canvas_drawn_into_a_camera_texture()
+    {
+        var cam = new SceneObject("Cam").AddComponent<Camera>();
+        cam.targetTexture = new RenderTexture(1080, 1920);
+        Canvas.renderMode = Tesvalk.Engine.UI.RenderMode.ScreenSpaceCamera;
+        Canvas.worldCamera = cam;
+        Add<Tesvalk.Engine.UI.Image>("Hidden", Vector2.zero, new Vector2(200, 200));
+        Tesvalk.Engine.UI.Canvas.ForceUpdateCanvases();
+        var hits = new List<Tesvalk.Engine.UI.Graphic>();
+        Tesvalk.Engine.UI.CanvasSystem.RaycastAll(At(0, 0), hits);
+        Assert.Empty(hits);
+        cam.targetTexture = null;
+        Tesvalk.Engine.UI.CanvasSystem.RaycastAll(At(0, 0), hits);
+        Assert.Single(hits);
+    }
 }

@@ -183,3 +183,28 @@ public sealed class ParticleSystemTests : UITest
         Assert.Equal(before, ps.particles.ToArray());
     }
 }
+
+public sealed class ParticleTemplateTests : EngineTest
+{
+    [Fact]
+    public void A_scene_file_sets_up_an_effect_and_a_copy_replays_it_under_the_same_seed()
+    {
+        Files.Add("Scenes/Fx.scene", """
+            { "objects": [ { "name": "Canvas", "components": [ { "type": "RectTransform" }, { "type": "UI.Canvas" } ],
+              "children": [ { "name": "Fx", "components": [
+                { "type": "UI.ParticleSystem", "useAutoRandomSeed": false, "randomSeed": 9, "emissionRate": 0, "loop": false,
+                  "startSpeed": [50, 80], "simulationSpace": "World", "bursts": [ { "time": 0, "count": 12 }, { "time": 0.1, "count": 3 } ] },
+                { "type": "UI.ParticleSystemRenderer", "sheetTilesX": 2, "sheetTilesY": 2 } ] } ] } ] }
+            """);
+        Engine.SceneList.Add("Scenes/Fx");
+        Engine.LoadSceneNow("Fx");
+        var original = SceneObject.Find("Fx")!.GetComponent<Tesvalk.Engine.UI.ParticleSystem>()!;
+        var copy = EngineObject.Instantiate(original.sceneObject, original.transform.parent, false).GetComponent<Tesvalk.Engine.UI.ParticleSystem>()!;
+        Step(10);
+        Assert.Equal(15, original.particleCount);
+        Assert.Equal(Tesvalk.Engine.UI.ParticleSimulationSpace.World, copy.simulationSpace);
+        Assert.Equal(4, copy.particleRenderer.sheetTileCount);
+        Assert.Equal(original.particles.ToArray().Select(p => p.velocity), copy.particles.ToArray().Select(p => p.velocity));
+        Assert.Empty(LogTexts(LogType.Warning));
+    }
+}

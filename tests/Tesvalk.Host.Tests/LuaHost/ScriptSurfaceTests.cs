@@ -59,8 +59,8 @@ public sealed class ScriptSurfaceTests
     private static readonly HashSet<string> s_notYetBuilt =
     [
         "Tesvalk.Engine.SceneManager", "Tesvalk.Engine.Renderer", "Tesvalk.Engine.MeshRenderer", "Tesvalk.Engine.SkinnedMeshRenderer",
-        "Tesvalk.Engine.SpriteRenderer", "Tesvalk.Engine.WebCamTexture", "Tesvalk.Engine.FontStyle", "Tesvalk.Engine.UserAuthorization",
-        "Tesvalk.Engine.LocationService", "Tesvalk.Engine.LocationInfo", "Tesvalk.Engine.LocationServiceStatus", "Tesvalk.Engine.WebForm",
+        "Tesvalk.Engine.SpriteRenderer",
+        "Tesvalk.Engine.WebForm",
         "Tesvalk.Engine.Tweens.VirtualTweens", "Tesvalk.Engine.Tweens.EaseFactory", "Tesvalk.Engine.Tweens.TweenParams",
         "Tesvalk.Engine.Tweens.Sequentiable", "Tesvalk.Engine.Tweens.Vector3Tweener", "Tesvalk.Engine.Tweens.TweenCallback",
         "Tesvalk.Engine.Tweens.TweenOperations", "Tesvalk.Engine.Tweens.TweenShortcuts", "Tesvalk.Engine.Tweens.AutoPlay",

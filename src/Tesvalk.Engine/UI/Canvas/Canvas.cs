@@ -97,6 +97,9 @@ public sealed class Canvas : UIComponent
         }
     }
 
+    /// <summary>Where this canvas draws instead of the screen: the target texture of the camera it follows, or null.</summary>
+    public RenderTexture? targetTexture => FollowedCamera?.targetTexture is { IsDestroyed: false } t ? t : null;
+
     private Camera? FollowedCamera => _renderMode == RenderMode.ScreenSpaceCamera && worldCamera is { } cam ? cam : null;
 
     /// <summary>The nearest enabled canvas on <paramref name="transform"/> or its ancestors, or null.</summary>

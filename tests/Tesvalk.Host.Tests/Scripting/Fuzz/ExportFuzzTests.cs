@@ -51,6 +51,7 @@ public sealed class ExportFuzzTests
         var lines = new List<string> { $"calls: {fuzz.Calls}", $"faults: {fuzz.Faults.Count}" };
         lines.AddRange(fuzz.Faults.Select(f => $"FAULT {f.Kind}: {f.Call}\n    {f.Detail.Replace("\n", "\n    ")}"));
         lines.AddRange(fuzz.UnclearErrors.Select(u => $"UNCLEAR {u.Key}: {u.Value.Split('\n')[0]}"));
+        lines.AddRange(fuzz.LoggedFaults.Select(u => $"LOGGED {u.Key}: {u.Value}"));
         lines.AddRange(fuzz.NoReceiver.Select(m => "NO RECEIVER " + m));
         lines.AddRange(fuzz.Accepted.Select(a => $"ACCEPTED {a.Key}: {string.Join(", ", a.Value)}"));
         lines.AddRange(fuzz.NeverSucceeded.Select(m => "NEVER SUCCEEDED " + m));

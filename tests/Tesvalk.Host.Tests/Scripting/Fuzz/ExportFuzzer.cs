@@ -68,6 +68,12 @@ internal sealed class ExportFuzzer : IDisposable
 
     public int Calls { get; private set; }
 
+    /// <summary>
+    /// Runtime faults the engine caught and logged after a call, in the frame that followed (a component
+    /// left with a nil it cannot use fails there, every frame): one per member, with the call.
+    /// </summary>
+    public Dictionary<string, string> LoggedFaults { get; } = [];
+
     /// <summary>Members that took nil, NaN, an infinity, a huge number or -1 without an error, with the values taken: to be judged by hand.</summary>
     public SortedDictionary<string, SortedSet<string>> Accepted { get; } = new(StringComparer.Ordinal);
 
@@ -219,6 +225,10 @@ internal sealed class ExportFuzzer : IDisposable
         {
             Faults.Add(new Fault(id, "frame", e.ToString()));
         }
+        foreach (var (text, _, type) in host.Entries)
+            if (type == LogType.Exception && s_unclear.Any(text.Contains)) LoggedFaults.TryAdd(member.Label, $"{id}: {text.Split('\n')[0]}");
+        host.Lines.Clear();
+        host.Entries.Clear();
         objects.DestroyMade();
         // Asking for a reset rebuilds the environment at the end of the frame, by design.
         if (env.IsDisposed || CSLuaBridge.CurrentEnv != env)
