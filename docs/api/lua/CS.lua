@@ -2362,6 +2362,53 @@ function CS.ParticleMask:ToString() end
 ---@return boolean
 function CS.ParticleMask:isNull() end
 
+---@class CS.PoolManager
+---@field MaxPoolSize integer
+---@overload fun(): CS.PoolManager
+CS.PoolManager = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.PoolManager.Equals(objA, objB) end
+---@return CS.PoolManager
+function CS.PoolManager.GetInstance() end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.PoolManager.ReferenceEquals(objA, objB) end
+function CS.PoolManager:Clear() end
+---@param name string
+---@return integer
+function CS.PoolManager:CountIdle(name) end
+---@param name string
+---@return integer
+function CS.PoolManager:CountSpawned(name) end
+---@param name string
+---@param template CS.Tesvalk.Engine.SceneObject
+---@param preload? integer
+---@param limit? integer
+function CS.PoolManager:CreatePool(name, template, preload, limit) end
+---@param obj CS.Tesvalk.Engine.SceneObject
+function CS.PoolManager:Despawn(obj) end
+---@param name string
+function CS.PoolManager:DestroyPool(name) end
+---@param obj any
+---@return boolean
+function CS.PoolManager:Equals(obj) end
+---@return integer
+function CS.PoolManager:GetHashCode() end
+---@return table
+function CS.PoolManager:GetType() end
+---@param name string
+---@return boolean
+function CS.PoolManager:HasPool(name) end
+---@param name string
+---@param parent? CS.Tesvalk.Engine.Transform
+---@return CS.Tesvalk.Engine.SceneObject
+function CS.PoolManager:Spawn(name, parent) end
+---@return string
+function CS.PoolManager:ToString() end
+
 ---@class CS.RaycastExt
 CS.RaycastExt = {}
 ---@param objA any
