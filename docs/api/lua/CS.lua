@@ -12345,15 +12345,51 @@ function CS.Tesvalk.Engine.WebCamTexture:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.WebCamTexture:isNull() end
 
+---@class CS.Tesvalk.Engine.WebForm
+---@overload fun(): CS.Tesvalk.Engine.WebForm
+CS.Tesvalk.Engine.WebForm = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebForm.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebForm.ReferenceEquals(objA, objB) end
+---@param fieldName string
+---@param contents string
+---@param fileName? string
+---@param mimeType? string
+function CS.Tesvalk.Engine.WebForm:AddBinaryData(fieldName, contents, fileName, mimeType) end
+---@param fieldName string
+---@param i integer
+---@overload fun(self: CS.Tesvalk.Engine.WebForm, fieldName: string, value: string)
+function CS.Tesvalk.Engine.WebForm:AddField(fieldName, i) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.WebForm:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.WebForm:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.WebForm:GetType() end
+---@return string
+function CS.Tesvalk.Engine.WebForm:ToString() end
+
 ---@class CS.Tesvalk.Engine.WebRequest
 ---@field DefaultMaxBytes integer
 ---@field MaxRedirects integer
+---@field MaxUploadBytes integer
 ---@field allowSchemeChange boolean
 ---@field bytes string
+---@field downloadPath string
+---@field downloadProgress number
+---@field downloadedBytes integer
 ---@field error string
 ---@field isDone boolean
 ---@field maxBytes integer
+---@field method string
 ---@field responseCode integer
+---@field text string
 ---@field timeout number
 ---@field url string
 CS.Tesvalk.Engine.WebRequest = {}
@@ -12364,6 +12400,20 @@ function CS.Tesvalk.Engine.WebRequest.Equals(objA, objB) end
 ---@param url string
 ---@return CS.Tesvalk.Engine.WebRequest
 function CS.Tesvalk.Engine.WebRequest.Get(url) end
+---@param url string
+---@param postData string
+---@return CS.Tesvalk.Engine.WebRequest
+---@overload fun(url: string, form: CS.Tesvalk.Engine.WebForm): CS.Tesvalk.Engine.WebRequest
+function CS.Tesvalk.Engine.WebRequest.Post(url, postData) end
+---@param url string
+---@param data string
+---@param contentType? string
+---@return CS.Tesvalk.Engine.WebRequest
+function CS.Tesvalk.Engine.WebRequest.PostBytes(url, data, contentType) end
+---@param url string
+---@param data string
+---@return CS.Tesvalk.Engine.WebRequest
+function CS.Tesvalk.Engine.WebRequest.Put(url, data) end
 ---@param objA any
 ---@param objB any
 ---@return boolean
@@ -12375,10 +12425,18 @@ function CS.Tesvalk.Engine.WebRequest:Dispose() end
 function CS.Tesvalk.Engine.WebRequest:Equals(obj) end
 ---@return integer
 function CS.Tesvalk.Engine.WebRequest:GetHashCode() end
+---@param name string
+---@return string
+function CS.Tesvalk.Engine.WebRequest:GetResponseHeader(name) end
+---@return table<string, string>
+function CS.Tesvalk.Engine.WebRequest:GetResponseHeaders() end
 ---@return table
 function CS.Tesvalk.Engine.WebRequest:GetType() end
 ---@return CS.Tesvalk.Engine.CustomYieldInstruction
 function CS.Tesvalk.Engine.WebRequest:SendWebRequest() end
+---@param name string
+---@param value string
+function CS.Tesvalk.Engine.WebRequest:SetRequestHeader(name, value) end
 ---@return string
 function CS.Tesvalk.Engine.WebRequest:ToString() end
 

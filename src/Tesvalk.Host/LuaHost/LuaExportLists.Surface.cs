@@ -24,6 +24,8 @@ public static partial class LuaExportLists
         // The HTTP client
         typeof(Http.HttpManager), typeof(Http.HttpRequest), typeof(Http.HttpResponse), typeof(Http.HttpMethods),
         typeof(Http.HttpProxy), typeof(Http.HttpRequestStates), typeof(Http.OnRequestFinishedDelegate),
+        // Web forms for the engine's web request
+        typeof(WebForm),
         // The object pool
         typeof(PoolManager),
         // Regular expression results

@@ -60,7 +60,7 @@ public sealed class ScriptSurfaceTests
     [
         "Tesvalk.Engine.SceneManager", "Tesvalk.Engine.Renderer", "Tesvalk.Engine.MeshRenderer", "Tesvalk.Engine.SkinnedMeshRenderer",
         "Tesvalk.Engine.SpriteRenderer",
-        "Tesvalk.Engine.WebForm",
+        
         "Tesvalk.Engine.Tweens.VirtualTweens", "Tesvalk.Engine.Tweens.EaseFactory", "Tesvalk.Engine.Tweens.TweenParams",
         "Tesvalk.Engine.Tweens.Sequentiable", "Tesvalk.Engine.Tweens.Vector3Tweener", "Tesvalk.Engine.Tweens.TweenCallback",
         "Tesvalk.Engine.Tweens.TweenOperations", "Tesvalk.Engine.Tweens.TweenShortcuts", "Tesvalk.Engine.Tweens.AutoPlay",
