@@ -7459,6 +7459,39 @@ function CS.Tesvalk.Engine.Scene:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.Scene:ToString() end
 
+---@class CS.Tesvalk.Engine.SceneManager
+---@field sceneCountInBuildSettings integer
+CS.Tesvalk.Engine.SceneManager = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SceneManager.Equals(objA, objB) end
+---@return CS.Tesvalk.Engine.Scene
+function CS.Tesvalk.Engine.SceneManager.GetActiveScene() end
+---@param sceneBuildIndex integer
+---@return string
+function CS.Tesvalk.Engine.SceneManager.GetScenePathByBuildIndex(sceneBuildIndex) end
+---@param sceneBuildIndex integer
+---@overload fun(sceneName: string)
+function CS.Tesvalk.Engine.SceneManager.LoadScene(sceneBuildIndex) end
+---@param sceneBuildIndex integer
+---@return CS.Tesvalk.Engine.AsyncOperation
+---@overload fun(sceneName: string): CS.Tesvalk.Engine.AsyncOperation
+function CS.Tesvalk.Engine.SceneManager.LoadSceneAsync(sceneBuildIndex) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SceneManager.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.SceneManager:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.SceneManager:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.SceneManager:GetType() end
+---@return string
+function CS.Tesvalk.Engine.SceneManager:ToString() end
+
 ---@class CS.Tesvalk.Engine.SceneObject
 ---@field InstanceId integer
 ---@field IsDestroyed boolean

@@ -24,8 +24,8 @@ public static partial class LuaExportLists
         // The HTTP client
         typeof(Http.HttpManager), typeof(Http.HttpRequest), typeof(Http.HttpResponse), typeof(Http.HttpMethods),
         typeof(Http.HttpProxy), typeof(Http.HttpRequestStates), typeof(Http.OnRequestFinishedDelegate),
-        // Web forms for the engine's web request
-        typeof(WebForm),
+        // Web forms for the engine's web request; scene loading
+        typeof(WebForm), typeof(SceneManager),
         // The object pool
         typeof(PoolManager),
         // Regular expression results
