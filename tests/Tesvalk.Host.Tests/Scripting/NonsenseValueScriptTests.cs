@@ -33,6 +33,7 @@ public sealed class NonsenseValueScriptTests(HostLua lua) : IClassFixture<HostLu
     [InlineData("add(CS.HorizontalGraphicTable).gap = -1/0", "System.ArgumentOutOfRangeException: HorizontalGraphicTable.gap must be a finite number, got -Infinity")]
     [InlineData("add(CS.Vek.Console).shakeAcceleration = -1", "System.ArgumentOutOfRangeException: Console.shakeAcceleration must be a finite number, 0 or more, got -1")]
     [InlineData("add(CS.Vek.Console).shakeAcceleration = 0/0", "System.ArgumentOutOfRangeException: Console.shakeAcceleration must be a finite number, 0 or more, got NaN")]
+    [InlineData("CS.CSLuaEnvComponent.gcInterval = 1/0", "System.ArgumentOutOfRangeException: CSLuaEnvComponent.gcInterval must be a finite number, got Infinity")]
     [InlineData("CS.Vek.AudioManager.soundVolumeFactor = 0/0", "System.ArgumentOutOfRangeException: AudioManager.soundVolumeFactor must be a finite number, got NaN")]
     [InlineData("CS.Vek.AudioManager.GetInstance():StopBackground(1/0)", "System.ArgumentOutOfRangeException: AudioManager.StopBackground: the fade length must be a finite number of seconds, got Infinity")]
     [InlineData("CS.Vek.AudioManager.GetInstance():PlayBackground('Music', 1, 0/0)", "System.ArgumentOutOfRangeException: AudioManager.PlayBackground: the fade length must be a finite number of seconds, got NaN")]
