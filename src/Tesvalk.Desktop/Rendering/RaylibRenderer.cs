@@ -111,7 +111,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
             presented(new RenderTimes(
                 Stopwatch.GetElapsedTime(0, Math.Max(0, _drawTicks - submit)),
                 Stopwatch.GetElapsedTime(0, submit),
-                Stopwatch.GetElapsedTime(presentStart)));
+                Stopwatch.GetElapsedTime(presentStart),
+                Batcher.DrawCalls,
+                Batcher.MeshCount));
         }
         _textures.EndFrame();
     }
