@@ -26,7 +26,10 @@ public static class CommandLine
         root.Subcommands.Add(RunCommand.Create(output, error));
         root.Subcommands.Add(ServeCommand.Create(output, error));
         root.Subcommands.Add(ScrambleCommand.Create(output, error));
+        root.Subcommands.Add(ApiCommand.Create(output, error));
         root.Subcommands.Add(PackCommand.Create(output, error));
+        root.Subcommands.Add(NewCommand.Create(output, error));
+        root.Subcommands.Add(PublishCommand.Create(output, error));
 
         // `play` is the default command: options without a command go to it.
         if (args.Length == 0 || (args[0].StartsWith('-') && args[0] is not ("-h" or "-?" or "--help" or "--version")))

@@ -32,9 +32,8 @@ public sealed unsafe partial class LuaEnv
         s.TryToInteger(lua_upvalueindex(1), out long id);
         nint prevState = env.CurrentState;
         env.CurrentState = L;
-        int* enforce = &env._alloc.Ptr->Enforce;
-        int prevEnforce = *enforce;
-        *enforce = LuaAllocator.InHost;
+        var alloc = env._alloc.Ptr;
+        int entered = LuaAllocator.HostEnter(alloc);
         env._hostCalls++;
         try
         {
@@ -62,7 +61,7 @@ public sealed unsafe partial class LuaEnv
         {
             env._hostCalls--;
             env.CurrentState = prevState;
-            *enforce = prevEnforce;
+            LuaAllocator.HostExit(alloc, entered);
         }
     }
 
@@ -105,8 +104,8 @@ public sealed unsafe partial class LuaEnv
                 message = lse.LuaMessage;
                 level = 0;
                 break;
-            case LuaBindingException lbe:
-                message = lbe.Message;
+            case LuaBindingException or LuaArgumentException:
+                message = ex.Message;
                 break;
             case LuaStackOverflowException:
                 message = "stack overflow";

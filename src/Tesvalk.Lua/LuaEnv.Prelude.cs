@@ -144,6 +144,26 @@ return H
     private const string GuardSource = """
 local hostmade, ERR = ...
 local type, error, select, tonumber, tostring = type, error, select, tonumber, tostring
+local unpack, ipairs = table.unpack, ipairs
+
+-- Frames of the functions built here and in the binding read in a traceback as C frames do.
+local rawtraceback, gsub = debug.traceback, string.gsub
+local function cleaned(tb)
+  if type(tb) ~= "string" then return tb end
+  for _, src in ipairs({ "binding", "guard", "print" }) do
+    tb = gsub(tb, "\n\t%[" .. src .. "%]:%d+: in function <%[" .. src .. "%]:%d+>", "\n\t[C]: in ?")
+    tb = gsub(tb, "\n\t%[" .. src .. "%]:%d+:", "\n\t[C]:")
+  end
+  return tb
+end
+local function traceback(...)
+  local a = ...
+  if type(a) == "thread" then return cleaned(rawtraceback(...)) end
+  local msg, lv = ...
+  if msg ~= nil and type(msg) ~= "string" and type(msg) ~= "number" then return msg end
+  return cleaned(rawtraceback(msg, (tonumber(lv) or 1) + 1))
+end
+debug.traceback = traceback
 local running = coroutine.running
 local load, loadfile = load, loadfile
 local find = string.find
@@ -158,6 +178,7 @@ local function seal(original, guarded)
   sealed[guarded] = true
   return guarded
 end
+seal(rawtraceback, traceback)
 
 -- Binary chunks are refused whatever the mode; otherwise a mode answers as Lua's loader does.
 local refused = "binary chunks are not accepted (mode 't' only)"
@@ -213,7 +234,7 @@ end)
 -- A failing finalizer is only a warning, raised after its frames are gone: its function runs
 -- under a handler that adds the traceback to the message. Metatables set with a __gc function
 -- get the wrapper in its place (once; a function put there later is called as it is).
-local setmetatable, rawget, rawset, xpcall, pcall, traceback = setmetatable, rawget, rawset, xpcall, pcall, debug.traceback
+local setmetatable, rawget, rawset, xpcall, pcall = setmetatable, rawget, rawset, xpcall, pcall
 local rawgetmt = debug and debug.getmetatable or getmetatable
 local gsub = string.gsub
 local withtrace = seal(nil, function(e)
@@ -221,29 +242,46 @@ local withtrace = seal(nil, function(e)
   return e
 end)
 local finalizers = setmetatable({}, { __mode = "k" })
-_G.setmetatable = seal(setmetatable, function(...)
-  local t, mt = ...
-  -- Calls Lua would refuse go through pcall, so the message is Lua's at the script's line.
-  local old = type(t) == "table" and rawgetmt(t)
-  if type(t) ~= "table" or (mt ~= nil and type(mt) ~= "table") or select("#", ...) < 2
-    or (old and rawget(old, "__metatable") ~= nil) then
-    local ok, r = pcall(setmetatable, ...)
-    if not ok then error((gsub(r, "^bad argument (#%d+) to '%?'", "bad argument %1 to 'setmetatable'")), 2) end
-    return r
-  end
-  if mt ~= nil then
-    local gc = rawget(mt, "__gc")
-    if type(gc) == "function" and not finalizers[gc] then
-      local wrapped = seal(nil, function(o)
-        local ok, e = xpcall(gc, withtrace, o)
-        if not ok then error(e, 0) end
-      end)
-      finalizers[wrapped] = true
-      rawset(mt, "__gc", wrapped)
-    end
+local refuse = seal(nil, function(t, mt)
+  -- Through pcall, so the message is Lua's own, at the script's line (called in tail position,
+  -- this frame takes the place of the wrapper's).
+  local ok, r = pcall(setmetatable, t, mt)
+  if not ok then error((gsub(r, "^bad argument (#%d+) to '%?'", "bad argument %1 to 'setmetatable'")), 2) end
+  return r
+end)
+
+-- A missing second argument counts as nil here (Lua refuses it); everything else is as Lua's.
+_G.setmetatable = seal(setmetatable, function(t, mt)
+  if type(t) ~= "table" then return refuse(t, mt) end
+  local old = rawgetmt(t)
+  if old ~= nil and rawget(old, "__metatable") ~= nil then return refuse(t, mt) end
+  if mt == nil then return setmetatable(t, nil) end
+  if type(mt) ~= "table" then return refuse(t, mt) end
+  local gc = rawget(mt, "__gc")
+  if gc ~= nil and type(gc) == "function" and not finalizers[gc] then
+    local wrapped = seal(nil, function(o)
+      local ok, e = xpcall(gc, withtrace, o)
+      if not ok then error(e, 0) end
+    end)
+    finalizers[wrapped] = true
+    rawset(mt, "__gc", wrapped)
   end
   return setmetatable(t, mt)
 end)
+
+-- Coroutine functions the host replaced in Lua (the runaway-script watchdog's) are host-made
+-- too, and so is every function the replaced coroutine.wrap returns.
+if debug then
+  local getinfo = debug.getinfo
+  for _, name in ipairs({ "resume", "wrap" }) do
+    local f = coroutine[name]
+    if type(f) == "function" and getinfo(f, "S").what == "Lua" then sealed[f] = true end
+  end
+  local cwrap = coroutine.wrap
+  if sealed[cwrap] then
+    coroutine.wrap = seal(cwrap, function(f) return seal(nil, cwrap(f)) end)
+  end
+end
 
 -- Native libraries: the C searchers and loadlib.
 package.loadlib = nil
@@ -371,6 +409,37 @@ if debug then
   debug.setupvalue = seal(setupvalue, function(f, n, v)
     if hostmadef(f) then return nil end
     return setupvalue(f, n, v)
+  end)
+
+  -- Hooks see host-made functions as they see C functions: their call and return, but no line or
+  -- count events inside them and nothing of the calls they make.
+  local sethook, gethook = debug.sethook, debug.gethook
+  local hooks = setmetatable({}, { __mode = "k" })
+  debug.sethook = seal(sethook, function(...)
+    local th = ...
+    local n = select("#", ...)
+    local args = { ... }
+    local at = type(th) == "thread" and 2 or 1
+    local user = args[at]
+    if type(user) == "function" then
+      local filtered = seal(nil, function(event, line)
+        local i = getinfo(2, "f")
+        if i and hostmadef(i.func) and (event == "line" or event == "count") then return end
+        -- Calls made by a host-made Lua function; a host C function calling back into scripts is
+        -- like any C function that does, and those calls are the script's.
+        local caller = getinfo(3, "f")
+        if caller and sealed[caller.func] then return end
+        return user(event, line)
+      end)
+      hooks[filtered] = user
+      args[at] = filtered
+    end
+    return sethook(unpack(args, 1, n))
+  end)
+
+  debug.gethook = seal(gethook, function(...)
+    local f, mask, count = gethook(...)
+    return hooks[f] or f, mask, count
   end)
 
   -- Host-made functions have no upvalues to show, so they answer as a C function without any.

@@ -102,6 +102,13 @@ function W.expire(text)
   sethook(expire, "", 1)
 end
 
+-- Where a function is defined, for the host's messages about callables it still holds.
+function W.where(f)
+  local i = getinfo(f, "S")
+  if i.what == "C" then return "[C]" end
+  return i.short_src .. ":" .. i.linedefined
+end
+
 function W.unhook()
   for th in pairs(hooked) do
     sethook(th)
@@ -121,7 +128,7 @@ return W
     private volatile bool _expired;
     /// <summary>The thread running Lua code (main or a coroutine), as the coroutine wrappers report it.</summary>
     private nint _running;
-    private int _expireRef, _unhookRef, _spareRef;
+    private int _expireRef, _unhookRef, _spareRef, _whereRef;
 
     /// <summary>
     /// Seconds a call from the host may keep Lua code running before it is ended with a Lua error;
@@ -163,6 +170,8 @@ return W
         _expireRef = s.Ref();
         s.RawGetField(-1, "unhook");
         _unhookRef = s.Ref();
+        s.RawGetField(-1, "where");
+        _whereRef = s.Ref();
         s.RawGetField(-1, "spare");
         _spareRef = s.Ref();
         s.Pop(1);

@@ -300,7 +300,8 @@ public sealed unsafe partial class LuaEnv : IDisposable
         {
             s.PushRef(_infoRef);
             s.RawGetI(-1, 1);
-            trace = s.ToStringRaw(-1);
+            // The binding's wrappers read as the C frames they stand for, as in the scripts' own tracebacks.
+            trace = HostFramesAsC(s.ToStringRaw(-1));
             s.Pop(1);
             s.PushNil();
             s.RawSetI(-2, 1);
@@ -309,6 +310,22 @@ public sealed unsafe partial class LuaEnv : IDisposable
         s.SetTop(handlerIdx - 1);
         return new LuaScriptException(message, trace) { ValueEnv = serial == 0 ? null : this, ValueSerial = serial };
     }
+
+    private static readonly System.Text.RegularExpressions.Regex s_hostFrame = new(
+        @"\n\t\[(binding|guard|print|watchdog)\]:\d+:( in function <\[\1\]:\d+>)?", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// A traceback with the frames of functions the binding builds in Lua shown as C frames, as the
+    /// scripts' own debug.traceback shows them. Done here rather than in the message handler, which
+    /// must stay a plain C call (the watchdog strikes at every Lua call of a script over its time).
+    /// </summary>
+    internal static string? HostFramesAsC(string? traceback) =>
+        traceback is null || !traceback.Contains("]:", StringComparison.Ordinal) ? traceback
+            : s_hostFrame.Replace(s_watchdogStrike.Replace(traceback, ""), m => m.Groups[2].Success ? "\n\t[C]: in ?" : "\n\t[C]:");
+
+    // The watchdog's own raise, from the hook it runs in: the script's frames below are where it ran too long.
+    private static readonly System.Text.RegularExpressions.Regex s_watchdogStrike = new(
+        @"\n\t\[C\]: in function 'error'\n\t\[watchdog\]:\d+: in hook '\?'", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     /// <summary>Pushes the error value an exception kept, if it is still the latest one kept; false otherwise.</summary>
     internal bool TryPushErrorValue(LuaStack s, LuaScriptException e)

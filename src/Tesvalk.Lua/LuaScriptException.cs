@@ -24,6 +24,6 @@ public sealed class LuaScriptException : Exception
 
     internal long ValueSerial { get; init; }
 
-    public override string? StackTrace =>
-        LuaTraceback is null ? base.StackTrace : LuaTraceback + Environment.NewLine + base.StackTrace;
+    /// <summary>The Lua traceback when there is one: the host frames under a script error are the binding's, not the script's.</summary>
+    public override string? StackTrace => LuaTraceback ?? base.StackTrace;
 }

@@ -135,6 +135,8 @@ internal readonly unsafe struct LuaStack(nint state)
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public int RawGet(int idx) => lua_rawget(L, idx);
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public int RawGetI(int idx, long n) => lua_rawgeti(L, idx, n);
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public void RawSet(int idx) => lua_rawset(L, idx);
+    /// <summary>lua_next: pops a key, pushes the next key and value; false (nothing pushed) at the end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)] public bool Next(int idx) => Json.JsonLuaApi.lua_next(L, idx) != 0;
     [MethodImpl(MethodImplOptions.AggressiveInlining)] public void RawSetI(int idx, long n) => lua_rawseti(L, idx, n);
 
     /// <summary>Pushes registry[<paramref name="reference"/>].</summary>

@@ -36,6 +36,15 @@ public class ErrorTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     }
 
     [Fact]
+    public void The_traceback_of_a_failed_host_call_shows_the_binding_as_C_frames()
+    {
+        var e = Assert.Throws<LuaScriptException>(() => fx.Env.DoString("local function f()\n CS.Fixture.Api.Probe.Throw('boom')\nend\nf()", "trace"));
+        Assert.Contains("\n\t[C]: in ", e.LuaTraceback);
+        Assert.Contains("\n\ttrace:2: in ", e.LuaTraceback);
+        Assert.DoesNotContain("[binding]", e.LuaTraceback);
+    }
+
+    [Fact]
     public void Runtime_errors_carry_a_traceback()
     {
         var e = Assert.Throws<LuaScriptException>(() => fx.Env.DoString("local function f()\n error('deep')\nend\nf()", "trace"));

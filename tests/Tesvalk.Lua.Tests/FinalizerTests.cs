@@ -53,6 +53,30 @@ public class FinalizerTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         Assert.InRange(env.MemoryUsed, 0, 8 << 20);
     }
     [Fact]
+    public void Finalizers_started_by_allocations_of_host_functions_stay_under_the_memory_limit()
+    {
+        using var env = new LuaEnv(Shapes.Config, memoryLimitBytes: 8 << 20);
+        object?[] r = env.DoString("""
+            local function hog()
+              started = true
+              local t = {} for i = 1, 2e6 do t[i] = i end
+              finished = true
+            end
+            local mt = { __gc = true }
+            for i = 1, 3 do setmetatable({}, mt) end
+            -- Put in after the objects were marked, so Lua calls it as it is, without the guard's wrapper.
+            mt.__gc = hog
+            -- Only the host's pushes of its results (long strings, never shared) allocate from here.
+            local Echo, long = CS.Fixture.Api.Probe.Echo, string.rep("x", 200)
+            for i = 1, 400000 do if started then break end Echo(long) end
+            return started, finished
+            """, "hog");
+        Assert.Equal(new object?[] { true, null }, r);
+        env.FullGC();
+        Assert.InRange(env.MemoryUsed, 0, 8 << 20);
+    }
+
+    [Fact]
     public void Finalizers_started_by_host_allocations_stay_under_the_memory_limit()
     {
         using var env = new LuaEnv(Shapes.Config, memoryLimitBytes: 8 << 20);
@@ -93,8 +117,8 @@ public class FinalizerTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     }
 
     [Theory]
+    [InlineData("setmetatable({}, 1)", "chunk:1: bad argument #2 to 'setmetatable' (nil or table expected, got number)")]
     [InlineData("setmetatable(1, {})", "chunk:1: bad argument #1 to 'setmetatable' (table expected, got number)")]
-    [InlineData("setmetatable({})", "chunk:1: bad argument #2 to 'setmetatable' (nil or table expected, got no value)")]
     [InlineData("setmetatable(setmetatable({}, {__metatable = 1}), {})", "chunk:1: cannot change a protected metatable")]
     public void Setmetatable_refuses_with_the_messages_of_Lua(string code, string expected)
     {

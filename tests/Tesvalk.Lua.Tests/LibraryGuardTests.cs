@@ -205,6 +205,9 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     [InlineData("CS.Fixture.Api.Probe().Hit")]
     [InlineData("load")]
     [InlineData("debug.getinfo")]
+    [InlineData("coroutine.resume")]
+    [InlineData("coroutine.wrap")]
+    [InlineData("coroutine.wrap(function() end)")]
     public void Host_made_functions_look_like_C_functions_to_debug(string function)
     {
         using var env = new LuaEnv(Shapes.Config);
@@ -233,5 +236,36 @@ public class LibraryGuardTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
             return seen
             """, "chunk")[0];
         Assert.Equal("C [C]", r);
+    }
+    [Fact]
+    public void Line_hooks_see_no_lines_inside_host_made_functions()
+    {
+        using var env = new LuaEnv(Shapes.Config);
+        object? r = env.DoString("""
+            local lines, calls = {}, 0
+            local function hook(event, line)
+              if event == "line" then lines[#lines + 1] = debug.getinfo(2, "S").short_src .. ":" .. line
+              elseif debug.getinfo(2, "f").func == CS.Fixture.Api.Probe.Sum then calls = calls + 1 end
+            end
+            local f = load("local x = 1\nlocal y = setmetatable({}, {})\nreturn CS.Fixture.Api.Probe.Sum(x, 2)")
+            debug.sethook(hook, "lc")
+            local sum = f()
+            debug.sethook()
+            assert(debug.gethook() == nil)
+            return table.concat(lines, " ") .. " | " .. calls .. " " .. sum
+            """, "chunk")[0];
+        Assert.Equal("chunk:8 [string \"local x = 1...\"]:1 [string \"local x = 1...\"]:2 [string \"local x = 1...\"]:3 chunk:9 | 1 3", r);
+    }
+    [Fact]
+    public void Tracebacks_show_host_made_frames_as_C_frames()
+    {
+        using var env = new LuaEnv(Shapes.Config);
+        env.RedirectPrint(_ => { });
+        object? r = env.DoString("""
+            local tb
+            print(setmetatable({}, { __tostring = function() tb = debug.traceback("here") return "x" end }))
+            return tb
+            """, "chunk")[0];
+        Assert.Equal("here\nstack traceback:\n\tchunk:2: in function <chunk:2>\n\t[C]: in function 'tostring'\n\t[C]: in function 'print'\n\tchunk:2: in main chunk", r);
     }
 }

@@ -21,7 +21,8 @@ internal static class PlayCommand
         var remoteLua = RemoteLuaOption.Create();
         var allowRemoteHost = RemoteLuaOption.CreateAllowRemoteHost();
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The scene to start with, e.g. Scenes/Board (default: the first in game.json)." };
-        var strict = StrictOption.Create();
+        var strict = LogOptions.CreateStrict();
+        var verbose = LogOptions.CreateVerbose();
         var stats = new Option<bool>("--stats") { Description = "Run without vsync or frame-rate cap; print frame times on exit." };
         var eval = new Option<string>("--eval") { HelpName = "FILE", Description = "After the first frame, run this Lua file in the game's environment (exit 1 if it fails), e.g. to drive the game to a screen for --screenshot." };
         var audioOut = Audio.AudioOptions.CreateAudioOut();
@@ -40,7 +41,7 @@ internal static class PlayCommand
 
         var command = new Command("play", "Open the window and play the game (the default command).")
         {
-            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer, eval,
+            game, data, size, frames, screenshot, remoteLua, allowRemoteHost, scene, stats, audioOut, mic, strict, pointer, eval, verbose,
         };
         RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
@@ -74,7 +75,7 @@ internal static class PlayCommand
                 return CommandLine.Failed;
             }
             var settings = new PlaySettings(gameFolder, parsed.GetValue(data), w, h, limit, shot, parsed.GetValue(remoteLua), parsed.GetValue(stats), parsed.GetValue(scene),
-                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(pointer), evalFile);
+                parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(pointer), evalFile, parsed.GetValue(verbose));
             return new GameWindow(settings, output, error).Run();
         });
         return command;

@@ -19,7 +19,7 @@ namespace Tesvalk.Desktop.Commands;
 internal static class RunCommand
 {
     public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null,
-        string? AudioOut = null, string? Mic = null, Platform.PhoneSettings? Phone = null, bool Strict = false, bool Stats = false);
+        string? AudioOut = null, string? Mic = null, Platform.PhoneSettings? Phone = null, bool Strict = false, bool Verbose = false, bool Stats = false);
 
     /// <summary>Frames left out of <c>--stats</c>: start-up, first loads and the caches' first fill.</summary>
     public const int WarmUpFrames = Window.FrameStats.WarmUpFrames;
@@ -46,18 +46,19 @@ internal static class RunCommand
         var audioOut = AudioOptions.CreateAudioOut();
         var mic = AudioOptions.CreateMic();
         var phone = new Platform.PhoneOptions();
-        var strict = StrictOption.Create();
+        var strict = LogOptions.CreateStrict();
+        var verbose = LogOptions.CreateVerbose();
         var stats = new Option<bool>("--stats") { Description = "Print what the frame loop allocated per frame after warm-up, on exit." };
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt, eval, remoteLua, allowRemoteHost, audioOut, mic, strict, stats,
+            game, data, scene, frames, dt, eval, remoteLua, allowRemoteHost, audioOut, mic, strict, verbose, stats,
         };
         RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(stats)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(verbose), parsed.GetValue(stats)),
             output, error));
         return command;
     }
@@ -104,15 +105,12 @@ internal static class RunCommand
             error.WriteLine($"run: {audioProblem}");
             return CommandLine.Failed;
         }
-        using var log = new SessionLog(output);
+        using var log = new SessionLog(output, settings.Verbose);
         var engine = new Engine.Engine();
         engine.AudioOutput = audio.Output;
         var phoneSession = Platform.PhoneSession.Start(settings.Phone ?? Platform.PhoneSettings.Default, settings.Game, interactive: false);
         string? previousRemote = ResManager.RemotLuaUrl;
-        CSLuaBridge.PrintSink = line =>
-        {
-            lock (output) output.WriteLine(line);
-        };
+        CSLuaBridge.PrintSink = log.Print;
         try
         {
             if (settings.RemoteLua is not null) ResManager.RemotLuaUrl = settings.RemoteLua;
@@ -140,6 +138,7 @@ internal static class RunCommand
                 Application.persistentDataPath = settings.Data;
             }
             engine.UseGame(manifest);
+            log.OpenFile(Application.persistentDataPath, error, "run");
             // The window's default size, so a layout checked headless is the one the window shows.
             Screen.SetSize(Window.PlaySettings.DefaultWidth, Window.PlaySettings.DefaultHeight);
 
@@ -161,6 +160,7 @@ internal static class RunCommand
             while (!Application.isQuitting && (settings.Frames is not { } limit || stepped < limit || (evalChunk is not null && stepped == 0)))
             {
                 engine.Step(settings.Dt);
+                log.Pump();
                 stepped++;
                 if (stepped == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
                 if (stepped == 1 && CSLuaBridge.InitFailure is { } late) return FailedStart(late, output, error);

@@ -48,6 +48,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Batches of the frame so far: runs of meshes drawn under one device state.</summary>
+    public int Batches { get; private set; }
+
     /// <summary>Stopwatch ticks of the frame so far spent handing batches to the device.</summary>
     public long SubmitTicks { get; private set; }
 
@@ -57,6 +60,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         _screenHeight = screenHeight;
         _hasState = false;
         DrawCalls = 0;
+        Batches = 0;
         SubmitTicks = 0;
         _builder.BeginFrame();
     }
@@ -138,6 +142,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         int boundBase = -1;
         foreach (ref readonly var segment in segments)
         {
+            Batches++;
             if (segment.NewScissor)
             {
                 if (segment.State.Scissor is { } s)

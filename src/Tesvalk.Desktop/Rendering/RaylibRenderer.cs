@@ -23,6 +23,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     private readonly ErrorOverlay _errors;
     private readonly OverlayFont _font = new();
     private readonly DrawOrder _order = new();
+    private readonly CameraTargets _cameraTargets = new();
     private int _width, _height;
 
     public RaylibRenderer(ErrorOverlay errors)
@@ -61,17 +62,29 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     public void DrawUI(UIDrawList drawList)
     {
         long start = Stopwatch.GetTimestamp();
+        bool targets = Camera.anyTargetTexture;
+        if (targets)
+        {
+            // Canvases seen through a camera with a texture draw there first, so the screen shows this frame's picture.
+            Batcher.EndFrame();
+            _cameraTargets.Draw(drawList, Batcher);
+            Batcher.BeginFrame(_width, _height);
+        }
         var items = drawList.Items;
         var order = _order.Arrange(items, Batcher.Atlas);
         var placements = _order.CanvasToScreen;
         foreach (int i in order)
         {
             ref readonly var item = ref items[i];
+            if (targets && CameraTargets.TargetOf(item) is not null) continue;
             var mesh = item.mesh;
             Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, item.material, item.clip ? item.clipRect : null, placements[i], mesh);
         }
         _drawTicks += Stopwatch.GetTimestamp() - start;
     }
+
+    /// <summary>The font of the window's own texts, for overlays.</summary>
+    internal OverlayFont OverlayText => _font;
 
     /// <summary>Drawn over the game and under the error panel (the simulated phone's screens).</summary>
     public Action? DrawOverlays { get; set; }
@@ -186,6 +199,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     public void Dispose()
     {
         Batcher.Dispose();
+        _cameraTargets.Dispose();
         _textures.Dispose();
         _programs.Dispose();
         _font.Dispose();

@@ -93,7 +93,7 @@ internal sealed class FrameStats
     }
 
     // Time on CPU of the calling thread (Linux: the scheduler's own count, in nanoseconds); -1 elsewhere.
-    private static long ThreadCpuNanoseconds()
+    internal static long ThreadCpuNanoseconds()
     {
         try
         {

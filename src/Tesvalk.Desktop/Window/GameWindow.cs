@@ -31,6 +31,11 @@ internal sealed class GameWindow
     public const float MaxDt = 0.1f;
 
     private bool _startFailed;
+    private SessionLog? _log;
+    private string? _startScene;
+
+    private static bool WindowKey(KeyboardKey key, RaylibInputSource input, int frame) =>
+        Raylib.IsKeyPressed(key) || input.Script?.Presses(frame, key.ToString()) == true;
     private readonly PlaySettings _settings;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -51,7 +56,8 @@ internal sealed class GameWindow
             return CommandLine.Failed;
         }
 
-        using var log = new SessionLog(_output);
+        using var log = new SessionLog(_output, _settings.Verbose);
+        _log = log;
         using var errors = new ErrorOverlay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -82,15 +88,16 @@ internal sealed class GameWindow
         var engine = new Engine.Engine();
         var renderer = new RaylibRenderer(errors);
         var stats = new FrameStats();
+        var statsOverlay = new StatsOverlay();
+        // A reload that brought the scene up clears the errors of the old one.
+        Action dismissErrors = errors.Dismiss;
+        CSLuaEnvComponent.Reloaded += dismissErrors;
         renderer.Presented += stats.AddRender;
         int exit = CommandLine.Success;
         string? previousRemote = ResManager.RemotLuaUrl;
         Platform.PhoneSession? phone = null;
         Platform.PhoneOverlay? phoneOverlay = null;
-        CSLuaBridge.PrintSink = line =>
-        {
-            lock (_output) _output.WriteLine(line);
-        };
+        CSLuaBridge.PrintSink = log.Print;
         try
         {
             if (_settings.RemoteLua is not null)
@@ -103,7 +110,12 @@ internal sealed class GameWindow
             engine.InputSource = input;
             phone = Platform.PhoneSession.Start(_settings.Phone ?? Platform.PhoneSettings.Default, _settings.Game, interactive: true);
             phoneOverlay = new Platform.PhoneOverlay(phone);
-            renderer.DrawOverlays = phoneOverlay.Draw;
+            var overlay = phoneOverlay;
+            renderer.DrawOverlays = () =>
+            {
+                overlay.Draw();
+                statsOverlay.Draw(renderer.OverlayText, Raylib.GetScreenWidth());
+            };
             Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             StartGame(engine, errors);
@@ -141,11 +153,19 @@ internal sealed class GameWindow
                 // closure, allocated on every frame.
                 if (_settings.Screenshot is not null && frame == _settings.Frames)
                     CaptureScreenshot(renderer, _settings.Screenshot, code => exit = code);
+                // The window's own keys work whatever the scripts did.
+                if (WindowKey(KeyboardKey.F5, input, frame))
+                    CSLuaEnvComponent.Create().Reload(_startScene);
+                if (WindowKey(KeyboardKey.F3, input, frame))
+                    statsOverlay.Visible = !statsOverlay.Visible;
+                long frameStart = Stopwatch.GetTimestamp();
                 stats.BeginFrame();
                 phoneOverlay?.BeforeFrame(input);
                 engine.Step(dt);
+                log.Pump();
                 audio?.Pump();
                 stats.EndFrame();
+                statsOverlay.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, renderer.Batcher.DrawCalls, renderer.Batcher.Batches);
                 if (frame == 1)
                     ReportScriptFailure(errors);
                 if (frame == 1 && _settings.Eval is { } eval && !RunEval(eval))
@@ -170,6 +190,7 @@ internal sealed class GameWindow
         }
         finally
         {
+            CSLuaEnvComponent.Reloaded -= dismissErrors;
             engine.Dispose();
             phone?.Dispose();
             phoneOverlay?.Dispose();
@@ -234,7 +255,9 @@ internal sealed class GameWindow
             }
         }
         engine.UseGame(manifest);
+        _log?.OpenFile(Application.persistentDataPath, _error, "play");
         string? scene = _settings.Scene ?? manifest.Scenes.FirstOrDefault();
+        _startScene = scene;
         if (scene is null)
         {
             Fail(errors, $"play: {Path.Combine(manifest.GameFolder, GameManifest.FileName)} lists no scene to start with");

@@ -18,7 +18,8 @@ internal sealed record PlaySettings(
     Platform.PhoneSettings? Phone = null,
     bool Strict = false,
     string? Pointer = null,
-    string? Eval = null)
+    string? Eval = null,
+    bool Verbose = false)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

@@ -126,8 +126,9 @@ internal sealed class ClipStream : IDisposable
             long end = Start + Count;
             if (PassLength < 0)
                 PassLength = end - _passStart;
-            // A pass of no frames would loop for ever without producing any.
-            if (!loop || PassLength <= 0)
+            // A pass of no frames (the first one, or one after a rewind) would loop for ever
+            // without producing any.
+            if (!loop || PassLength <= 0 || (end == _passStart && end > 0))
             {
                 Ended = true;
                 break;

@@ -200,18 +200,19 @@ internal sealed class Voice
             }
             else
             {
-                if (stream.Error is { } error)
-                    EngineLog.LogError($"Audio: the streamed clip \"{clip.Name}\" stopped playing: bad Ogg Vorbis data: {error}");
-                Ended = true;
+                EndStream(clip, stream);
                 return;
             }
         }
         if (!loop && stream.Ended && Frame >= stream.Start + stream.Count)
-        {
-            if (stream.Error is { } error)
-                EngineLog.LogError($"Audio: the streamed clip \"{clip.Name}\" stopped playing: bad Ogg Vorbis data: {error}");
-            Ended = true;
-        }
+            EndStream(clip, stream);
+    }
+
+    private void EndStream(AudioClip clip, ClipStream stream)
+    {
+        if (stream.Error is { } error)
+            EngineLog.LogError($"Audio: the streamed clip \"{clip.Name}\" stopped playing: bad Ogg Vorbis data: {error}");
+        Ended = true;
     }
 
     private static float GainAt(int frame, float g0, float dg, int ramp) => frame >= ramp ? g0 + dg * ramp : g0 + dg * frame;

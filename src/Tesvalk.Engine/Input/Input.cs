@@ -77,6 +77,12 @@ public static class Input
 
     public static bool touchSupported => true;
 
+    /// <summary>The device's location service (see <see cref="LocationService"/>).</summary>
+    // Made on first use: a static initializer here would run inside whichever frame first reads input.
+    public static LocationService location => s_location ??= new();
+
+    private static LocationService? s_location;
+
     public static bool multiTouchEnabled { get; set; }
 
     /// <summary>Touches of this frame: the pointer's while it is held, and in the frame it is released.</summary>

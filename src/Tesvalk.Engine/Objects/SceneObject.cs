@@ -50,6 +50,15 @@ public sealed partial class SceneObject : EngineObject
 
     public Transform transform { get; private set; }
 
+    /// <summary>The physics layer, 0 … 31: ray casts see the object when their layer mask has this bit (see <see cref="LayerMask"/>).</summary>
+    public int layer
+    {
+        get => _layer;
+        set => _layer = (uint)value < 32u ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"A layer is 0 to 31; '{name}' was given {value}.");
+    }
+
+    private int _layer;
+
     /// <summary>The object's own flag; it is active in the hierarchy only when all its ancestors are active too.</summary>
     public bool activeSelf => _activeSelf;
 

@@ -33,6 +33,12 @@ public sealed class DeviceProfile
     /// <summary>What was wrong with the file, one line each (file, JSON path, value, what was expected).</summary>
     public IReadOnlyList<string> Problems => _problems;
 
+    /// <summary>Where the phone is, when the profile says so; without it location is off ("disabled by user").</summary>
+    public LocationAnswer? Location { get; private set; }
+
+    /// <summary>A fix the location service reports after <see cref="Delay"/> seconds of starting.</summary>
+    public sealed record LocationAnswer(double Latitude, double Longitude, double Altitude, double Accuracy, double Delay);
+
     /// <summary>The answer to one method: its outcome, how long it takes, extra body fields, or a throw.</summary>
     public sealed record MethodAnswer(string? Outcome, double? Delay, JsonObject? Body, string? Throws, double? Seconds);
 
@@ -192,8 +198,11 @@ public sealed class DeviceProfile
                 case "network":
                     ReadNetwork(file, value);
                     break;
+                case "location":
+                    ReadLocation(file, value);
+                    break;
                 default:
-                    Problem(file, $"$.{key}", "is not a profile setting (name, wcInstalled, notificationsEnabled, launch, methods, network); it is ignored");
+                    Problem(file, $"$.{key}", "is not a profile setting (name, wcInstalled, notificationsEnabled, launch, methods, network, location); it is ignored");
                     break;
             }
         }
@@ -298,6 +307,31 @@ public sealed class DeviceProfile
             }
             _network.Add((at, body.ToJsonString()));
         }
+    }
+
+    // { "latitude": 48.2, "longitude": 16.37, "altitude": 180, "accuracy": 10, "delay": 1.5 }
+    private void ReadLocation(string file, JsonNode? value)
+    {
+        if (value is not JsonObject o)
+        {
+            Problem(file, "$.location", $"must be {{ \"latitude\": degrees, \"longitude\": degrees, ... }}, not {Kind(value)}");
+            return;
+        }
+        double? Number(string key, double min, double max, double fallback, bool required)
+        {
+            JsonNode? n = o[key];
+            if (n is null && !required) return fallback;
+            if (n is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out double d) && d >= min && d <= max) return d;
+            Problem(file, "$.location." + key, $"must be a number from {min} to {max}, not {Kind(n)}");
+            return null;
+        }
+        foreach (var (key, _) in o)
+            if (key is not ("latitude" or "longitude" or "altitude" or "accuracy" or "delay"))
+                Problem(file, "$.location." + key, "is not a location setting (latitude, longitude, altitude, accuracy, delay); it is ignored");
+        if (Number("latitude", -90, 90, 0, true) is { } lat && Number("longitude", -180, 180, 0, true) is { } lon
+            && Number("altitude", -1000, 100000, 0, false) is { } alt && Number("accuracy", 0, 100000, 10, false) is { } acc
+            && Number("delay", 0, MaxDelaySeconds, 1, false) is { } delay)
+            Location = new LocationAnswer(lat, lon, alt, acc, delay);
     }
 
     private string? Text(string file, string path, JsonNode? value)

@@ -107,6 +107,21 @@ public static class Application
         remove => EngineLog.LogMessageReceived -= value;
     }
 
+    /// <summary>
+    /// Whether the user allowed <paramref name="mode"/>: the microphone when the device has one, the
+    /// camera never (the desktop has none the engine can open).
+    /// </summary>
+    public static bool HasUserAuthorization(UserAuthorization mode) =>
+        (mode & UserAuthorization.WebCam) == 0 && ((mode & UserAuthorization.Microphone) == 0 || Microphone.devices.Length > 0);
+
+    /// <summary>Asks the user; the desktop answers at once, and <see cref="HasUserAuthorization"/> tells what was allowed.</summary>
+    public static AsyncOperation RequestUserAuthorization(UserAuthorization mode)
+    {
+        var op = new AsyncOperation();
+        op.Finish();
+        return op;
+    }
+
     public static void Quit() => Quit(0);
 
     /// <summary>

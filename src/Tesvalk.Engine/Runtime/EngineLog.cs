@@ -69,6 +69,10 @@ public static class EngineLog
         LogException(exception, context, exception.StackTrace ?? CallerStackTrace());
     }
 
+    /// <summary>An exception line whose message says where it happened: "Type: " + prefix + message.</summary>
+    internal static void LogException(Exception exception, EngineObject? context, string prefix, string stackTrace) =>
+        Deliver($"{exception.GetType().Name}: {prefix}{exception.Message}", stackTrace, LogType.Exception);
+
     internal static void LogException(Exception exception, EngineObject? context, string stackTrace) =>
         Deliver($"{exception.GetType().Name}: {exception.Message}", stackTrace, LogType.Exception);
 

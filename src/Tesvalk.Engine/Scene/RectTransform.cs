@@ -205,7 +205,8 @@ public sealed partial class RectTransform : Transform
         parentSize.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x,
         parentSize.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
 
-    [ThreadStatic] private static List<RectTransform>? t_ancestors;
+    // Main thread only, as the hierarchy is; made once so that no frame allocates it.
+    private static readonly List<RectTransform> s_ancestors = new();
 
     /// <summary>
     /// The parent rectangle's size, which depends on its own parent's and so on up: worked out from
@@ -215,7 +216,7 @@ public sealed partial class RectTransform : Transform
     {
         if (parent is not RectTransform p) return Vector2.zero;
         if (p.parent is not RectTransform) return p.SizeIn(Vector2.zero);
-        var ancestors = t_ancestors ??= new List<RectTransform>();
+        var ancestors = s_ancestors;
         ancestors.Clear();
         for (RectTransform? a = p; a is not null; a = a.parent as RectTransform) ancestors.Add(a);
         var size = Vector2.zero;

@@ -7,6 +7,7 @@ public partial class Transform
     private Vector3 _localScale;
     private Matrix4x4 _localToWorld;
     private bool _worldDirty = true;
+    private int _worldVersion;
 
     internal readonly record struct WorldPlacement(Vector3 Position, Quaternion Rotation, Vector3 Scale);
 
@@ -128,7 +129,7 @@ public partial class Transform
                 UpdateWorld();
                 return _localToWorld;
             }
-            var dirty = t_dirty ??= new List<Transform>();
+            var dirty = s_dirty;
             dirty.Clear();
             for (var t = this; t != top._parent; t = t._parent!) dirty.Add(t);
             for (int i = dirty.Count - 1; i >= 0; i--) dirty[i].UpdateWorld();
@@ -137,7 +138,8 @@ public partial class Transform
         }
     }
 
-    [ThreadStatic] private static List<Transform>? t_dirty;
+    // Main thread only, as the hierarchy is; made once so that no frame allocates it.
+    private static readonly List<Transform> s_dirty = new();
 
     /// <summary>Recomputes this transform's world matrix from its parent's, which must be current.</summary>
     private void UpdateWorld()
@@ -145,6 +147,20 @@ public partial class Transform
         var local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
         _localToWorld = _parent is null ? local : _parent._localToWorld * local;
         _worldDirty = false;
+        _worldVersion++;
+    }
+
+    /// <summary>
+    /// Brings the world matrix up to date and says how often it was recomputed: a cache of anything
+    /// derived from the world placement stays valid while the number holds.
+    /// </summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            if (_worldDirty) _ = localToWorldMatrix;
+            return _worldVersion;
+        }
     }
 
     public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;

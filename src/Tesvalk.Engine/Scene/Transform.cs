@@ -113,12 +113,16 @@ public partial class Transform : Component, IEnumerable<Transform>
         return n;
     }
 
+    // Main thread only, as the hierarchy is; made once so that no call allocates it.
+    private static readonly Stack<(Transform Node, int Level)> s_heightWalk = new();
+
     /// <summary>Levels of this transform's subtree, itself included; counting stops past <paramref name="cap"/>.</summary>
     private int Height(int cap)
     {
         if (_children.Count == 0) return 1;
         int height = 1;
-        var pending = new Stack<(Transform Node, int Level)>();
+        var pending = s_heightWalk;
+        pending.Clear();
         pending.Push((this, 1));
         while (pending.Count > 0)
         {
@@ -126,10 +130,11 @@ public partial class Transform : Component, IEnumerable<Transform>
             if (level > height)
             {
                 height = level;
-                if (height > cap) return height;
+                if (height > cap) break;
             }
             foreach (var c in node._children) pending.Push((c, level + 1));
         }
+        pending.Clear();
         return height;
     }
 

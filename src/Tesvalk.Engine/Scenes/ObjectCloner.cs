@@ -26,6 +26,7 @@ internal static class ObjectCloner
     private static SceneObject CloneTree(SceneObject source, Dictionary<EngineObject, EngineObject> map, List<(Component, Component)> pairs)
     {
         var copy = new SceneObject(source.name, null, source.transform is RectTransform);
+        copy.layer = source.layer;
         if (!source.activeSelf) copy.SetActive(false);
         map[source] = copy;
         copy.transform.CopyPlacementFrom(source.transform);

@@ -109,6 +109,7 @@ internal sealed class SceneFileLoader
     {
         string name = "Object";
         bool active = true;
+        int layer = 0;
         JsonElement components = default, children = default;
         foreach (var p in json.EnumerateObject())
         {
@@ -122,6 +123,9 @@ internal sealed class SceneFileLoader
                     if (p.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) Fail(path + ".active", "true or false", p.Value);
                     active = p.Value.GetBoolean();
                     break;
+                case "layer":
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out layer) || (uint)layer > 31u) Fail(path + ".layer", "a layer number 0 to 31", p.Value);
+                    break;
                 case "components":
                     if (p.Value.ValueKind != JsonValueKind.Array) Fail(path + ".components", "a list of components", p.Value);
                     components = p.Value;
@@ -131,12 +135,12 @@ internal sealed class SceneFileLoader
                     children = p.Value;
                     break;
                 default:
-                    Fail(path + "." + p.Name, "an object key (\"name\", \"active\", \"components\", \"children\")", Quote(p.Name));
+                    Fail(path + "." + p.Name, "an object key (\"name\", \"active\", \"layer\", \"components\", \"children\")", Quote(p.Name));
                     break;
             }
         }
 
-        var obj = new SceneObject(name, null, rectTransform: false);
+        var obj = new SceneObject(name, null, rectTransform: false) { layer = layer };
         if (!active) obj.SetActive(false);
         if (components.ValueKind == JsonValueKind.Array)
         {

@@ -35,8 +35,11 @@ public sealed class WebRequest : IDisposable
     /// <summary>Seconds the whole request may take, body included; 0 or less waits without limit.</summary>
     public float timeout { get; set; }
 
-    /// <summary>Largest body accepted, in bytes; a longer one fails the request. 0 or less accepts any length.</summary>
-    public long maxBytes { get; set; }
+    /// <summary>Largest body accepted unless a request says otherwise: the whole body is held in memory.</summary>
+    public const long DefaultMaxBytes = 1L << 30;
+
+    /// <summary>Largest body accepted, in bytes (<see cref="DefaultMaxBytes"/> by default); a longer one fails the request. 0 or less accepts any length.</summary>
+    public long maxBytes { get; set; } = DefaultMaxBytes;
 
     /// <summary>Whether a redirect may change the scheme (http to https or back); when false such a redirect fails the request.</summary>
     public bool allowSchemeChange { get; set; } = true;

@@ -16,8 +16,14 @@ public sealed class AudioManager : ScriptBehaviour
 {
     private const string CrossFadeRoutine = "CrossFadeSound";
 
+    private static float s_soundVolumeFactor = 0.6f;
+
     /// <summary>Multiplies every effect and slot volume at the moment the sound starts.</summary>
-    public static float soundVolumeFactor = 0.6f;
+    public static float soundVolumeFactor
+    {
+        get => s_soundVolumeFactor;
+        set => s_soundVolumeFactor = FiniteCheck.Finite(value, "AudioManager.soundVolumeFactor");
+    }
 
     /// <summary>When true the master volume is held at 0 at creation and by every write of <see cref="Mute"/>.</summary>
     public bool forceMute;
@@ -140,6 +146,7 @@ public sealed class AudioManager : ScriptBehaviour
     /// <summary>Music: cross-faded over <paramref name="fadeLength"/> seconds when positive (unless the same clip plays), else started at once.</summary>
     public void PlayBackground(string name, float volume, float fadeLength)
     {
+        FadeLength(fadeLength, "AudioManager.PlayBackground");
         m_bgVolume = Level(volume, "AudioManager.PlayBackground volume");
         DoPlay(name, m_bgAS, false, m_musicVolume * m_bgVolume, fadeLength, false);
     }
@@ -216,7 +223,7 @@ public sealed class AudioManager : ScriptBehaviour
     /// <summary>Fades the music out over the first half of <paramref name="fadeLength"/> and clears it at the midpoint.</summary>
     public void StopBackground(float fadeLength)
     {
-        if (fadeLength > 0)
+        if (FadeLength(fadeLength, "AudioManager.StopBackground") > 0)
         {
             StopRoutine(CrossFadeRoutine);
             StartRoutine(CrossFadeRoutine, CrossFadeSound(new CrossFadeSoundParam(m_bgAS, null, 0f, fadeLength)));
@@ -242,6 +249,10 @@ public sealed class AudioManager : ScriptBehaviour
     }
 
     private float EffectVolume(float volume) => m_soundVolume * Level(volume, "AudioManager volume") * soundVolumeFactor;
+
+    // An endless fade would hold the old music forever; NaN would skip the fade without a word.
+    private static float FadeLength(float value, string member) => float.IsFinite(value) ? value
+        : throw new ArgumentOutOfRangeException(null, $"{member}: the fade length must be a finite number of seconds, got {value.ToString(CultureInfo.InvariantCulture)}");
 
     private static float Level(float value, string member)
     {

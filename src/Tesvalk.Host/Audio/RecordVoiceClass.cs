@@ -14,11 +14,23 @@ public sealed class RecordVoiceClass
     /// <summary>Recording rate of voice messages.</summary>
     public const int Frequency = 8800;
 
+    /// <summary>Longest wait for the first sample <see cref="FirstSampleTimeout"/> takes, in seconds.</summary>
+    public const float MaxFirstSampleTimeout = 10f;
+
+    private static float s_firstSampleTimeout = 1f;
+
     /// <summary>
-    /// How long <see cref="StartRecord"/> waits for the first sample. A microphone that delivers
-    /// nothing (permission refused, device gone) must not freeze the game.
+    /// How long <see cref="StartRecord"/> waits for the first sample, 0 to <see cref="MaxFirstSampleTimeout"/>
+    /// seconds. A microphone that delivers nothing (permission refused, device gone) must not freeze
+    /// the game, so NaN, an infinity or a longer wait is refused.
     /// </summary>
-    public static float FirstSampleTimeout = 1f;
+    public static float FirstSampleTimeout
+    {
+        get => s_firstSampleTimeout;
+        set => s_firstSampleTimeout = value is >= 0f and <= MaxFirstSampleTimeout ? value
+            : throw new ArgumentOutOfRangeException(null,
+                $"RecordVoiceClass.FirstSampleTimeout must be a number of seconds from 0 to {MaxFirstSampleTimeout.ToString(CultureInfo.InvariantCulture)}, got {value.ToString(CultureInfo.InvariantCulture)}");
+    }
 
     private const string? microphoneName = null;
     private AudioClip? redioclip;

@@ -24,14 +24,18 @@ public class Guide : UIComponent, IRaycastFilter
     /// <summary>A second element touches may reach, or none.</summary>
     public Image? topTarget;
 
+    private float _addY = 438.3f;
+    private float _radius = 120f;
+    private float _smoothTime = 0.1f;
+
     /// <summary>Canvas units from the target's centre up to "_CenterTop".</summary>
-    public float addY = 438.3f;
+    [Serialized] public float addY { get => _addY; set => _addY = FiniteCheck.Finite(value, "Guide.addY"); }
 
     /// <summary>Sent as "_Radius".</summary>
-    public float radius = 120f;
+    [Serialized] public float radius { get => _radius; set => _radius = FiniteCheck.Finite(value, "Guide.radius"); }
 
     /// <summary>Seconds the highlighted box takes, roughly, to shrink onto the target.</summary>
-    public float smoothTime = 0.1f;
+    [Serialized] public float smoothTime { get => _smoothTime; set => _smoothTime = FiniteCheck.Finite(value, "Guide.smoothTime"); }
 
     private Material? material;
     private float diameter;
@@ -119,6 +123,7 @@ public class Guide : UIComponent, IRaycastFilter
     /// <summary>Per-frame step, once set up: the box's half-extents move smoothly to the target's and the changes are sent.</summary>
     protected override void Update()
     {
+        ReportLostTarget();
         if (!setUp || material is not { IsDestroyed: false } m) return;
         float dt = Time.deltaTime;
         float next = GameMath.SmoothDamp(current, diameter, ref Velocity, smoothTime, dt);
@@ -154,6 +159,17 @@ public class Guide : UIComponent, IRaycastFilter
         if (UIGeometry.RectangleContainsScreenPoint(targetRect, sp, eventCamera)) return false;
         return !(Live(topTarget, out var topRect) && UIGeometry.RectangleContainsScreenPoint(topRect, sp, eventCamera));
     }
+
+    // A target destroyed under a live overlay turns it into a wall over the whole screen: said once.
+    private void ReportLostTarget()
+    {
+        bool lost = target is { IsDestroyed: true };
+        if (lost && !_reportedLostTarget)
+            EngineLog.LogError($"Guide on '{ScriptCallbacks.PathOf(this)}': its target '{target!.Name}' was destroyed; the overlay now absorbs every touch until a new target is set.", this);
+        _reportedLostTarget = lost;
+    }
+
+    private bool _reportedLostTarget;
 
     private static bool Live(Image? element, out RectTransform rt)
     {

@@ -24,6 +24,7 @@ public class GuideHighlightMask : Graphic, IRaycastFilter
     public Vector3 center1 = Vector3.zero;
 
     private Action? m_onMessage;
+    private bool _arrowLost;
 
     /// <summary>Sets the callback run when a hit test lands in the hole, replacing any earlier one; null removes it.</summary>
     public void OnClickCallback(Action? callback) => m_onMessage = callback;
@@ -35,7 +36,15 @@ public class GuideHighlightMask : Graphic, IRaycastFilter
     /// </summary>
     public void DoUpdate()
     {
+        if (arrow is { IsDestroyed: true } && !_arrowLost)
+        {
+            // The hole would stay drawn where nothing passes any more: the cover closes, and says why.
+            _arrowLost = true;
+            SetAllDirty();
+            EngineLog.LogError($"GuideHighlightMask on '{ScriptCallbacks.PathOf(this)}': its target '{arrow.Name}' was destroyed; the mask now covers its whole rectangle and absorbs every touch.", this);
+        }
         if (arrow is null || arrow.IsDestroyed) return;
+        _arrowLost = false;
         var position = arrow.anchoredPosition;
         var delta = arrow.sizeDelta;
         if (center != position || size != delta)

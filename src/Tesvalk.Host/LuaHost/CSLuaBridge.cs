@@ -71,6 +71,9 @@ public static class CSLuaBridge
     /// <summary>Where <c>print</c> of the environment writes its lines; null writes them to standard output.</summary>
     public static Action<string>? PrintSink { get; set; }
 
+    /// <summary>The environment if one is built, without building it (the window's statistics).</summary>
+    public static LuaEnv? ExistingEnv => s_luaEnv;
+
     /// <summary>The environment without triggering a build (the tick and the host's own bookkeeping).</summary>
     internal static LuaEnv? CurrentEnv => s_luaEnv;
 
@@ -237,6 +240,27 @@ public static class CSLuaBridge
         env.Tick();
         int own = (s_newLuaComponent is null ? 0 : 1) + (s_getComponentName is null ? 0 : 1) + (s_isKindOf is null ? 0 : 1);
         return env.AliveCallables - own;
+    }
+
+    /// <summary>Each callable <see cref="HostHeldCallables"/> counts, where its function is defined and what it was given to.</summary>
+    internal static IReadOnlyList<string> DescribeHostHeldCallables()
+    {
+        var env = s_luaEnv;
+        if (env is null || env.IsDisposed) return [];
+        env.Tick();
+        return env.DescribeAliveCallables([s_newLuaComponent, s_getComponentName, s_isKindOf]);
+    }
+
+    /// <summary>
+    /// Lets go of the environment without closing it, for a reload that must not wait for scripts:
+    /// callables still held keep calling into it, and it lives as long as they do.
+    /// </summary>
+    internal static void Abandon()
+    {
+        var env = s_luaEnv;
+        if (env is null) return;
+        DropCallables(env);
+        s_luaEnv = null;
     }
 
     /// <summary>

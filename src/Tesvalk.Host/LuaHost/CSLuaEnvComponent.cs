@@ -1,5 +1,6 @@
 using System.Collections;
 using Tesvalk.Engine;
+using Tesvalk.Lua;
 
 /// <summary>
 /// The Lua environment's companion on the scene side, on the persistent object "CSLuaEnvGo": it ticks
@@ -50,31 +51,130 @@ public class CSLuaEnvComponent : ScriptBehaviour
     {
         ArgumentNullException.ThrowIfNull(sceneName);
         this.param = param ?? "";
-        StartRoutine("ResetLuaEnvAndLoadScene", ResetRoutine(sceneName));
+        StartRoutine("ResetLuaEnvAndLoadScene", ResetRoutine(sceneName, force: false));
     }
 
-    private static IEnumerator ResetRoutine(string sceneName)
+    /// <summary>Raised after a reset brought its scene up with every script loaded (the window clears its error panel).</summary>
+    public static event Action? Reloaded;
+
+    /// <summary>The scene a reset failed to bring up, which the reload key tries again; null after a reset that worked.</summary>
+    private static string? s_failedScene;
+
+    /// <summary>
+    /// The host's reload (F5 in the window): at the end of this frame, a reset into the scene on
+    /// screen (or the one the last reset failed to bring up), whatever the scripts did. Callables
+    /// the host still holds into the old environment do not stop it: they are named in a warning
+    /// and the old environment is left open for them instead of being closed under them.
+    /// </summary>
+    /// <param name="fallbackScene">The scene to load when the one on screen was not loaded from a file (the game failed to start).</param>
+    public void Reload(string? fallbackScene = null)
+    {
+        var active = Engine.Current.ActiveScene;
+        string scene = s_failedScene ?? (active.path.Length > 0 ? active.path : fallbackScene ?? active.name);
+        StartRoutine("ResetLuaEnvAndLoadScene", ResetRoutine(scene, force: true));
+    }
+
+    private static IEnumerator ResetRoutine(string sceneName, bool force)
     {
         yield return new WaitForEndOfFrame();
-        var root = SceneObject.Find(Common.SceneRootName)
-            ?? throw new InvalidOperationException($"The Lua environment can't be reset: there is no active scene object \"{Common.SceneRootName}\".");
-        foreach (var component in root.GetComponentsInChildren<ILuaComponent>(includeInactive: true))
+        // After a failed reset only the error screen is up, and nothing is bound to scripts.
+        var root = SceneObject.Find(Common.SceneRootName);
+        if (root is null && !force)
+            throw new InvalidOperationException($"The Lua environment can't be reset: there is no active scene object \"{Common.SceneRootName}\".");
+        var unbound = new List<(SceneObject Host, Type Type, string Script)>();
+        foreach (var component in root?.GetComponentsInChildren<ILuaComponent>(includeInactive: true) ?? [])
+        {
+            var bound = component.csCompObj as Component ?? component as Component;
+            if (bound is not null) unbound.Add((bound.sceneObject, bound.GetType(), component.scriptName));
             DestroyImmediate(component.csCompObj ?? component as EngineObject);
+        }
         // State hooks live on animators outside "ZEZ"; their instances belong to the old environment too.
         LuaStateMachineComp.ReleaseAll();
         // The scene's tweens go with the scene; their script callbacks must not hold the old environment.
         Tesvalk.Engine.Tweens.TweenRunner.KillAllButPersistent();
         CSLuaBridge.CollectDroppedCallables();
-        // Refuse before anything is dropped: the old environment stays whole and the game usable.
         int alive = CSLuaBridge.HostHeldCallables();
         if (alive > 0)
         {
-            EngineLog.LogError(
-                $"Lua environment reset refused: {alive} host-held callable{(alive == 1 ? " into the old environment is" : "s into the old environment are")} "
-                + $"still alive; release {(alive == 1 ? "it" : "them")} before asking for a reset");
+            string count = alive == 1 ? "1 host-held callable into the old environment is" : $"{alive} host-held callables into the old environment are";
+            string list = string.Concat(CSLuaBridge.DescribeHostHeldCallables().Select(a => "\n  " + a));
+            if (!force)
+            {
+                EngineLog.LogError($"Lua environment reset refused: {count} still alive; release {(alive == 1 ? "it" : "them")} before asking for a reset:{list}");
+                // The screen keeps working: its scripts bind again in the old environment.
+                Rebind(unbound);
+                yield break;
+            }
+            EngineLog.LogWarning($"Lua environment reloaded while {count} still alive; the old environment stays open for {(alive == 1 ? "it" : "them")}:{list}");
+            CSLuaBridge.Abandon();
+        }
+        // Edited scripts, scenes and templates are read again, as a developer fixing a file expects.
+        Engine.Current.Resources.ClearCache();
+        try
+        {
+            CSLuaBridge.ReStart();
+        }
+        catch (Exception e)
+        {
+            Failed(sceneName, e is LuaScriptException { LuaTraceback: { Length: > 0 } t } ? e.Message + "\n" + t : e.Message);
             yield break;
         }
-        CSLuaBridge.ReStart();
-        Engine.Current.LoadScene(sceneName);
+        // Loaded here rather than after the frame, so the scripts' first errors are seen: a screen
+        // whose script does not load is no working screen.
+        var scriptErrors = new List<string>();
+        LogCallback watch = (condition, stackTrace, type) =>
+        {
+            if (type == LogType.Exception && condition.StartsWith(nameof(LuaScriptException) + ": ", StringComparison.Ordinal))
+                scriptErrors.Add(condition[(nameof(LuaScriptException).Length + 2)..]);
+        };
+        EngineLog.LogMessageReceived += watch;
+        try
+        {
+            Engine.Current.LoadSceneNow(sceneName);
+        }
+        catch (SceneLoadException e)
+        {
+            scriptErrors.Add(e.Message);
+        }
+        finally
+        {
+            EngineLog.LogMessageReceived -= watch;
+        }
+        if (scriptErrors.Count > 0)
+        {
+            Failed(sceneName, string.Join("\n", scriptErrors));
+            yield break;
+        }
+        s_failedScene = null;
+        EngineLog.Log($"Lua environment reset: {Engine.Current.ActiveScene.name} is up with fresh scripts");
+        Reloaded?.Invoke();
+    }
+
+    private static void Failed(string sceneName, string error)
+    {
+        s_failedScene = sceneName;
+        EngineLog.LogError($"Lua environment reset into {sceneName} failed; showing the error screen until a reload works: {error.Split('\n')[0]}");
+        ResetErrorScreen.Show(sceneName, error);
+    }
+
+    private static void Rebind(List<(SceneObject Host, Type Type, string Script)> unbound)
+    {
+        foreach (var (host, type, script) in unbound)
+        {
+            if (host.IsDestroyed) continue;
+            GameObjectLuaCompExt.g_scripName = script;
+            try
+            {
+                host.AddComponent(type);
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogException(e, host);
+            }
+            finally
+            {
+                GameObjectLuaCompExt.g_scripName = "";
+            }
+        }
     }
 }

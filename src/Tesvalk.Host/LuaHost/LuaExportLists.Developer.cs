@@ -7,6 +7,11 @@ public static partial class LuaExportLists
         // its listener shape with it, so a Lua function listens to any of them.
         typeof(Tesvalk.Engine.UI.UIEvent<>), typeof(Tesvalk.Engine.UI.UIEvent<,>), typeof(Tesvalk.Engine.UI.UIEvent<,,>),
         typeof(Tesvalk.Engine.UI.UIEvent<,,,>),
+        // Layout that screens build in scripts: rows, columns and content that sizes itself.
+        typeof(Tesvalk.Engine.UI.LayoutGroup), typeof(Tesvalk.Engine.UI.HorizontalOrVerticalLayoutGroup),
+        typeof(Tesvalk.Engine.UI.HorizontalLayoutGroup), typeof(Tesvalk.Engine.UI.VerticalLayoutGroup),
+        typeof(Tesvalk.Engine.UI.ContentSizeFitter), typeof(Tesvalk.Engine.UI.ContentSizeFitter.FitMode),
+        typeof(Tesvalk.Engine.UI.LayoutElement), typeof(Tesvalk.Engine.UI.RectOffset),
     ];
 
     private static Type[] DeveloperShapes => [];

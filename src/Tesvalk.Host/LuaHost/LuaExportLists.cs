@@ -63,8 +63,10 @@ public static partial class LuaExportLists
         typeof(TweenFactory), typeof(TweenRunner), typeof(Tween), typeof(Tweener), typeof(Sequence), typeof(TweenSettings), typeof(Ease), typeof(LoopType),
 
         // Standard library
-        typeof(object), typeof(Convert), typeof(DateTime), typeof(TimeSpan), typeof(GC), typeof(Directory),
-        typeof(DirectoryInfo), typeof(FileSystemInfo), typeof(MemoryStream), typeof(Regex), typeof(Uri), typeof(List<int>),
+        // (directory operations, directory and file-system information and regular expressions are
+        // the guarded stand-ins of the surface file, under the same names)
+        typeof(object), typeof(Convert), typeof(DateTime), typeof(TimeSpan), typeof(GC),
+        typeof(MemoryStream), typeof(Uri), typeof(List<int>),
         typeof(Action), typeof(Action<string>), typeof(Action<byte[]>),
 
         // Each area's own types, in the partial file of its name.
@@ -97,10 +99,10 @@ public static partial class LuaExportLists
 
     /// <summary>
     /// Members to leave unbound: [type full name, member, parameter type full names...]. The members
-    /// that exist only on other platforms or in an editor do not exist in this engine, so nothing is
-    /// listed yet.
+    /// that exist only on other platforms or in an editor do not exist in this engine; what is left
+    /// out is host plumbing and standard members without a script form (see the surface file).
     /// </summary>
-    public static IReadOnlyList<IReadOnlyList<string>> ExcludedMembers { get; } = [];
+    public static IReadOnlyList<IReadOnlyList<string>> ExcludedMembers { get; } = SurfaceExcludedMembers();
 
     /// <summary>The lists as the binding layer takes them.</summary>
     public static LuaExportConfig Config { get; } = new()

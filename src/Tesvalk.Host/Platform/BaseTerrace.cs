@@ -6,7 +6,8 @@ public class BaseTerrace
 {
     public const string PROTOCOL_VERSION = "1.0.1";
 
-    public Dictionary<string, Action<string>> registeredAction = new(StringComparer.Ordinal);
+    /// <summary>The callbacks by message name; fixed, so that no script can drop every registration (and leak their callables) by assigning it.</summary>
+    public Dictionary<string, Action<string>> registeredAction { get; } = new(StringComparer.Ordinal);
 
     // Callables running now, and those unregistered while running: released when their call returns.
     private readonly Dictionary<Action<string>, int> _running = new(ReferenceEqualityComparer.Instance);

@@ -173,6 +173,9 @@ public class UIEventListener : ScriptBehaviour, IPointerClickHandler, IPointerDo
 
     // ---- the click sound ---------------------------------------------------------------------
 
-    /// <summary>Plays a click sound: the audio manager's one-shot, unless a test or host stands in.</summary>
-    internal static Action<string, float> PlayClickSound = static (name, volume) => AudioManager.GetInstance().PlayOneShot(name, volume);
+    /// <summary>The audio manager's one-shot.</summary>
+    internal static readonly Action<string, float> PlayThroughAudioManager = static (name, volume) => AudioManager.GetInstance().PlayOneShot(name, volume);
+
+    /// <summary>Plays a click sound: <see cref="PlayThroughAudioManager"/>, unless a test or host stands in.</summary>
+    internal static Action<string, float> PlayClickSound = PlayThroughAudioManager;
 }

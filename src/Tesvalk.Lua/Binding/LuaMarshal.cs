@@ -114,9 +114,49 @@ internal static unsafe class LuaMarshal
                 return;
         }
         TypeBinding binding = env.Types.BindingFor(o.GetType());
+        // A collection whose own type scripts cannot see arrives as a copy they can use: a
+        // dictionary as a table keyed like it, any other enumerable as a sequence, as arrays do.
+        if ((!binding.Exported || binding.Type == typeof(object)) && o is IEnumerable items)
+        {
+            PushCollection(env, s, items);
+            return;
+        }
         if (binding.Kind == BindingKind.Inline) binding.PushBoxedInline!(env, s, o);
         else if (o.GetType().IsValueType) env.Objects.PushBoxed(s, o, binding);
         else env.Objects.PushReference(s, o, binding);
+    }
+
+    /// <summary>The most elements a collection copied into a Lua table may have; an endless enumerable stops here with an error.</summary>
+    public const int MaxCopiedElements = 1 << 22;
+
+    private static void PushCollection(LuaEnv env, LuaStack s, IEnumerable items)
+    {
+        s.Reserve(4);
+        if (items is IDictionary map)
+        {
+            s.NewTable(0, map.Count);
+            IDictionaryEnumerator e = map.GetEnumerator();
+            while (e.MoveNext())
+            {
+                PushObject(env, s, e.Key);
+                if (s.TypeAt(-1) == LUA_TNIL) { s.Pop(1); continue; }
+                PushObject(env, s, e.Value);
+                s.RawSet(-3);
+            }
+            return;
+        }
+        s.NewTable(items is ICollection c ? c.Count : 0, 0);
+        int n = 0;
+        foreach (object? item in items)
+        {
+            if (++n > MaxCopiedElements)
+            {
+                s.Pop(1);
+                throw new LuaBindingException($"the sequence has more than {MaxCopiedElements} elements");
+            }
+            PushObject(env, s, item);
+            s.RawSetI(-2, n);
+        }
     }
 
     /// <summary>
@@ -392,7 +432,9 @@ internal static unsafe class LuaMarshal
             else if (t == typeof(decimal)) name = nameof(ReadDecimal);
             else if (typeof(Delegate).IsAssignableFrom(t)) { name = nameof(ReadDelegate); args = [t]; }
             else if (t.IsArray && t.GetArrayRank() == 1) { name = nameof(ReadArray); args = [t.GetElementType()!]; }
-            else if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) { name = nameof(ReadList); args = [t.GetGenericArguments()[0]]; }
+            else if (IsSequenceType(t)) { name = nameof(ReadList); args = [t.GetGenericArguments()[0]]; }
+            else if (IsMapType(t)) { name = nameof(ReadDictionary); args = t.GetGenericArguments(); }
+            else if (t == typeof(IDictionary)) { name = nameof(ReadDictionary); args = [typeof(object), typeof(object)]; }
             else if (Nullable.GetUnderlyingType(t) is { } u) { name = nameof(ReadNullable); args = [u]; }
             else if (t.IsEnum) { name = nameof(ReadEnum); args = [t]; }
             else if (t.IsValueType) { name = nameof(ReadBoxed); args = [t]; }
@@ -489,6 +531,54 @@ internal static unsafe class LuaMarshal
         CollectionsMarshal.SetCount(list, n);
         ReadElements(env, s, idx, n, CollectionsMarshal.AsSpan(list));
         return list;
+    }
+
+    private static readonly Type[] s_sequenceDefinitions =
+        [typeof(List<>), typeof(IList<>), typeof(ICollection<>), typeof(IEnumerable<>), typeof(IReadOnlyList<>), typeof(IReadOnlyCollection<>)];
+
+    private static readonly Type[] s_mapDefinitions = [typeof(Dictionary<,>), typeof(IDictionary<,>), typeof(IReadOnlyDictionary<,>)];
+
+    /// <summary>Parameter types a sequence table converts to (as a new <see cref="List{T}"/>).</summary>
+    public static bool IsSequenceType(Type t) => t.IsGenericType && s_sequenceDefinitions.Contains(t.GetGenericTypeDefinition());
+
+    /// <summary>Parameter types a keyed table converts to (as a new <see cref="Dictionary{K,V}"/>).</summary>
+    public static bool IsMapType(Type t) => t.IsGenericType && s_mapDefinitions.Contains(t.GetGenericTypeDefinition());
+
+    private static Dictionary<K, V>? ReadDictionary<K, V>(LuaEnv env, LuaStack s, int idx) where K : notnull
+    {
+        int t = s.TypeAt(idx);
+        if (t == LUA_TNIL) return null;
+        if (t != LUA_TTABLE)
+        {
+            if (TryReadHostObject(env, s, idx, out object? o) && o is Dictionary<K, V> d) return d;
+            throw new LuaConversionException(idx);
+        }
+        idx = s.AbsIndex(idx);
+        s.Reserve(3);
+        var map = new Dictionary<K, V>();
+        s.PushNil();
+        while (s.Next(idx))
+        {
+            K key;
+            try
+            {
+                key = Read<K>(env, s, -2);
+                map[key] = Read<V>(env, s, -1);
+            }
+            catch (LuaConversionException e)
+            {
+                string got = DescribeLuaType(env, s, -1) + " at key " + DescribeLuaType(env, s, -2);
+                s.Pop(2);
+                throw new LuaConversionException(idx, e.Detail ?? $"an entry of the table is {got}, expected {TypeNames.Display(typeof(K))} keys and {TypeNames.Display(typeof(V))} values");
+            }
+            s.Pop(1);
+            if (map.Count > MaxCopiedElements)
+            {
+                s.Pop(1);
+                throw new LuaConversionException(idx, $"the table has more than {MaxCopiedElements} entries");
+            }
+        }
+        return map;
     }
 
     /// <summary>Elements 1..n of a sequence table (raw access); the first that does not convert is named.</summary>
@@ -601,7 +691,7 @@ internal static unsafe class LuaMarshal
         if (t == typeof(Type)) return lt == LUA_TTABLE && env.Types.TryReadTypeTable(s, idx, out _) ? 3 : 0;
         if (typeof(Delegate).IsAssignableFrom(t)) return lt == LUA_TFUNCTION ? 3 : Holds(env, s, idx, t) ? 3 : 0;
         if (t == typeof(IEnumerator)) return lt is LUA_TTABLE or LUA_TFUNCTION or LUA_TTHREAD ? 2 : Holds(env, s, idx, t) ? 3 : 0;
-        if ((t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))) && lt == LUA_TTABLE) return 2;
+        if ((t.IsArray || IsSequenceType(t) || IsMapType(t) || t == typeof(IDictionary)) && lt == LUA_TTABLE) return 2;
         if (lt != LUA_TUSERDATA) return 0;
         if (HoldsExactly(env, s, idx, t)) return 3;
         return Holds(env, s, idx, t) ? 2 : 0;

@@ -59,6 +59,9 @@ internal sealed class MethodGroup(string owner, string name, int argBase, Overlo
     public int ArgBase { get; } = argBase;
     public Overload[] Overloads { get; } = overloads;
 
+    /// <summary>"Owner.Name", for callables made from this member's arguments.</summary>
+    private readonly string _fullName = owner + "." + name;
+
     public override int Invoke(LuaEnv env, LuaStack s)
     {
         int nargs = s.Top - (ArgBase - 1);
@@ -89,6 +92,7 @@ internal sealed class MethodGroup(string owner, string name, int argBase, Overlo
                 throw new LuaBindingException(new MemberInfoText(Owner, Name, false).SelfMissing(env, s));
             throw new LuaBindingException(NoOverload(env, s));
         }
+        env.CallingMember = _fullName;
         try
         {
             return chosen.Invoker(env, s, nargs);
@@ -97,6 +101,10 @@ internal sealed class MethodGroup(string owner, string name, int argBase, Overlo
         {
             if (e.Detail is null) throw new LuaBindingException(NoOverload(env, s));
             throw new LuaBindingException($"bad argument #{e.Index - ArgBase + 1} to '{Owner}.{Name}' ({e.Detail})");
+        }
+        finally
+        {
+            env.CallingMember = null;
         }
     }
 
@@ -128,9 +136,11 @@ internal sealed class UnaryOperator(MethodGroup group) : HostFunction
 internal sealed class Accessor(Func<Invoker> build, string owner, string name) : HostFunction
 {
     private Invoker? _invoker;
+    private readonly string _fullName = owner + "." + name;
 
     public override int Invoke(LuaEnv env, LuaStack s)
     {
+        env.CallingMember = _fullName;
         try
         {
             return (_invoker ??= build())(env, s, 0);
@@ -141,6 +151,10 @@ internal sealed class Accessor(Func<Invoker> build, string owner, string name) :
             throw new LuaBindingException(e.Detail is null
                 ? $"cannot assign {got} to '{owner}.{name}'"
                 : $"cannot assign to '{owner}.{name}' ({e.Detail})");
+        }
+        finally
+        {
+            env.CallingMember = null;
         }
     }
 }

@@ -7,6 +7,7 @@ internal static class TypeNames
 {
     public static string LuaName(Type t)
     {
+        if (t.GetCustomAttributes(typeof(LuaScriptNameAttribute), false) is [LuaScriptNameAttribute named]) return named.FullName;
         if (t.IsNested) return LuaName(t.DeclaringType!) + "." + StripArity(t.Name) + GenericSuffix(t, t.DeclaringType!.GetGenericArguments().Length);
         string ns = t.Namespace is null ? "" : t.Namespace + ".";
         return ns + StripArity(t.Name) + GenericSuffix(t, 0);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using static Tesvalk.Lua.Native.LuaNative;
@@ -95,6 +96,8 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
     {
         if (_byType.TryGetValue(rt, out var b)) return b;
         if (IsExportedClosedForm(rt)) return ExportClosedForm(rt);
+        // A host callable that scripts read back (a listener field set by host code) stays callable.
+        if (typeof(Delegate).IsAssignableFrom(rt) && rt != typeof(Delegate) && rt != typeof(MulticastDelegate)) return CreateBinding(rt, exported: false);
         for (Type? bt = rt.BaseType; bt is not null; bt = bt.BaseType)
         {
             if (_exported.Contains(bt)) return _byType[rt] = _byType[bt];
@@ -197,9 +200,11 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
             (env, s, o) => LuaMarshal.PushInline(env, s, (T)o),
             p => Unsafe.ReadUnaligned<T>((void*)p)!);
 
-    private bool IsExcluded(Type owner, MemberInfo m, ParameterInfo[]? ps)
+    private bool IsExcluded(Type owner, MemberInfo m, ParameterInfo[]? ps) => IsExcluded(env.Config, owner, m, ps);
+
+    internal static bool IsExcluded(LuaExportConfig config, Type owner, MemberInfo m, ParameterInfo[]? ps)
     {
-        foreach (var e in env.Config.ExcludedMembers)
+        foreach (var e in config.ExcludedMembers)
         {
             if (e.Count < 2 || e[1] != m.Name) continue;
             if (e[0] != owner.FullName && e[0] != m.DeclaringType?.FullName) continue;
@@ -215,7 +220,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
     /// closed over that constraint: from Lua the argument decides the object anyway, and the result
     /// is the same object. Any other generic method is returned as it is (and not bound).
     /// </summary>
-    private static MethodInfo CloseOverConstraints(MethodInfo m)
+    internal static MethodInfo CloseOverConstraints(MethodInfo m)
     {
         if (!m.IsGenericMethodDefinition) return m;
         Type[] args = m.GetGenericArguments();
@@ -240,7 +245,7 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
         }
     }
 
-    private static bool IsBindableMethod(MethodInfo m, Type owner) =>
+    internal static bool IsBindableMethod(MethodInfo m, Type owner) =>
         !m.IsGenericMethodDefinition && !m.ContainsGenericParameters && !m.ReturnType.IsByRef &&
         (m.ReturnType == typeof(void) || ReflectionFilters.IsBindableParameterType(m.ReturnType)) &&
         m.GetParameters().All(p => ReflectionFilters.IsBindableParameterType(p.ParameterType)) &&
@@ -385,6 +390,16 @@ internal sealed unsafe class TypeRegistry(LuaEnv env)
                 var overloads = neg.Select(m => InvokerCompiler.Compile(m, null, false, 1, new MemberInfoText(b.LuaName, "op_UnaryNegation", false))).ToArray();
                 env.PushWrappedFunction(s, new UnaryOperator(new MethodGroup(b.LuaName, "op_UnaryNegation", 1, overloads)), LuaEnv.WrapKind.OneResult);
                 s.RawSetField(mt, "__unm");
+            }
+            if (typeof(IEnumerable).IsAssignableFrom(t) && t != typeof(string) && t != typeof(object))
+            {
+                env.PushWrappedFunction(s, new PairsFunction(b.LuaName), LuaEnv.WrapKind.AnyResults);
+                s.RawSetField(mt, "__pairs");
+                if (typeof(ICollection).IsAssignableFrom(t))
+                {
+                    env.PushWrappedFunction(s, new LengthFunction(), LuaEnv.WrapKind.OneResult);
+                    s.RawSetField(mt, "__len");
+                }
             }
             if (t.IsValueType && !hasEq)
             {

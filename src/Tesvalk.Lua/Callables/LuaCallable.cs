@@ -25,8 +25,17 @@ internal abstract class LuaCallable
         Env = env;
         _ref = reference;
         _counted = counted;
-        if (counted) env.OnCallableCreated();
+        if (counted)
+        {
+            env.OnCallableCreated();
+            env.NoteCallable(this);
+        }
     }
+
+    /// <summary>Whether the callable still holds its function: neither released nor dropped and finalized (its reference then goes with the next tick).</summary>
+    internal bool IsHeld => _ref != 0 && !_finalized;
+
+    private volatile bool _finalized;
 
     internal LuaEnv Env { get; }
 
@@ -64,6 +73,7 @@ internal abstract class LuaCallable
     ~LuaCallable()
     {
         if (_ref == 0) return;
+        _finalized = true;
         if (_counted) Env.QueueDroppedCallable(_ref, _holders);
         else Env.QueueDroppedTable(_ref);
     }

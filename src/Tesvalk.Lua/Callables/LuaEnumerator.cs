@@ -49,7 +49,7 @@ internal sealed class LuaEnumerator : LuaCallable, IEnumerator, IDisposable
             if (s.TypeAt(first) == LUA_TNIL && !_isTable)
             {
                 string msg = s.ToStringRaw(first + 1) ?? "error in routine";
-                string? tb = s.ToStringRaw(first + 2);
+                string? tb = LuaEnv.HostFramesAsC(s.ToStringRaw(first + 2));
                 Release();
                 throw new LuaScriptException(msg, tb);
             }

@@ -26,6 +26,8 @@ internal sealed unsafe class LuaAllocator : IDisposable
         public nuint Limit;
         public int Enforce;
         public nint L;
+        /// <summary>Host functions running inside a finalizer: their allocations are the host's, never refused.</summary>
+        public int FinalizerHost;
     }
 
     internal const int Lifted = 0, Limited = 1, InHost = 2;
@@ -60,17 +62,44 @@ internal sealed unsafe class LuaAllocator : IDisposable
             return 0;
         }
         // Lua assumes shrinking never fails, so only growth is checked against the limit.
-        if (nsize > old && st->Limit != 0 && st->Used - old + nsize > st->Limit && st->Enforce != InHost)
+        if (nsize > old && st->Limit != 0 && st->Used - old + nsize > st->Limit)
         {
             if (st->Enforce == Limited) return 0;
-            // Lifted: refused only inside a finalizer, where Lua reports every option of lua_gc as -1.
-            if (st->L != 0 && LuaNative.lua_gc(st->L, LuaNative.LUA_GCISRUNNING, 0) < 0) return 0;
+            // Lifted for the host: refused only to a finalizer's own code (Lua reports every option
+            // of lua_gc as -1 while a finalizer runs), not to host functions it called.
+            if (st->FinalizerHost == 0 && InFinalizer(st)) return 0;
         }
         void* p = NativeMemory.Realloc((void*)ptr, nsize);
         if (p == null) return 0;
         st->Used = st->Used - old + nsize;
         return (nint)p;
     }
+
+    internal static bool InFinalizer(State* st) => st->L != 0 && LuaNative.lua_gc_isrunning(st->L, LuaNative.LUA_GCISRUNNING, 0) < 0;
+
+    /// <summary>
+    /// Host code starts on behalf of Lua: the limit is lifted for it, and if a finalizer is running
+    /// the code is counted as the host's within it. <see cref="HostExit"/> undoes it.
+    /// </summary>
+    internal static int HostEnter(State* st)
+    {
+        int previous = st->Enforce;
+        st->Enforce = InHost;
+        if (st->Limit != 0 && InFinalizer(st))
+        {
+            st->FinalizerHost++;
+            return previous | FinalizerFlag;
+        }
+        return previous;
+    }
+
+    internal static void HostExit(State* st, int entered)
+    {
+        if ((entered & FinalizerFlag) != 0) st->FinalizerHost--;
+        st->Enforce = entered & ~FinalizerFlag;
+    }
+
+    private const int FinalizerFlag = 0x100;
 
     /// <summary>
     /// Lifts the limit of <paramref name="L"/>'s allocator, if it is a limited environment's, for a
@@ -82,19 +111,17 @@ internal sealed unsafe class LuaAllocator : IDisposable
         nint ud;
         if (LuaNative.lua_getallocf(L, &ud) != (nint)Function || ud == 0) return default;
         var st = (State*)ud;
-        var lift = new Lift(st, st->Enforce);
-        st->Enforce = InHost;
-        return lift;
+        return new Lift(st, HostEnter(st));
     }
 
     internal readonly struct Lift(State* state, int previous)
     {
         /// <summary>Whether the memory in use went over a limit that was being enforced before the lift.</summary>
-        public bool Exceeded => state != null && previous == Limited && state->Limit != 0 && state->Used > state->Limit;
+        public bool Exceeded => state != null && (previous & ~FinalizerFlag) == Limited && state->Limit != 0 && state->Used > state->Limit;
 
         public void End()
         {
-            if (state != null) state->Enforce = previous;
+            if (state != null) HostExit(state, previous);
         }
     }
 

@@ -170,6 +170,10 @@ internal static unsafe partial class LuaNative
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
     public static partial void lua_setwarnf(nint L, delegate* unmanaged[Cdecl]<nint, byte*, int, void> f, nint ud);
 
+    /// <summary>lua_gc(L, LUA_GCISRUNNING): reads one flag, never allocates or calls back, so it needs no GC transition.</summary>
+    [LibraryImport(Lib, EntryPoint = "lua_gc")] [SuppressGCTransition] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]
+    public static partial int lua_gc_isrunning(nint L, int what, int data);
+
     // lua_gc is variadic in 5.4; the integer-only forms pass their arguments in the same
     // registers as a fixed signature on the supported ABIs.
     [LibraryImport(Lib)] [UnmanagedCallConv(CallConvs = [typeof(CallConvCdecl)])]

@@ -39,6 +39,29 @@ public sealed class AudioOptionsTests : IDisposable
     }
 
     [Fact]
+    public void A_voice_message_recorded_under_mic_holds_the_file_the_microphone_heard()
+    {
+        var tone = Enumerable.Range(0, 8800).Select(i => 0.5f * MathF.Sin(2 * MathF.PI * 440 * i / 8800)).ToArray();
+        string voice = _game.Write("voice.wav", WavConverter.Encode(tone, 1, 8800));
+        string record = _game.Write("record.lua", """
+            local rec = CS.RecordVoiceClass()
+            assert(rec:StartRecord(5), "no recording")
+            local Time = CS.Tesvalk.Engine.Time
+            local until_ = Time.realtimeSinceStartup + 0.3
+            while Time.realtimeSinceStartup < until_ do end
+            print("recorded", rec:StopRecord(3, folder, true) > 0.25)
+            """.Replace("folder", "'" + _game.Data.Replace("\\", "/") + "'"));
+
+        var (code, output, err) = GameFolder.Tesvalk("run", "--game", _game.Root, "--frames", "0", "--eval", record, "--mic", voice);
+
+        Assert.True(code == 0, err);
+        Assert.Contains("recorded\ttrue", output);
+        byte[] file = File.ReadAllBytes(Path.Combine(_game.Data, "recordFile3.mp3"));
+        for (int i = 0; i < (file.Length - WavConverter.HeaderSize) / 2; i++)
+            Assert.InRange(BitConverter.ToInt16(file, WavConverter.HeaderSize + 2 * i) - WavConverter.ToPcm16(tone[i]), -2, 2);
+    }
+
+    [Fact]
     public void Sound_settings_are_kept_in_the_data_folder_without_the_progress_module()
     {
         string sound = Path.Combine(PlayCommand.FindSampleGame()!, "Resources", "LuaScripts", "game", "Sound.lua");

@@ -50,6 +50,9 @@ public sealed class StrictRunTests : IDisposable
         Assert.True(code == 0, error);
         Assert.Contains("ui.Title.Update (LuaComponent on 'Title'): LuaScripts/ui/Title.lua:1: script ran longer than 0.25 s in function 'spin'", output);
         Assert.Contains("frame 3", output);
+        // The traceback shows where the script ran, not the watchdog's own raise.
+        Assert.Contains("    LuaScripts/ui/Title.lua:1: in upvalue 'spin'", output);
+        Assert.DoesNotContain("[watchdog]", output);
     }
 
     [Fact]

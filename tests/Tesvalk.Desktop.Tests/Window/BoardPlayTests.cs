@@ -12,7 +12,7 @@ public class BoardPlayTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private string[] Run(int frames, string chunk)
+    private string[] Run(int frames, string chunk, bool tutorialSeen = true)
     {
         string eval = Path.Combine(_folder, "eval.lua");
         File.WriteAllText(eval, """
@@ -43,7 +43,8 @@ public class BoardPlayTests : IDisposable
         // A player who has seen the first-time tutorial: the board alone is under test.
         string data = Path.Combine(_folder, "data");
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "progress.json"), """{"version":1,"levels":{},"settings":{"tutorialDone":true}}""");
+        string seen = tutorialSeen ? "true" : "false";
+        File.WriteAllText(Path.Combine(data, "progress.json"), "{\"version\":1,\"levels\":{},\"settings\":{\"tutorialDone\":" + seen + "}}");
         var output = new StringWriter();
         var error = new StringWriter();
         int code = CommandLine.Run(["run", "--game", WindowRun.SampleGame, "--data", data, "--scene", "Scenes/Board", "--frames", frames.ToString(), "--eval", eval], output, error);
@@ -163,6 +164,38 @@ public class BoardPlayTests : IDisposable
             """);
         Assert.Contains("shuffled\t36\t0", output);
         Assert.Contains(output, l => l.EndsWith("[Board]no move left: the board is shuffled"));
+    }
+
+    [Fact]
+    public void A_swipe_during_the_tutorial_makes_the_move_and_ends_the_tutorial_for_good()
+    {
+        var output = Run(60, """
+            local board = SceneObject.Find("Board"):GetComponentLua("ui.Board")
+            local a, b = board.tutorial.tiles[1], board.tutorial.tiles[2]
+            local L = CS.Vek.UIEventListener
+            L.Get(a.obj).onDown()
+            L.Get(b.obj).onEnter()
+            print("swiped", board.match.moves, board.tutorial.overlay == nil, tostring(require("game.Progress").setting("tutorialDone")))
+            """, tutorialSeen: false);
+        Assert.Contains("swiped\t1\ttrue\ttrue", output);
+    }
+
+    [Fact]
+    public void The_pause_menu_opens_the_sound_rows_and_closing_them_lets_go_before_a_reset()
+    {
+        var output = Run(40, """
+            click("PauseButton")
+            click("SoundButton")
+            click("MusicToggle")
+            print("sound", SceneObject.Find("PauseSound") ~= nil, tostring(require("game.Progress").setting("music")))
+            click("CloseButton")
+            -- Open again, and quit with it open.
+            click("SoundButton")
+            click("QuitButton")
+            """);
+        Assert.Contains("sound\ttrue\tfalse", output);
+        Assert.Contains(output, l => l.EndsWith("[Title]Tesvalk"));
+        Assert.DoesNotContain(output, l => l.Contains("reset refused"));
     }
 
     [Fact]

@@ -8,15 +8,19 @@ public class ButtonLookTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("Scenes/Main", "StartButton")]
-    [InlineData("Scenes/Main", "SettingsButton")]
-    [InlineData("Scenes/Main", "TitleCanvas/SettingsPanel/Panel/CloseButton")]
-    [InlineData("Scenes/Board", "PauseButton")]
-    public void A_held_button_shows_its_pressed_label_and_the_normal_one_on_release(string scene, string button)
+    [InlineData("Scenes/Main", "StartButton", "")]
+    [InlineData("Scenes/Main", "SettingsButton", "")]
+    [InlineData("Scenes/Main", "TitleCanvas/SettingsPanel/Panel/CloseButton", "")]
+    [InlineData("Scenes/Board", "PauseButton", "")]
+    // A button the scripts build from the shared template.
+    [InlineData("Scenes/Board", "ResumeButton", "SceneObject.Find('Board'):GetComponentLua('ui.Board'):pause()")]
+    [InlineData("Scenes/LevelSelect", "BackButton", "")]
+    public void A_held_button_shows_its_pressed_label_and_the_normal_one_on_release(string scene, string button, string setup)
     {
         string eval = Path.Combine(_folder, "eval.lua");
         File.WriteAllText(eval, $$"""
             local SceneObject = CS.Tesvalk.Engine.SceneObject
+            {{setup}}
             local button = SceneObject.Find("{{button}}")
             if button == nil then
               -- An inactive panel's button: found from its canvas and shown.

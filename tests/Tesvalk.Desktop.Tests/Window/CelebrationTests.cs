@@ -19,7 +19,7 @@ public class CelebrationTests : IDisposable
               print("next screen", tostring(celebration.IsDestroyed))
             end, "Level 1 complete!")
             local animator = celebration:GetComponent("Tesvalk.Engine.Animator")
-            print("playing", animator:GetCurrentStateInfo(0):IsName("Pop"), tostring(board.ready))
+            print("playing", animator:GetCurrentStateInfo(0):IsName("Pop"), tostring(board:accepting()))
             """);
         var output = new StringWriter();
         var error = new StringWriter();

@@ -61,8 +61,9 @@ public class SampleGameScreensTests : IDisposable
         // On level 1's board this swap sets off six waves: the frame is taken during the third.
         { "cascade", "Scenes/Board", 1, null, "click('Tile31') click('Tile32')", 110, "1280x720" },
         { "pause", "Scenes/Board", 7, null, "click('PauseButton')", 30, "800x600" },
-        // The last move of a level 1 played up to it.
-        { "win", "Scenes/Board", 1, 1, "local m = require('game.Replay').greedy(1) m = m[#m] click('Tile' .. m[1] .. m[2]) click('Tile' .. m[3] .. m[4])", 330, "1280x720" },
+        // The last move of a level 1 played up to it: the celebration, then the result panel.
+        { "celebration", "Scenes/Board", 1, 1, "local m = require('game.Replay').greedy(1) m = m[#m] click('Tile' .. m[1] .. m[2]) click('Tile' .. m[3] .. m[4])", 330, "1280x720" },
+        { "win", "Scenes/Board", 1, 1, "local m = require('game.Replay').greedy(1) m = m[#m] click('Tile' .. m[1] .. m[2]) click('Tile' .. m[3] .. m[4])", 520, "1280x720" },
         { "lose", "Scenes/Board", 16, null, "local b = board() b.match.movesLeft = 1 local r1, c1, r2, c2 = b.match:findMove() click('Tile' .. r1 .. c1) click('Tile' .. r2 .. c2)", 200, "720x1280" },
         { "big-board", "Scenes/Board", 28, null, "", 30, "1920x1080" },
     };
@@ -94,5 +95,19 @@ public class SampleGameScreensTests : IDisposable
             Directory.CreateDirectory(keep);
             File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
         }
+    }
+
+    [WindowFact]
+    public void A_press_dragged_from_a_tile_onto_its_neighbour_swaps_them()
+    {
+        // Level 5's board at 1280 x 720: cell (r, c) is at window pixel (640 + (c - 3.5) * 82,
+        // 374 - (3.5 - r) * 82); its first move is (1, 1) with (1, 2).
+        string data = Prepare(5, null, tutorialSeen: true);
+        string pointer = Path.Combine(_folder, "swipe.txt");
+        File.WriteAllText(pointer, "20 435 169 down\n30 517 169 down\n32 517 169 up\n");
+        var (exit, output, error) = WindowRun.Play("--game", WindowRun.SampleGame, "--data", data, "--scene", "Scenes/Board",
+            "--size", "1280x720", "--frames", "90", "--pointer", pointer);
+        Assert.True(exit == 0, $"exit {exit}\n{error}\n{output}");
+        Assert.Contains(output.Split('\n'), l => l.Contains("[Board]move 1: +"));
     }
 }

@@ -46,4 +46,16 @@ public class SampleGameTests : IDisposable
         Assert.EndsWith($"in scene {endScene}", err.TrimEnd());
         Assert.DoesNotContain(output, l => l.StartsWith("[Exception]") || l.StartsWith("[Error]"));
     }
+
+    [Fact]
+    public void The_settings_panel_lies_over_every_button_of_the_title_including_those_added_in_code()
+    {
+        var (code, output, err) = Run(2, """
+            local canvas = SceneObject.Find("TitleCanvas").transform
+            local panel = canvas:Find("SettingsPanel")
+            print("panel last", panel:GetSiblingIndex() == canvas.childCount - 1, canvas:Find("LevelSelectButton") ~= nil)
+            """);
+        Assert.True(code == 0, err);
+        Assert.Contains("panel last\ttrue\ttrue", output);
+    }
 }

@@ -74,6 +74,23 @@ public partial class TutorialTests : IDisposable
         Assert.Contains("again\ttrue\ttrue", again);
     }
 
+    [Fact]
+    public void After_the_window_changes_shape_the_hole_follows_its_tile()
+    {
+        var output = Run("""
+            local a = tutorial.tiles[1]
+            local image = a.obj:GetComponent("Tesvalk.Engine.UI.Image")
+            local material = tutorial.overlay:GetComponent("Tesvalk.Engine.UI.Image").material
+            local before = material:GetVector("_Center")
+            CS.Tesvalk.Engine.Screen.SetSize(720, 1280) -- portrait: the board moves and grows
+            CS.Tesvalk.Engine.UI.Canvas.ForceUpdateCanvases()
+            board:layout()
+            local now, want = material:GetVector("_Center"), tutorial.guide:ScreenToLocalRectangle(image)
+            print("refit", passes(a), math.abs(now.x - want.x) < 0.01 and math.abs(now.y - want.y) < 0.01, now.y ~= before.y)
+            """);
+        Assert.Contains("refit\ttrue\ttrue\ttrue", output);
+    }
+
     [WindowFact]
     public void The_window_shows_the_board_through_the_hole_and_dims_the_rest()
     {

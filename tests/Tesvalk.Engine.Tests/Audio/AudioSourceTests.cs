@@ -100,6 +100,30 @@ public sealed class AudioSourceTests : EngineTest
         Assert.All(Enumerable.Range(stopAt + 241, _out.Frames - stopAt - 241), f => Assert.Equal(0f, _out.Left(f)));
     }
 
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("deactivated")]
+    [InlineData("disabled")]
+    public void A_source_that_goes_away_while_playing_fades_out_and_stops(string how)
+    {
+        var source = Clips.Source(Clips.Constant(0.5f, 48000), loop: true);
+        source.Play();
+        source.PlayOneShot(Clips.Constant(0.25f, 48000));
+        Step();
+        int at = _out.Frames;
+        switch (how)
+        {
+            case "destroyed": EngineObject.Destroy(source.sceneObject); break;
+            case "deactivated": source.sceneObject.SetActive(false); break;
+            default: source.enabled = false; break;
+        }
+        Step(2);
+        Assert.InRange(_out.Left(at), 0.7f, 0.75f);
+        Assert.All(Enumerable.Range(at + 240, _out.Frames - at - 240), f => Assert.Equal(0f, _out.Left(f)));
+        Assert.Equal(0, Engine.Audio.ActiveSourceCount);
+        Assert.Empty(LogTexts(LogType.Exception));
+    }
+
     [Fact]
     public void PlayDelayed_starts_on_the_exact_output_sample()
     {
@@ -174,5 +198,28 @@ public sealed class AudioSourceTests : EngineTest
         source.Play();
         Assert.False(source.isPlaying);
         Assert.Equal(["AudioSource.Play: the source on 'speaker' is disabled or its object is inactive; nothing plays."], LogTexts(LogType.Warning));
+    }
+
+    private sealed class BrokenOutput(int rate, int channels, bool throws) : IAudioOutput
+    {
+        public int SampleRate => rate;
+        public int Channels => channels;
+        public void Write(ReadOnlySpan<float> interleavedSamples)
+        {
+            if (throws) throw new IOException("device gone");
+        }
+    }
+
+    [Theory]
+    [InlineData(48000, 2, true, "Audio: the mixer skipped a frame: device gone")]
+    [InlineData(5, 2, false, "Audio: the mixer skipped a frame: the output's rate of 5 Hz is outside 8000 to 192000 Hz")]
+    [InlineData(48000, 6, false, "Audio: the mixer skipped a frame: the output wants 6 channels; 1 or 2 are mixed")]
+    public void A_failing_output_is_reported_once_and_the_game_goes_on(int rate, int channels, bool throws, string error)
+    {
+        Engine.AudioOutput = new BrokenOutput(rate, channels, throws);
+        var source = Clips.Source(Clips.Constant(0.5f, 48000));
+        source.Play();
+        Step(5);
+        Assert.Equal([error], LogTexts(LogType.Error));
     }
 }

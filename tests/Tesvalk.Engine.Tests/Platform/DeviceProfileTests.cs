@@ -42,7 +42,7 @@ public sealed class DeviceProfileTests
     [InlineData("{ \"wcInstalled\": true", "phone.json: line 1, column 22: not valid JSON (Expected depth to be zero at the end of the JSON payload); the default profile is used")]
     [InlineData("{ \"name\": \"a\", \"launch\": { \"dotPoiData\": \"1\", \"dotPoiData\": \"2\" } }", "phone.json: $.launch has the key \"dotPoiData\" twice; the default profile is used")]
     [InlineData("[1, 2]", "phone.json: $ must be an object of settings; the default profile is used")]
-    [InlineData("{ \"vibrate\": true }", "phone.json: $.vibrate is not a profile setting (name, wcInstalled, notificationsEnabled, launch, methods, network); it is ignored")]
+    [InlineData("{ \"vibrate\": true }", "phone.json: $.vibrate is not a profile setting (name, wcInstalled, notificationsEnabled, launch, methods, network, location); it is ignored")]
     [InlineData("{ \"wcInstalled\": \"yes\" }", "phone.json: $.wcInstalled must be true or false, not \"yes\"")]
     [InlineData("{ \"launch\": { \"dotFoo\": \"x\" } }", "phone.json: $.launch.dotFoo is not launch data (nativeParams, dotLaunchData, dotInstallData, dotPoiData, dotContactData, dotPushInfoData); it is ignored")]
     [InlineData("{ \"methods\": { \"authorizeWc\": { \"outcome\": \"maybe\" } } }", "phone.json: $.methods.authorizeWc.outcome is \"maybe\"; authorizeWc ends in one of success, failure, cancel")]

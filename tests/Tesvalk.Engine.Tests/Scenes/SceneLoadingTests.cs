@@ -133,7 +133,7 @@ public sealed class SceneLoadingTests : EngineTest
         { """[]""", "Scenes/X.scene: $: a scene object with \"objects\", got []" },
         { """{ "objects": 3 }""", "Scenes/X.scene: $.objects: a list of objects, got 3" },
         { """{ "objects": [], "extra": 1 }""", "Scenes/X.scene: $.extra: a scene key (\"objects\", \"name\"), got \"extra\"" },
-        { """{ "objects": [ { "nmae": "a" } ] }""", "Scenes/X.scene: $.objects[0].nmae: an object key (\"name\", \"active\", \"components\", \"children\"), got \"nmae\"" },
+        { """{ "objects": [ { "nmae": "a" } ] }""", "Scenes/X.scene: $.objects[0].nmae: an object key (\"name\", \"active\", \"layer\", \"components\", \"children\"), got \"nmae\"" },
         { """{ "objects": [ { "active": "yes" } ] }""", "Scenes/X.scene: $.objects[0].active: true or false, got \"yes\"" },
         { """{ "objects": [ { "components": [ { "type": "No.Such" } ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].type: a component type known to the engine, got \"No.Such\"" },
         { """{ "objects": [ { "components": [ {} ] } ] }""", "Scenes/X.scene: $.objects[0].components[0].type: a component type name, got nothing" },

@@ -110,12 +110,10 @@ public sealed class RecordVoiceScriptTests : IClassFixture<HostLua>, IDisposable
         Directory.CreateDirectory(data);
         Directory.CreateDirectory(game);
         string path = folder.Replace("DATA", data).Replace("GAME", game);
-        bool gameThere = Directory.Exists(game);
         _lua.Env.SetGlobal("target", path);
         var e = Assert.Throws<Tesvalk.Lua.LuaScriptException>(() => _lua.Run("rec:ClearClipCache(target)"));
         Assert.Contains($"RecordVoiceClass.ClearClipCache: \"{path}\" {refusal}; only a cache folder may be deleted.", e.Message);
-        Assert.True(Directory.Exists(data));
-        Assert.Equal(gameThere, Directory.Exists(game));
+        Assert.True(Directory.Exists(data) && Directory.Exists(game));
     }
 
     [Fact]

@@ -130,6 +130,20 @@ public sealed class GuideHighlightMaskTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_target_closes_the_cover_once_with_an_error_line()
+    {
+        var target = _ui.Add<Image>("Target", Vector2.zero, new Vector2(200, 100));
+        var mask = Mask(new Vector2(400, 300), new Vector2(0.5f, 0.5f), target.rectTransform);
+        _ui.Step();
+        Assert.Equal(16, mask.localMesh.currentVertCount);
+        EngineObject.Destroy(target.sceneObject);
+        _ui.Step(3);
+        Assert.Equal(4, mask.localMesh.currentVertCount);
+        Assert.True(mask.IsRaycastLocationValid(_ui.At(0, 0), null));
+        Assert.Equal(["Error: GuideHighlightMask on 'UIRoot/Mask': its target 'Target' was destroyed; the mask now covers its whole rectangle and absorbs every touch."], _ui.Errors);
+    }
+
+    [Fact]
     public void A_failing_callback_is_one_error_line_and_the_touch_still_passes()
     {
         var target = _ui.Add<Image>("Target", Vector2.zero, new Vector2(200, 100));

@@ -208,6 +208,20 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void A_target_destroyed_under_a_live_overlay_is_reported_once_and_every_touch_is_absorbed()
+    {
+        var target = _ui.Add<Image>("Target", Vector2.zero, new Vector2(200, 100));
+        var (guide, _) = Overlay();
+        guide.target = target;
+        guide.SetUp();
+        _ui.Step();
+        EngineObject.Destroy(target.sceneObject);
+        _ui.Step(5);
+        Assert.Equal(["Error: Guide on 'UIRoot/Overlay': its target 'Target' was destroyed; the overlay now absorbs every touch until a new target is set."], _ui.Errors);
+        Assert.True(guide.IsRaycastLocationValid(_ui.At(0, 0), null));
+    }
+
+    [Fact]
     public void A_zero_size_target_is_reported_and_the_highlight_closes()
     {
         var target = _ui.Add<Image>("Target", Vector2.zero, Vector2.zero);

@@ -168,7 +168,10 @@ public sealed class CSLuaBridgeTests : IDisposable
         _host.Lua("CS.CSLuaEnvComponent.Create():ResetLuaEnvAndLoadScene('Scenes/Next', '')");
         _host.Step();
 
-        Assert.Contains("Error: Lua environment reset refused: 1 host-held callable into the old environment is still alive; release it before asking for a reset", _host.Lines);
+        Assert.Contains("Error: Lua environment reset refused: 1 host-held callable into the old environment is still alive; release it before asking for a reset:"
+            + "\n  the function at test:1, read by the host from a table or global", _host.Lines);
+        // The screen keeps its scripts: they bind again in the old environment.
+        Assert.NotNull(SceneObject.Find("Outer")!.GetComponent<LuaComponent>()!.luaScriptObj);
         Assert.Same(oldEnv, CSLuaBridge.luaEnv);
         Assert.False(oldEnv.IsDisposed);
         Assert.Equal(sceneBefore, _host.Engine.ActiveScene.name);

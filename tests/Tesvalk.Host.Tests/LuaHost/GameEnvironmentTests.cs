@@ -67,6 +67,17 @@ public sealed class GameEnvironmentTests : IDisposable
     }
 
     [Fact]
+    public void Rewiring_the_log_through_debug_leaves_it_working_for_every_script()
+    {
+        _host.Lua("""
+            debug.setupvalue(CS.Vek.Log.Info, 1, 42)
+            pcall(debug.upvaluejoin, print, 1, function() return nil end, 1)
+            """);
+        _host.Lua("""CS.Vek.Log.Info("still here", "Title")""");
+        Assert.Contains(_host.Lines, l => l.EndsWith("[Title]still here", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_failing_finalizer_is_logged_as_a_warning()
     {
         _host.Lua("setmetatable({}, {__gc = function() error('late') end}) collectgarbage() collectgarbage()");

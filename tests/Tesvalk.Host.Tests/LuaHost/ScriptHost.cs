@@ -43,6 +43,8 @@ internal sealed class ScriptHost : IDisposable
         """;
 
     private readonly TempFolder _data = new();
+    // A test that plays the sample game points the game folder at it; the next test must not find its bundles.
+    private readonly string _gameFolder = Application.dataPath;
 
     public ScriptHost(bool withBootstrap = true, bool withRoot = true)
     {
@@ -131,6 +133,7 @@ internal sealed class ScriptHost : IDisposable
         LoadLuaByWWW.maxBytes = 16L << 20;
         ResManager.ForgetRemoteFailure();
         Vek.Log.logLevel = 0;
+        Application.dataPath = _gameFolder;
         _data.Dispose();
     }
 }

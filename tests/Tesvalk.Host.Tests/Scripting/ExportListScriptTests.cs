@@ -8,8 +8,8 @@ public sealed class ExportListScriptTests(HostLua lua) : IClassFixture<HostLua>,
     public static TheoryData<string> ExportedNames()
     {
         var names = new TheoryData<string>();
-        foreach (var type in LuaExportLists.ExportedTypes.Where(t => !t.IsGenericType).Distinct())
-            names.Add(type.FullName!.Replace('+', '.'));
+        foreach (var type in Tesvalk.Lua.Api.LuaApiSurface.Describe(LuaExportLists.Config).Where(t => !t.Type.IsGenericType))
+            names.Add(type.LuaName);
         return names;
     }
 

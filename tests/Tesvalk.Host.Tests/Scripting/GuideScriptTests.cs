@@ -8,7 +8,7 @@ public sealed class GuideScriptTests : IClassFixture<HostLua>, IDisposable
 {
     private readonly HostLua _lua;
     private readonly ManualInputSource _input = new();
-    private readonly IInputSource? _oldInput;
+    private readonly IInputSource _oldInput;
     private readonly List<SceneObject> _made = [];
 
     public GuideScriptTests(HostLua lua)
@@ -68,13 +68,13 @@ public sealed class GuideScriptTests : IClassFixture<HostLua>, IDisposable
     public void A_click_plays_the_shared_click_sound_through_the_audio_manager()
     {
         var clips = new MemoryResourceStore();
-        clips.Add("Audio/Click.wav", WavConverter.Encode(Enumerable.Repeat(1f, 6000).ToArray(), 1, 48000));
+        clips.Add("Audio/ListenerTestClick.wav", WavConverter.Encode(Enumerable.Repeat(1f, 6000).ToArray(), 1, 48000));
         Engine.Engine.Current.Resources.Stores.Push(clips);
         try
         {
             _lua.Run("""
                 local L = CS.Vek.UIEventListener
-                L.clickSound = "Audio/Click"
+                L.clickSound = "Audio/ListenerTestClick"
                 L.Get(CS.Tesvalk.Engine.SceneObject.Find("Tile")).onClick = function() end
                 """);
             Click(0, 0);

@@ -85,4 +85,22 @@ public sealed class UIEventScriptTests(HostLua lua) : IClassFixture<HostLua>, ID
         var e = Assert.Throws<Tesvalk.Lua.LuaScriptException>(() => lua.Run("ev:AddListener(42)"));
         Assert.Contains("AddListener", e.LuaMessage);
     }
+
+    [Fact]
+    public void A_failing_Lua_listener_is_logged_with_the_control_its_path_and_the_event()
+    {
+        var canvas = new SceneObject("Canvas");
+        var start = new SceneObject("Start");
+        start.transform.SetParent(canvas.transform);
+        var button = start.AddComponent<Button>();
+        lua.Env.SetGlobal("button", button);
+        lua.Run("button.onClick:AddListener(function() error('boom') end) button.onClick:AddListener(function() after = true end)");
+
+        button.onClick.Invoke();
+
+        Assert.Contains("Exception: LuaScriptException: Button 'Canvas/Start' onClick: test:1: boom", lua.Lines);
+        Assert.Equal("true", lua.Show("return after"));
+        lua.Run("button.onClick:RemoveAllListeners()");
+        EngineObject.DestroyImmediate(canvas);
+    }
 }

@@ -81,12 +81,6 @@ internal sealed class UIScene : IDisposable
         Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
         Vek.UIEventListener.clickSound = null;
         Vek.UIEventListener.soundVolume = 1;
-        Vek.UIEventListener.PlayClickSound = UIEventListenerDefaults.PlayClickSound;
+        Vek.UIEventListener.PlayClickSound = Vek.UIEventListener.PlayThroughAudioManager;
     }
-}
-
-/// <summary>The listener's sound hook as the host starts with it, to put back after a test.</summary>
-internal static class UIEventListenerDefaults
-{
-    public static readonly Action<string, float> PlayClickSound = Vek.UIEventListener.PlayClickSound;
 }

@@ -56,10 +56,10 @@ public class OverloadTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     public void Light_userdata_never_pass_for_host_objects(string code, string expected)
     {
         // The only light userdata scripts can reach is the binding's error marker, returned by a
-        // host function that a call hook catches on the stack.
-        const string findLight = "local lud debug.sethook(function() local i = debug.getinfo(2, 'f') " +
-            "if lud == nil and i and i.func ~= debug.sethook then local ok, r = pcall(i.func) " +
-            "if type(r) == 'userdata' then lud = r end end end, 'c') pcall(p.Hit) debug.sethook() assert(lud) ";
+        // host function that a callback finds on the stack below it.
+        const string findLight = "local lud P.Store(function() for l = 2, 8 do local i = debug.getinfo(l, 'fS') " +
+            "if lud == nil and i and i.what == 'C' then local ok, r = pcall(i.func) if type(r) == 'userdata' then lud = r end end end end) " +
+            "P.CallStored(1) assert(lud) ";
         Assert.Equal(expected, fx.ErrorOf(P + findLight + code));
     }
 }

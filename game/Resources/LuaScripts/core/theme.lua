@@ -25,7 +25,7 @@ theme.colors = {
 theme.font = "Fonts/DejaVuSans-Bold"
 
 -- Type sizes in canvas units of the 1280 x 720 reference canvas.
-theme.type = { title = 96, heading = 44, body = 28, label = 17, value = 38, small = 18 }
+theme.type = { title = 96, heading = 44, body = 28, label = 18, value = 38, small = 18 }
 
 -- Durations shared by the screens, seconds.
 theme.motion = { panelIn = 0.28, panelOut = 0.18, button = 0.12 }

@@ -95,10 +95,14 @@ function Scope:button(parent, o)
   local color = o.color or "coral"
   child(obj, "Face"):GetComponent(IMAGE).color = theme.color(color)
   child(obj, "Shadow"):GetComponent(IMAGE).color = theme.color(DEEP[color] or "ink")
-  local label = child(obj, "Label"):GetComponent(TEXT)
-  label.text = o.text or ""
-  label.fontSize = o.size or 30
-  if color == "gold" then label.color = theme.color("ink") end
+  -- Two labels, swapped by the button's ButtonEffect while it is held.
+  local label = child(obj, "Text_Normal"):GetComponent(TEXT)
+  for _, name in ipairs({ "Text_Normal", "Text_Press" }) do
+    local text = child(obj, name):GetComponent(TEXT)
+    text.text = o.text or ""
+    text.fontSize = o.size or 30
+    if color == "gold" then text.color = theme.color("ink") end
+  end
   local rt = ui.place(obj.transform, { anchor = o.anchor, x = o.x, y = o.y, w = o.w or 280, h = o.h or 80 })
   local shine = child(obj, "Shine").transform
   shine.sizeDelta = Vector2(-28, (o.h or 80) * 0.3)

@@ -1,8 +1,10 @@
 -- Level packs delivered as zips: a zip dropped in the data folder's "LevelPacks" folder (by a
 -- download, or by hand) is offered on the title; installing unpacks it into the update folder,
--- where its "LevelPack.txt" (and any scripts or bundles it carries) shadow the built-in ones from
--- the next scene reset on. An installed zip moves to "LevelPacks/installed", one that cannot be
--- unpacked is renamed ".damaged", so neither is offered again.
+-- where its "LevelPack.txt" (and any bundles it carries) shadow the built-in ones from the next
+-- scene reset on. A pack is data: scripts in it are left out, since a zip from a download or a
+-- friend would otherwise run its code in the game unchecked. An installed zip moves to
+-- "LevelPacks/installed", one that cannot be unpacked is renamed ".damaged", so neither is offered
+-- again.
 local Log = CS.Vek.Log
 local Application = CS.Tesvalk.Engine.Application
 local Directory = CS.System.IO.Directory
@@ -33,7 +35,22 @@ function LevelPack.install(path)
   local name = path:match("[^/\\]+$")
   local target = Application.persistentDataPath .. CS.ResManager.UPDATE_DIR
   Directory.CreateDirectory(target)
-  if not CS.ZipUtility.UnzipFile(path, target) then
+  local hooks = CS.ZipUtility.UnzipLuaCallback()
+  local left = {}
+  hooks.OnPreUnzipCB = function(entry)
+    if entry.IsFile and entry.Name:lower():match("%.lua$") then
+      left[#left + 1] = entry.Name
+      return false
+    end
+    return true
+  end
+  local unpacked = CS.ZipUtility.UnzipFileByLua(path, target, nil, hooks)
+  hooks.OnPreUnzipCB = nil
+  if #left > 0 then
+    Log.Waring(("the level pack %s carries scripts (%s); a level pack brings levels and assets only, so they were left out"):format(
+      name, table.concat(left, ", ")), "LevelPack")
+  end
+  if not unpacked then
     Log.Waring("the level pack " .. name .. " could not be unpacked; it was renamed " .. name .. ".damaged", "LevelPack")
     os.remove(path .. ".damaged")
     os.rename(path, path .. ".damaged")

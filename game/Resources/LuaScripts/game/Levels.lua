@@ -74,7 +74,7 @@ local defs = {
 -- by a player who takes the move that helps most on the board as it stands (game.Replay.greedy):
 -- a score goal is three quarters of what that player makes in the level's moves; a frost or colour
 -- goal gets 1.4 times the moves that player needs, and three more. That player earns two stars;
--- three take better play.
+-- three take better play. game.Replay.tune(n) works a row out again after a change of the rules.
 local tuned = {
   { 12, 2000, 2000, 2300, 2760 }, -- 1: score, bot 2160 in 11
   { 12, 4700, 4700, 5410, 6490 }, -- 2: score, bot 5130 in 7

@@ -114,7 +114,9 @@ end
 
 -- The moves of a player who, each turn, takes the move that helps most right away (ties to the
 -- first found), until the level is over or `limit` moves are made. Deterministic, so a level's
--- seed gives one such play; used to set star scores.
+-- seed gives one such play; used to set star scores. With `keepGoing` the goal is ignored and play
+-- goes on for `limit` moves (what that player scores in a level's moves). Returns the moves and
+-- the board they left.
 function Replay.greedy(level, limit, keepGoing)
   level = levelOf(level)
   if keepGoing then
@@ -141,6 +143,30 @@ function Replay.greedy(level, limit, keepGoing)
     moves[#moves + 1] = best
   end
   return moves, m
+end
+
+-- The moves, score goal and star scores game.Levels keeps for level n, worked out again from the
+-- greedy player's play-throughs, as { moves, score goal (0 for other goals), star 1, star 2, star 3 }:
+-- a score goal is three quarters of what it makes in the level's moves; a frost or colour goal gets
+-- 1.4 times the moves it needs, and three more; its winning play earns two stars.
+function Replay.tune(n)
+  local function r10(x) return math.floor(x / 10 + 0.5) * 10 end
+  local level = Levels.get(n)
+  local target = 0
+  if level.goal.kind == "score" then
+    local _, full = Replay.greedy(n, level.moves, true)
+    target = math.floor(0.75 * full.score / 50) * 50
+    level.goal = { kind = "score", score = target }
+  else
+    local open = Levels.get(n)
+    open.moves = 200
+    level.moves = math.ceil(#Replay.greedy(open) * 1.4) + 3
+  end
+  local play = Replay.play(level, Replay.greedy(level))
+  local s1 = level.goal.kind == "score" and target or r10(play.score * 0.4)
+  local s2 = math.max(r10(s1 * 1.15), r10(play.score * 0.85))
+  local s3 = math.max(r10(s2 * 1.2), r10(play.score * 1.2))
+  return { level.moves, target, s1, s2, s3 }
 end
 
 function Replay.summary(r)

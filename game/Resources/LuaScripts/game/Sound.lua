@@ -8,9 +8,9 @@
 --   Sound.apply()          puts the kept settings on the audio manager (at start-up, after a change)
 --   Sound.setting(key[, value])  reads or keeps "music", "sound", "musicVolume", "soundVolume"
 --
--- Effects go through the scene's audio manager. Music plays on an audio manager of its own, on
--- the object "MusicPlayer" kept across scene loads, so that the title's music cross-fades into the
--- board's instead of stopping with the title's scene.
+-- Everything plays on an audio manager of the game's own, on the object "MusicPlayer" kept across
+-- scene loads: the title's music cross-fades into the board's instead of stopping with the title's
+-- scene, and the click of a button that changes the scene is heard to its end.
 --
 -- Settings are kept by game.Progress in the data folder; where that module is missing, in
 -- "sound-settings.json" there (written to a temporary file first, then renamed over the old one).
@@ -37,29 +37,25 @@ end
 
 local PLAYER = "MusicPlayer"
 
-local function manager()
-  return CS.Vek.AudioManager.GetInstance()
-end
-
-local function musicManager()
+local function player()
   local SceneObject = CS.Tesvalk.Engine.SceneObject
   local holder = SceneObject.Find(PLAYER)
   if holder ~= nil and not holder.IsDestroyed then
     local am = holder:GetComponent("Vek.AudioManager")
     if am ~= nil then
-      return am
+      return am, false
     end
   end
   -- Made like every manager, under "ZEZ", then lifted out of the scene so that it outlives it.
   local am = CS.Common.AddZEZGameObject(PLAYER, "Vek.AudioManager")
   am.transform:SetParent(nil, false)
   CS.Tesvalk.Engine.EngineObject.DontDestroyOnLoad(am.sceneObject)
-  return am
+  return am, true
 end
 
 -- Runs fn(manager) and logs a failure instead of raising it: sound is never worth a broken screen.
-local function with(what, fn, which)
-  local ok, err = pcall(function() fn((which or manager)()) end)
+local function with(what, fn)
+  local ok, err = pcall(function() fn((player())) end)
   if not ok then
     warn(what, err)
   end
@@ -171,8 +167,6 @@ function Sound.apply()
   with("settings", function(am)
     am.Music = Sound.setting("music")
     am.MusicVolume = Sound.setting("musicVolume")
-  end, musicManager)
-  with("settings", function(am)
     am.Sound = Sound.setting("sound")
     am.SoundVolume = Sound.setting("soundVolume")
   end)
@@ -209,15 +203,17 @@ function Sound.lose()
 end
 
 -- Music of a screen, cross-faded from what plays now; the same music again goes on undisturbed.
+-- The very first music starts at once: there is nothing to fade from.
 function Sound.music(name)
   local clip = MUSIC[name]
   if clip == nil then
     error("Sound.music: no music named '" .. tostring(name) .. "' (title, board)", 2)
   end
+  local first = CS.Tesvalk.Engine.SceneObject.Find(PLAYER) == nil
   if not started then
     Sound.apply()
   end
-  with("music", function(am) am:PlayBackground(clip, 1, FADE) end, musicManager)
+  with("music", function(am) am:PlayBackground(clip, 1, first and 0 or FADE) end)
 end
 
 return Sound

@@ -11,7 +11,10 @@ local optional = require("core.optional")
 local Match = require("game.Match")
 local Levels = require("game.Levels")
 local Progress = require("game.Progress")
+local Effects = require("game.Effects")
+local Native = require("game.Native")
 local Log = CS.Vek.Log
+local UIEventListener = CS.Vek.UIEventListener
 local SceneObject = CS.Tesvalk.Engine.SceneObject
 local Vector2 = CS.Tesvalk.Engine.Vector2
 local Vector3 = CS.Tesvalk.Engine.Vector3
@@ -103,12 +106,14 @@ function Board:Start()
   self:layout()
   self.ready = true
   self:sound("music", "board")
-  -- The phone's services on the board: a rewarded hint, sharing the score, copying the level's code.
-  require("game.Native").addBoardBar(self.canvas, {
+  Native.addBoardBar(self.canvas, {
     hint = function() self:armHint(0) end,
     score = function() return self.bankedScore end,
-    code = function() return "TESVALK-L" .. self.level.number end,
+    code = function() return ("TESVALK-%d-%d"):format(self.level.number, self.level.seed) end,
   })
+  -- The phone's back key pauses, as Escape does.
+  Native.onBack(function() self:togglePause() end)
+  self:layout()
   Log.Info("board shown", "Board")
   Log.Info(("level %d: %s in %d moves"):format(number, Levels.describe(self.level), self.level.moves), "Board")
   -- A saved run that already ended the level (the game closed during its last move) ends it now.
@@ -178,6 +183,12 @@ function Board:createTiles()
       tile.star = self.ui:label(tile.rt, { name = "Star", text = "✦", size = 50, color = "gold" })
       self.tiles[#self.tiles + 1] = tile
       self.ui:listen(obj:GetComponent(BUTTON), function() self:onTile(tile) end)
+      -- A press on a tile dragged onto its neighbour swaps the two, as a swipe does on a phone.
+      local listener = UIEventListener.Get(obj)
+      listener.onDown = function() self:pressTile(tile) end
+      listener.onEnter = function() self:dragOnto(tile) end
+      listener.onUp = function() self.pressed = nil end
+      tile.listener = listener
       self:place(tile, r, c)
       self:paint(tile, self.match:at(r, c), self.match:special(r, c))
       tile.rt.anchoredPosition = self:cellPosition(r, c)
@@ -333,33 +344,42 @@ end
 function Board:layout()
   local rect = self.canvas.transform.rect
   self.size = Vector2(rect.width, rect.height)
-  local portrait = rect.height > rect.width * 1.1
-  local scale
+  local w, h = rect.width, rect.height
+  local portrait = h > w * 1.1
+  -- The phone's buttons (when the game has them) sit in the bottom right corner on a wide
+  -- screen and in a band under the board on a tall one.
+  local bar = self.canvas.transform:Find("BoardBar(Clone)")
+  local scale, centre
   if portrait then
-    scale = math.min(1.3, (rect.width - 40) / 520, (rect.height - 420) / 520)
+    local top, bottom = h / 2 - 330, -h / 2 + (bar and 200 or 40)
+    scale = math.min(1.3, (w - 40) / 520, (top - bottom) / 520)
+    centre = Vector2(0, (top + bottom) / 2)
   else
-    scale = math.min(1, (rect.height - 150) / 520, (rect.width - 520) / 520)
+    scale = math.min(1, (h - 150) / 520, (w - 520) / 520)
+    centre = Vector2(0, -14)
   end
   scale = math.max(0.5, scale)
-  local centre = portrait and Vector2(0, -110) or Vector2(0, -14)
   self.frame.localScale = Vector3(scale * self.fit, scale * self.fit, 1)
   self.cells.localScale = Vector3(scale * self.fit, scale * self.fit, 1)
   self.frame.anchoredPosition = centre
   self.cells.anchoredPosition = centre
-  local top = centre.y + 260 * scale
   -- Under the pause button on a narrow screen, beside it on a wide one.
   self.header.transform.anchoredPosition = Vector2(0, portrait and -122 or -48)
   self.header.fontSize = portrait and 34 or 40
   if portrait then
-    local y = top + 100
+    local y = h / 2 - 250
     self.goalCard.anchoredPosition = Vector2(-236, y)
     self.scoreCard.anchoredPosition = Vector2(0, y)
     self.movesCard.anchoredPosition = Vector2(236, y)
   else
-    local side = math.min(430, rect.width / 2 - 130)
+    local side = math.min(430, w / 2 - 130)
     self.goalCard.anchoredPosition = Vector2(-side, centre.y + 100)
     self.scoreCard.anchoredPosition = Vector2(-side, centre.y - 96)
     self.movesCard.anchoredPosition = Vector2(side, centre.y + 100)
+  end
+  if bar ~= nil then
+    bar.localScale = portrait and Vector3(0.85, 0.85, 1) or Vector3.one
+    bar.anchoredPosition = portrait and Vector2(-w / 2, 96) or Vector2(-140, 190)
   end
 end
 
@@ -370,6 +390,7 @@ function Board:accepting()
 end
 
 function Board:onTile(tile)
+  self:sound("click")
   if not self:accepting() then
     return
   end
@@ -387,6 +408,21 @@ function Board:onTile(tile)
     self:deselect()
     self:select(tile)
   end
+end
+
+function Board:pressTile(tile)
+  self.pressed = tile
+end
+
+function Board:dragOnto(tile)
+  local from = self.pressed
+  if from == nil or from == tile or not self:accepting() or not Match.adjacent(from.r, from.c, tile.r, tile.c) then
+    return
+  end
+  self.pressed = nil
+  self:stopHint()
+  self:deselect()
+  self:swap(from, tile)
 end
 
 -- A tile's own look (its ring and size) has one sequence at a time: a new one stops the old,
@@ -454,6 +490,17 @@ function Board:swap(a, b)
     self:play(sequence, nil)
     return
   end
+  -- A move made some other way than the tutorial shows (a swipe, say) ends the tutorial too; the
+  -- tapped move of its second step it ends itself.
+  local tutorial = self.tutorial
+  if tutorial ~= nil and tutorial.overlay ~= nil then
+    local shown = tutorial.tiles or {}
+    local itsMove = tutorial.step == 2 and ((a == shown[1] and b == shown[2]) or (a == shown[2] and b == shown[1]))
+    if not itsMove then
+      tutorial:finish()
+      require("ui.Tutorial").markDone()
+    end
+  end
   self.movesMade[#self.movesMade + 1] = { a.r, a.c, b.r, b.c }
   Progress.saveRun(self.level.number, self.movesMade)
   local ar, ac = a.r, a.c
@@ -481,6 +528,7 @@ function Board:clearWave(result, index)
     freed[#freed + 1] = tile
     local at = tile.rt.anchoredPosition
     x, y, n = x + at.x, y + at.y, n + 1
+    Effects.burst(self.cells, at, PALETTE[tile.color] or theme.color("gold"))
     local delay = cell[4] ~= nil and 0 or 0.04
     sequence:Insert(delay, tile.rt:TweenScale(0, CLEAR_TIME):SetEase(Ease.InBack))
   end
@@ -503,6 +551,7 @@ function Board:clearWave(result, index)
   end
   if #wave.fired > 0 then
     self:sound("special")
+    self:flashLines(wave.fired)
   end
   self:sound(index == 1 and "match" or "cascade", index == 1 and #wave.cleared or index)
   -- The counter runs up to the points of the waves shown so far.
@@ -609,41 +658,41 @@ function Board:endLevel(won)
   else
     Progress.clearRun()
   end
-  Log.Info(("level %d %s: score %d (bonus %d), %d stars"):format(self.level.number, won and "won" or "lost", match.score, bonus, stars), "Board")
+  Log.Info(("level %d %s: score %d (bonus %d), %d star%s"):format(self.level.number, won and "won" or "lost", match.score, bonus,
+    stars, stars == 1 and "" or "s"), "Board")
   local function show()
+    self.celebration = nil
     self.bankedScore = match.score
-    self:sound(won and "win" or "lose")
+    if not won then self:sound("lose") end
     self.result = require("ui.Result").show(self, {
       won = won, score = match.score, stars = stars, best = Progress.best(self.level.number), improved = improved,
       short = not won and self:shortOf() or nil,
     })
   end
-  -- A won level celebrates over the board (played by the animator) before the panel comes.
+  -- A won level celebrates over the board before the panel comes.
   local function next()
     if won then
-      self:levelComplete(show, ("Level %d complete!"):format(self.level.number))
+      self:sound("win")
+      self.celebration = self:levelComplete(show, ("Level %d complete!"):format(self.level.number))
     else
       show()
     end
   end
   if bonus > 0 then
-    -- The moves left turn into points before the panel comes.
+    -- The moves left turn into points first.
     self:popPoints("Bonus +" .. bonus, Vector2(0, 0))
     self.bankedScore = match.score
     self.movesText.text = "0"
     self:punch(self.movesCard)
-    local wait = TweenFactory.Sequence():AppendInterval(1.0)
-    self:play(wait, next)
-  else
-    local wait = TweenFactory.Sequence():AppendInterval(won and 0.6 or 0.4)
-    self:play(wait, next)
   end
+  local wait = TweenFactory.Sequence():AppendInterval(bonus > 0 and 1.0 or (won and 0.6 or 0.4))
+  self:play(wait, next)
 end
 
--- The end of a level: the board stops taking moves, the celebration (ui.Celebration, played by the
--- animator) runs over it, and its end calls nextScreen. Returns the celebration's object.
+-- The celebration (ui.Celebration, played by the animator) over the board; its end calls
+-- nextScreen. The board takes no more moves. Returns the celebration's object.
 function Board:levelComplete(nextScreen, text)
-  self.ready = false
+  self.over = true
   self:stopHint()
   return require("ui.Celebration").play(self.canvas.transform, nextScreen, text)
 end
@@ -687,6 +736,35 @@ function Board:popPoints(text, at)
     :Join(popup.rt:TweenAnchoredPosition(Vector2(at.x, at.y + 40), 0.7))
     :Insert(0.45, popup.back:TweenAlpha(0, 0.3))
     :Join(popup.label:TweenAlpha(0, 0.3))
+end
+
+-- A line tile going off: a bright bar sweeps along its row or column and fades. The bars are
+-- kept and reused.
+function Board:flashLines(fired)
+  self.flashes = self.flashes or {}
+  local used = 0
+  for _, f in ipairs(fired) do
+    if f[3] == "row" or f[3] == "col" then
+      used = used + 1
+      local bar = self.flashes[used]
+      if bar == nil then
+        bar = self.ui:image(self.cells, { name = "Flash" .. used, sprite = "Textures/Bar", color = "#FFFFFF" })
+        self.flashes[used] = bar
+      end
+      local rt = bar.transform
+      rt:SetAsLastSibling()
+      local at = self:cellPosition(f[1], f[2])
+      local row = f[3] == "row"
+      rt.anchoredPosition = row and Vector2(0, at.y) or Vector2(at.x, 0)
+      rt.sizeDelta = row and Vector2(self.cols * PITCH, 30) or Vector2(30, self.rows * PITCH)
+      rt.localScale = row and Vector3(0.1, 1, 1) or Vector3(1, 0.1, 1)
+      bar.color = withAlpha(bar.color, 0.9)
+      self:effect(rt.name)
+        :Append(rt:TweenScale(1, 0.16):SetEase(Ease.OutQuad))
+        :Append(bar:TweenAlpha(0, 0.25))
+    end
+  end
+  self.popup.rt:SetAsLastSibling()
 end
 
 -- The combo counter: "Combo x3" swells in over the board's top and fades.
@@ -740,6 +818,23 @@ function Board:pause()
   })
 end
 
+-- Escape and the phone's back key: both may come in one frame, which is one press.
+function Board:togglePause()
+  if self.pauseToggled == Time.frameCount then
+    return
+  end
+  if self.over then
+    -- On the result panel, back leads to the level list.
+    if self.result ~= nil then
+      self.pauseToggled = Time.frameCount
+      flow.levels()
+    end
+    return
+  end
+  self.pauseToggled = Time.frameCount
+  if self.paused then self:unpause() else self:pause() end
+end
+
 function Board:unpause()
   if self.pauseMenu ~= nil then
     self.pauseMenu:close()
@@ -762,14 +857,17 @@ function Board:Update()
     self:layout()
     if self.result ~= nil then self.result:layout() end
   end
-  if Input.GetKeyDown(KeyCode.Escape) and not self.over then
-    if self.paused then self:unpause() else self:pause() end
+  if Input.GetKeyDown(KeyCode.Escape) then
+    self:togglePause()
   end
   self:countScore(Time.deltaTime)
   -- Colour bombs turn their star.
-  local angle = Vector3(0, 0, (Time.time * 90) % 360)
+  local angle
   for _, tile in ipairs(self.tiles) do
-    if tile.kind == "bomb" then tile.star.transform.localEulerAngles = angle end
+    if tile.kind == "bomb" then
+      angle = angle or Vector3(0, 0, (Time.time * 90) % 360)
+      tile.star.transform.localEulerAngles = angle
+    end
   end
 end
 
@@ -842,11 +940,14 @@ function Board:OnDestroy()
     if tile.styling ~= nil then
       tile.styling:Kill()
     end
+    if tile.listener ~= nil and not tile.listener.IsDestroyed then
+      tile.listener.onDown, tile.listener.onEnter, tile.listener.onUp = nil, nil, nil
+    end
   end
   if self.pauseMenu ~= nil then self.pauseMenu:dispose() end
   if self.result ~= nil then self.result:dispose() end
   self.ui:dispose()
-  require("game.Native").release()
+  Native.release()
 end
 
 return Board

@@ -2,6 +2,7 @@
 -- lock while the level is closed.
 local class = require("core.class")
 local theme = require("core.theme")
+local Effects = require("game.Effects")
 
 local TEXT = "Tesvalk.Engine.UI.Text"
 local IMAGE = "Tesvalk.Engine.UI.Image"
@@ -21,10 +22,22 @@ function LevelItem:OnInit()
   self.number = part(self.host, "Number"):GetComponent(TEXT)
   self.lock = part(self.host, "Lock")
   self.starRow = part(self.host, "Stars")
+  -- The stars are sprites of the star atlas, drawn over the glyphs they replace.
   self.stars = {}
   for i = 1, 3 do
-    self.stars[i] = part(self.host, "Stars/Star" .. (i - 1)):GetComponent(TEXT)
+    local slot = part(self.host, "Stars/Star" .. (i - 1))
+    slot:GetComponent(TEXT).enabled = false
+    local icon = CS.Tesvalk.Engine.SceneObject("Icon")
+    self.stars[i] = icon:AddComponent(CS.Tesvalk.Engine.UI.Image)
+    icon.transform:SetParent(slot.transform, false)
+    icon.transform.sizeDelta = CS.Tesvalk.Engine.Vector2(34, 34)
+    self.stars[i].raycastTarget = false
   end
+  self.full, self.empty = Effects.sprite("star"), Effects.sprite("star_empty")
+  -- The level to play next glints in its corner.
+  self.sparkle = Effects.sparkle(self.host.transform, 70)
+  self.sparkle.transform.anchoredPosition = CS.Tesvalk.Engine.Vector2(52, 52)
+  self.sparkle.sceneObject:SetActive(false)
 end
 
 function LevelItem:OnData()
@@ -39,11 +52,22 @@ function LevelItem:OnData()
     self.face.color = theme.tile((level.number - 1) % #theme.tiles + 1)
     self.number.color = theme.color("white")
     for i, star in ipairs(self.stars) do
-      star.color = i <= level.stars and theme.color("gold") or theme.color("white", 0.3)
+      local won = i <= level.stars
+      star.sprite = won and self.full or self.empty
+      star.color = won and theme.color("gold") or theme.color("white", 0.5)
     end
   else
     self.face.color = theme.color("locked")
     self.number.color = theme.color("muted")
+  end
+  local current = level.unlocked and level.stars == 0 and level.playable ~= false
+  if self.sparkle.sceneObject.activeSelf ~= current then
+    self.sparkle.sceneObject:SetActive(current)
+    if current then
+      self.sparkle:Play()
+    else
+      self.sparkle:Stop()
+    end
   end
 end
 

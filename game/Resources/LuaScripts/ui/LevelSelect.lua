@@ -143,6 +143,8 @@ function LevelSelect.addTitleButton(title)
   local copy = EngineObject.Instantiate(settings, settings.transform.parent, false)
   copy.name = "LevelSelectButton"
   local rt = copy.transform
+  -- Beside the Settings button in drawing order, so the settings panel (drawn later) covers it.
+  rt:SetSiblingIndex(settings.transform:GetSiblingIndex() + 1)
   rt.anchoredPosition = Vector2(0, -276)
   rt.localScale = CS.Tesvalk.Engine.Vector3(0.86, 0.86, 1)
   -- The button's pressed look swaps two labels; both carry the new text.

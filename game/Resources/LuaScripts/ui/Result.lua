@@ -70,7 +70,8 @@ function Result.show(board, outcome)
   end
   self:layout()
   scope:popIn(panel)
-  Log.Info(("%s: level %d, %d points, %d stars"):format(won and "won" or "lost", level.number, outcome.score, outcome.stars), "Result")
+  Log.Info(("%s: level %d, %d points, %d star%s"):format(won and "won" or "lost", level.number, outcome.score, outcome.stars,
+    outcome.stars == 1 and "" or "s"), "Result")
   return self
 end
 

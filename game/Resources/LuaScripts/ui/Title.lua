@@ -37,12 +37,15 @@ function Title:Start()
     error("the title scene has no 'TitleCanvas'")
   end
   self.panel = find(self.canvas, "SettingsPanel")
-  -- The settings panel's sound controls and the phone's sign-in live in their own modules.
+  -- The settings panel's sound controls live in their own module.
   self.settings = require("ui.Settings").attach(find(self.panel, "Panel"))
-  require("game.Native").addSignIn(find(self.panel, "Panel"), require("game.Progress").setting)
   self:listen("StartButton", function() self:onStart() end)
   self:listen("SettingsButton", function() self:showSettings(true) end)
   self:listen("SettingsPanel/Panel/CloseButton", function() self:showSettings(false) end)
+  require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
+  -- The sign-in row goes under the sound rows.
+  local signIn = self.panel.transform:Find("Panel/SignInRow(Clone)")
+  if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -112) end
   require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
@@ -54,8 +57,13 @@ function Title:Start()
     self.tiles[#self.tiles + 1] = { rt = rt, home = at, pos = at, angle = rt.localEulerAngles.z, phase = i * 1.7 }
   end
   self.start = find(self.canvas, "StartButton").transform
+  -- Each letter of the title runs from deep gold at its foot to pale gold at its top (the theme's gold halfway).
+  local gradient = find(self.canvas, "Title"):AddComponent(CS.Gradient)
+  gradient.topColor, gradient.bottomColor = CS.Tesvalk.Engine.Color32(255, 242, 164, 255), CS.Tesvalk.Engine.Color32(255, 176, 40, 255)
   self:showProgress()
   self:offerPack()
+  -- Buttons added in code come after the panel in the scene; the open panel must cover them.
+  self.panel.transform:SetAsLastSibling()
   local Sound = require("core.optional")("game.Sound")
   if Sound ~= nil and type(Sound.music) == "function" then Sound.music("title") end
   self.ready = true
@@ -79,7 +87,11 @@ end
 
 function Title:listen(path, handler)
   local button = find(self.canvas, path):GetComponent(BUTTON)
-  button.onClick:AddListener(handler)
+  local Sound = require("core.optional")("game.Sound")
+  button.onClick:AddListener(function()
+    if Sound ~= nil then Sound.click() end
+    handler()
+  end)
   self.buttons[#self.buttons + 1] = button
 end
 
@@ -133,6 +145,16 @@ function Title:showProgress()
   local next = Progress.nextLevel(count)
   local line = won == count and ("All %d levels won  ·  ★ %d / %d"):format(count, stars, count * 3)
     or ("Level %d next  ·  ★ %d / %d"):format(next, stars, count * 3)
+  -- A level left mid-way is where Play goes on.
+  local run = Progress.run()
+  if run ~= nil and run.level >= 1 and run.level <= count then
+    next = run.level
+    line = ("Level %d in play, move %d  ·  ★ %d / %d"):format(next, #run.moves + 1, stars, count * 3)
+    for _, label in ipairs({ "StartButton/Text_Normal", "StartButton/Text_Press" }) do
+      local t = self.canvas.transform:Find(label)
+      if t ~= nil then t.sceneObject:GetComponent(TEXT).text = "Continue" end
+    end
+  end
   find(self.canvas, "Footer"):GetComponent(TEXT).text = line
   self.nextLevel = next
 end

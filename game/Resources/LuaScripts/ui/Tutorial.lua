@@ -49,7 +49,15 @@ function Tutorial.start(board)
     label = overlay.transform:Find("Hint/Label").sceneObject:GetComponent(TEXT),
     tiles = { board.grid[r1][c1], board.grid[r2][c2] },
     cells = { { r1, c1 }, { r2, c2 } },
+    board = board,
   }, Tutorial)
+  -- The board lays itself out again when the window changes size; the hole follows its tile.
+  board.layout = function(b)
+    getmetatable(b).layout(b)
+    if self.overlay ~= nil then
+      self:fit()
+    end
+  end
   self:point(1)
   return self
 end
@@ -58,7 +66,19 @@ end
 function Tutorial:point(step)
   self.step = step
   local tile = self.tiles[step]
-  local image = tile.obj:GetComponent(IMAGE)
+  self:fit()
+  self.label.text = HINTS[step]
+  self.listener = UIEventListener.Get(tile.obj)
+  self.listener.onClick = function() self:advance() end
+  local at, size = tile.rt.position, tile.rt.rect.width * tile.rt.lossyScale.x
+  Log.Info(("step %d of 2: the tile at row %d, column %d, %.0f pixels wide at screen %.0f, %.0f"):format(step,
+    self.cells[step][1], self.cells[step][2], size, at.x, at.y), "Tutorial")
+end
+
+-- Puts the hole and the hint where the current tile is now.
+function Tutorial:fit()
+  local step = self.step
+  local image = self.tiles[step].obj:GetComponent(IMAGE)
   -- The hint sits on the side away from the other tile of the swap, so it never hides it.
   local other = self.cells[3 - step]
   local lift = math.abs(self.guide.addY)
@@ -67,12 +87,6 @@ function Tutorial:point(step)
   self.guide:SetUp()
   local centre = self.guide:ScreenToLocalRectangle(image)
   self.hint.anchoredPosition = Vector2(centre.x, centre.y + self.guide.addY)
-  self.label.text = HINTS[step]
-  self.listener = UIEventListener.Get(tile.obj)
-  self.listener.onClick = function() self:advance() end
-  local at, size = tile.rt.position, tile.rt.rect.width * tile.rt.lossyScale.x
-  Log.Info(("step %d of 2: the tile at row %d, column %d, %.0f pixels wide at screen %.0f, %.0f"):format(step,
-    self.cells[step][1], self.cells[step][2], size, at.x, at.y), "Tutorial")
 end
 
 function Tutorial:advance()
@@ -98,6 +112,7 @@ function Tutorial:finish()
     CS.Tesvalk.Engine.EngineObject.Destroy(self.overlay)
     self.overlay = nil
   end
+  self.board.layout = nil
 end
 
 return Tutorial

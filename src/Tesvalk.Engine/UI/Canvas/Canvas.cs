@@ -75,11 +75,32 @@ public sealed class Canvas : UIComponent
         }
     }
 
-    /// <summary>The canvas's area in screen pixels.</summary>
-    public Rect pixelRect => new(0f, 0f, Screen.width, Screen.height);
+    /// <summary>The canvas's area in pixels: the screen, or the view of <see cref="worldCamera"/> when the canvas follows one.</summary>
+    public Rect pixelRect => FollowedCamera is { } cam ? cam.pixelRect : new Rect(0f, 0f, Screen.width, Screen.height);
 
-    /// <summary>Camera the canvas is seen through; overlay canvases have none.</summary>
-    public Component? worldCamera => null;
+    private Camera? _worldCamera;
+
+    /// <summary>
+    /// The camera a <see cref="RenderMode.ScreenSpaceCamera"/> canvas follows: the root canvas then
+    /// covers that camera's view (its viewport on the screen, or its target texture) instead of the
+    /// whole screen. Overlay canvases ignore it.
+    /// </summary>
+    [Serialized]
+    public Camera? worldCamera
+    {
+        get => _worldCamera is { IsDestroyed: false } c ? c : null;
+        set
+        {
+            _worldCamera = value;
+            DrawChanges.Mark();
+            FitToScreen();
+        }
+    }
+
+    /// <summary>Where this canvas draws instead of the screen: the target texture of the camera it follows, or null.</summary>
+    public RenderTexture? targetTexture => FollowedCamera?.targetTexture is { IsDestroyed: false } t ? t : null;
+
+    private Camera? FollowedCamera => _renderMode == RenderMode.ScreenSpaceCamera && worldCamera is { } cam ? cam : null;
 
     /// <summary>The nearest enabled canvas on <paramref name="transform"/> or its ancestors, or null.</summary>
     public static Canvas? FindNearest(Transform? transform)
@@ -98,13 +119,14 @@ public sealed class Canvas : UIComponent
     /// <summary>Lays out every canvas now (scalers, canvas rectangles, layout groups) and rebuilds dirty meshes, as the layout phase does.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.RunLayout();
 
-    /// <summary>Gives a root canvas the screen's size and places it so that canvas units times the scale are screen pixels.</summary>
+    /// <summary>Gives a root canvas the size of its pixel area (the screen, or the followed camera's view) and places it so that canvas units times the scale are pixels.</summary>
     internal void FitToScreen()
     {
         if (rectTransform is not { } rt || !isRootCanvas) return;
         float s = _scaleFactor;
-        var size = new Vector2(Screen.width / s, Screen.height / s);
-        var position = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
+        var area = pixelRect;
+        var size = new Vector2(area.width / s, area.height / s);
+        var position = new Vector2(area.x + area.width * 0.5f, area.y + area.height * 0.5f);
         if (rt.anchorMin != Vector2.zero) rt.anchorMin = Vector2.zero;
         if (rt.anchorMax != Vector2.zero) rt.anchorMax = Vector2.zero;
         if (!rt.pivot.Equals(new Vector2(0.5f, 0.5f))) rt.pivot = new Vector2(0.5f, 0.5f);

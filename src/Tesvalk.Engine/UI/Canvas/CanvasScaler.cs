@@ -66,7 +66,8 @@ public sealed class CanvasScaler : UIComponent
     internal void Apply()
     {
         if (!isActiveAndEnabled || GetComponent<Canvas>() is not { } canvas || !canvas.isRootCanvas) return;
-        float f = ComputeScaleFactor(Screen.width, Screen.height);
+        var area = canvas.pixelRect;
+        float f = ComputeScaleFactor(area.width, area.height);
         if (!(f > 0f) || !float.IsFinite(f)) return;
         if (f != canvas.scaleFactor) canvas.scaleFactor = f;
         canvas.referencePixelsPerUnit = referencePixelsPerUnit;

@@ -280,7 +280,8 @@ public static class CanvasSystem
     /// <summary>
     /// Every graphic under <paramref name="screenPoint"/> that takes pointer hits, front-most first:
     /// later layers before earlier ones, later in hierarchy order before earlier. Clipped parts do
-    /// not count; raycast filters are consulted for every candidate.
+    /// not count, nor canvases drawn into a camera's texture; raycast filters are consulted for
+    /// every candidate.
     /// </summary>
     public static void RaycastAll(Vector2 screenPoint, List<Graphic> results)
     {
@@ -288,6 +289,8 @@ public static class CanvasSystem
         var layers = Layers;
         for (int i = 0; i < layers.Count; i++)
         {
+            // A canvas drawn into a camera's texture is not on the screen: the pointer cannot reach it.
+            if (layers[i].rootCanvas.targetTexture is not null) continue;
             bool clip = AncestorClip(layers[i], out var clipRect);
             Hit(layers[i].transform, layers[i], screenPoint, clip, clipRect, results);
         }

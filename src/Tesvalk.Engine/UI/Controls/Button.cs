@@ -5,6 +5,12 @@ public class Button : Selectable, IPointerClickHandler
 {
     public UIEvent onClick { get; } = new();
 
+    // Failures of listeners name the control and the event.
+    public Button()
+    {
+        onClick.Bind(this, nameof(onClick));
+    }
+
     private protected override void ReleaseListeners()
     {
         base.ReleaseListeners();

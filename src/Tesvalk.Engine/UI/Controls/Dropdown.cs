@@ -27,6 +27,12 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public UIEvent<int> onValueChanged { get; } = new();
 
+    // Failures of listeners name the control and the event.
+    public Dropdown()
+    {
+        onValueChanged.Bind(this, nameof(onValueChanged));
+    }
+
     private protected override void ReleaseListeners()
     {
         base.ReleaseListeners();

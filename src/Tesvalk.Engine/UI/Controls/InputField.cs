@@ -38,6 +38,14 @@ public class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandl
     /// <summary>Raised with the text when return ends the edit, before <see cref="onEndEdit"/>.</summary>
     public UIEvent<string> onSubmit { get; } = new();
 
+    // Failures of listeners name the control and the event.
+    public InputField()
+    {
+        onValueChanged.Bind(this, nameof(onValueChanged));
+        onEndEdit.Bind(this, nameof(onEndEdit));
+        onSubmit.Bind(this, nameof(onSubmit));
+    }
+
     public bool isFocused { get; private set; }
 
     public void SetTextWithoutNotify(string value) => Set(value, false);

@@ -15,15 +15,18 @@ public class PageView : ScrollView
     private bool _gliding;
     private int _laidOutCount = -1;
     private Vector2 _laidOutSize;
+    private float _spacing;
+    private float _flickSpeed = 500f;
+    private float _snapTime = 0.15f;
 
     /// <summary>Space between neighbouring pages, in canvas units.</summary>
-    [Serialized] public float spacing { get; set; }
+    [Serialized] public float spacing { get => _spacing; set => _spacing = FiniteCheck.Finite(value, "PageView.spacing"); }
 
     /// <summary>Content speed (units per second) above which a release turns to the next page in the flick's direction.</summary>
-    [Serialized] public float flickSpeed { get; set; } = 500f;
+    [Serialized] public float flickSpeed { get => _flickSpeed; set => _flickSpeed = FiniteCheck.Finite(value, "PageView.flickSpeed"); }
 
     /// <summary>Seconds the glide to a page takes, about.</summary>
-    [Serialized] public float snapTime { get; set; } = 0.15f;
+    [Serialized] public float snapTime { get => _snapTime; set => _snapTime = FiniteCheck.Finite(value, "PageView.snapTime"); }
 
     /// <summary>Raised with the page index when the page shown changes.</summary>
     public UIEvent<int> onPageChanged { get; } = new();

@@ -53,6 +53,12 @@ public class ScrollView : UIComponent, IInitializePotentialDragHandler, IBeginDr
 
     public UIEvent<Vector2> onValueChanged { get; } = new();
 
+    // Failures of listeners name the control and the event.
+    public ScrollView()
+    {
+        onValueChanged.Bind(this, nameof(onValueChanged));
+    }
+
     private protected override void ReleaseListeners()
     {
         base.ReleaseListeners();

@@ -52,6 +52,12 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
 
     public UIEvent<float> onValueChanged { get; } = new();
 
+    // Failures of listeners name the control and the event.
+    public Scrollbar()
+    {
+        onValueChanged.Bind(this, nameof(onValueChanged));
+    }
+
     private protected override void ReleaseListeners()
     {
         base.ReleaseListeners();

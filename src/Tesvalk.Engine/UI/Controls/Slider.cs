@@ -40,6 +40,12 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
     public UIEvent<float> onValueChanged { get; } = new();
 
+    // Failures of listeners name the control and the event.
+    public Slider()
+    {
+        onValueChanged.Bind(this, nameof(onValueChanged));
+    }
+
     private protected override void ReleaseListeners()
     {
         base.ReleaseListeners();

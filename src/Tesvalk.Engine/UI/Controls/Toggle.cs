@@ -23,6 +23,12 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public UIEvent<bool> onValueChanged { get; } = new();
 
+    // Failures of listeners name the control and the event.
+    public Toggle()
+    {
+        onValueChanged.Bind(this, nameof(onValueChanged));
+    }
+
     private protected override void ReleaseListeners()
     {
         base.ReleaseListeners();

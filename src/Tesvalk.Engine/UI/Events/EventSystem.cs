@@ -20,6 +20,7 @@ public sealed partial class EventSystem : UIComponent
     private SceneObject? _selected;
     private bool _selecting;
     private SceneObject? _lastPressed;
+    private float _multiClickTime = 0.3f;
 
     /// <summary>The most recently enabled event system that is still enabled.</summary>
     public static EventSystem? current => s_systems.Count > 0 ? s_systems[^1] : null;
@@ -28,7 +29,7 @@ public sealed partial class EventSystem : UIComponent
     [Serialized] public int pixelDragThreshold { get; set; } = 10;
 
     /// <summary>Seconds within which a second press on the same element counts as a double press.</summary>
-    [Serialized] public float multiClickTime { get; set; } = 0.3f;
+    [Serialized] public float multiClickTime { get => _multiClickTime; set => _multiClickTime = FiniteCheck.Finite(value, "EventSystem.multiClickTime"); }
 
     /// <summary>Characters typed this frame (backspace "\b", return "\n").</summary>
     public string typedText { get; private set; } = "";
@@ -44,6 +45,7 @@ public sealed partial class EventSystem : UIComponent
     /// <summary>Every element under <paramref name="screenPoint"/> that takes hits, front-most first.</summary>
     public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
     {
+        if (results is null) throw new ArgumentNullException(null, "EventSystem.RaycastAll needs a list to fill with the results, got nil");
         results.Clear();
         CanvasSystem.RaycastAll(screenPoint, _hits);
         for (int i = 0; i < _hits.Count; i++) results.Add(new RaycastResult { graphic = _hits[i], index = i, screenPosition = screenPoint });

@@ -13,6 +13,8 @@ public class UIEvent<T1, T2, T3>
 
     public void RemoveAllListeners() => _listeners.Clear();
 
+    internal void Bind(Component owner, string name) => _listeners.Bind(owner, name);
+
     public void Invoke(T1 arg1, T2 arg2, T3 arg3)
     {
         foreach (var listener in _listeners.Snapshot)
@@ -23,7 +25,7 @@ public class UIEvent<T1, T2, T3>
             }
             catch (Exception e)
             {
-                UIEventListeners<Action<T1, T2, T3>>.Report(e);
+                _listeners.Report(e);
             }
         }
     }

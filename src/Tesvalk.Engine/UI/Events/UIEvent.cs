@@ -17,6 +17,8 @@ public class UIEvent
 
     public void RemoveAllListeners() => _listeners.Clear();
 
+    internal void Bind(Component owner, string name) => _listeners.Bind(owner, name);
+
     public void Invoke()
     {
         foreach (var listener in _listeners.Snapshot)
@@ -27,7 +29,7 @@ public class UIEvent
             }
             catch (Exception e)
             {
-                UIEventListeners<Action>.Report(e);
+                _listeners.Report(e);
             }
         }
     }

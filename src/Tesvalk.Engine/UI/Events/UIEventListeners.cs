@@ -7,6 +7,8 @@ namespace Tesvalk.Engine.UI;
 internal struct UIEventListeners<TDelegate> where TDelegate : Delegate
 {
     private TDelegate[]? _listeners;
+    private Component? _owner;
+    private string? _name;
 
     public readonly int Count => _listeners?.Length ?? 0;
 
@@ -28,6 +30,32 @@ internal struct UIEventListeners<TDelegate> where TDelegate : Delegate
 
     public void Clear() => _listeners = null;
 
-    /// <summary>A listener that throws is logged with the rest still called.</summary>
-    public static void Report(Exception e) => EngineLog.LogException(e);
+    /// <summary>The control and member the event belongs to, named when a listener fails.</summary>
+    public void Bind(Component owner, string name)
+    {
+        _owner = owner;
+        _name = name;
+    }
+
+    /// <summary>
+    /// A listener that throws is logged (the others are still called), naming the control, its
+    /// object's path and the event: "Button 'Canvas/Start' onClick: ui/Title.lua:12: boom".
+    /// </summary>
+    public readonly void Report(Exception e)
+    {
+        if (_owner is null || _owner.IsDestroyed)
+        {
+            EngineLog.LogException(e);
+            return;
+        }
+        EngineLog.LogException(e, _owner, $"{_owner.GetType().Name} '{PathOf(_owner.transform)}' {_name}: ", e.StackTrace ?? "");
+    }
+
+    private static string PathOf(Transform t)
+    {
+        var names = new List<string>();
+        for (Transform? x = t; x is not null; x = x.parent) names.Add(x.sceneObject.name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
 }

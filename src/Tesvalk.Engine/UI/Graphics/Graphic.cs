@@ -33,6 +33,26 @@ public abstract partial class Graphic : UIComponent
         }
     }
 
+    private Color _tint = Color.white;
+
+    /// <summary>
+    /// The colour the cross-fades move (a control's state tint, a checkmark's fade): it multiplies
+    /// <see cref="color"/> in the mesh, so a translucent background stays translucent under a white tint.
+    /// </summary>
+    public Color tintColor
+    {
+        get => _tint;
+        private set
+        {
+            if (_tint.Equals(value)) return;
+            _tint = value;
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>What the mesh's vertices carry: <see cref="color"/> times <see cref="tintColor"/>.</summary>
+    protected Color vertexColor => _color * _tint;
+
     /// <summary>The material to draw with; reads the default material when none was set.</summary>
     [Serialized]
     public virtual Material material
@@ -141,7 +161,7 @@ public abstract partial class Graphic : UIComponent
     {
         mesh.Clear();
         var r = GetPixelAdjustedRect();
-        mesh.AddQuad(r.min, r.max, color, Vector2.zero, Vector2.one);
+        mesh.AddQuad(r.min, r.max, vertexColor, Vector2.zero, Vector2.one);
     }
 
     /// <summary>Sizes the rectangle to the graphic's content (sprite or texture); nothing for plain graphics.</summary>
@@ -182,24 +202,27 @@ public abstract partial class Graphic : UIComponent
         return true;
     }
 
-    /// <summary>Moves the colour to <paramref name="targetColor"/> over <paramref name="duration"/> seconds (at once when 0).</summary>
+    /// <summary>
+    /// Moves <see cref="tintColor"/> to <paramref name="targetColor"/> over <paramref name="duration"/>
+    /// seconds (at once when 0); <see cref="color"/> stays as set.
+    /// </summary>
     public virtual void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha)
     {
         _colorTween?.Kill();
         _colorTween = null;
-        var target = useAlpha ? targetColor : new Color(targetColor.r, targetColor.g, targetColor.b, color.a);
+        var target = useAlpha ? targetColor : new Color(targetColor.r, targetColor.g, targetColor.b, _tint.a);
         if (!(duration > 0f))
         {
-            color = target;
+            tintColor = target;
             return;
         }
-        _colorTween = TweenFactory.To(() => color, c => color = c, target, duration).SetTarget(this).SetUpdate(ignoreTimeScale);
+        _colorTween = TweenFactory.To(() => tintColor, c => tintColor = c, target, duration).SetTarget(this).SetUpdate(ignoreTimeScale);
     }
 
     /// <summary>Moves the alpha to <paramref name="alpha"/> over <paramref name="duration"/> seconds (at once when 0).</summary>
     public virtual void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
     {
-        var c = color;
+        var c = _tint;
         CrossFadeColor(new Color(c.r, c.g, c.b, alpha), duration, ignoreTimeScale, true);
     }
 

@@ -96,7 +96,7 @@ public class Image : Graphic
         if (s is null || _type == Type.Simple || !hasBorder)
         {
             if (_preserveAspect && s is not null) rect = PreserveAspect(rect, s.rect.size);
-            mesh.AddQuad(rect.min, rect.max, color, uv.min, uv.max);
+            mesh.AddQuad(rect.min, rect.max, vertexColor, uv.min, uv.max);
             return;
         }
         BuildSliced(mesh, s, rect, uv);
@@ -144,7 +144,7 @@ public class Image : Graphic
         Span<float> ys = stackalloc float[] { rect.yMin, rect.yMin + bottom, rect.yMax - top, rect.yMax };
         Span<float> us = stackalloc float[] { u0, u1, u2, u3 };
         Span<float> vs = stackalloc float[] { v0, v1, v2, v3 };
-        var c = color;
+        var c = vertexColor;
         for (int x = 0; x < 3; x++)
         {
             for (int y = 0; y < 3; y++)

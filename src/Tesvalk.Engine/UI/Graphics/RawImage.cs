@@ -33,6 +33,6 @@ public class RawImage : Graphic
     {
         mesh.Clear();
         var r = GetPixelAdjustedRect();
-        mesh.AddQuad(r.min, r.max, color, _uvRect.min, _uvRect.max);
+        mesh.AddQuad(r.min, r.max, vertexColor, _uvRect.min, _uvRect.max);
     }
 }

@@ -152,7 +152,7 @@ public class Text : Graphic
             1 => rect.center.y + blockHeight * 0.5f,
             _ => rect.yMin + blockHeight,
         };
-        var c = color;
+        var c = vertexColor;
         for (int li = 0; li < s_lines.Count; li++)
         {
             var (start, end, width) = s_lines[li];

@@ -17,7 +17,9 @@ public class HorizontalGraphicTable : ScriptBehaviour
 
     public ChildAlignType orderType = ChildAlignType.Left;
     public bool onlyRunOnce;
-    public float gap;
+    private float _gap;
+
+    [Serialized] public float gap { get => _gap; set => _gap = FiniteCheck.Finite(value, "HorizontalGraphicTable.gap"); }
 
     protected override void OnEnable() => RefreshPos();
 

@@ -32,9 +32,13 @@ public class ItemGroup : ScriptBehaviour
     public bool onlyRunOnce;
     public ItemPosType posType = ItemPosType.FixedGap;
     public Graphic? targetGraphic;
-    public float offset;
-    public float gap;
-    public float totalSize;
+    private float _offset;
+    private float _gap;
+    private float _totalSize;
+
+    [Serialized] public float offset { get => _offset; set => _offset = FiniteCheck.Finite(value, "ItemGroup.offset"); }
+    [Serialized] public float gap { get => _gap; set => _gap = FiniteCheck.Finite(value, "ItemGroup.gap"); }
+    [Serialized] public float totalSize { get => _totalSize; set => _totalSize = FiniteCheck.Finite(value, "ItemGroup.totalSize"); }
     public bool haveDivide;
     public string divideName = "";
 

@@ -65,17 +65,25 @@ public class ButtonTests : UITest
     }
 
     [Fact]
-    public void Colour_tint_follows_the_press_state()
+    public void Colour_tint_follows_the_press_state_and_multiplies_the_graphics_own_colour()
     {
         var image = Add<Image>("Button", Vector2.zero, new Vector2(100f, 100f));
+        var translucent = new Color(1f, 0.5f, 0.25f, 0.5f);
+        image.color = translucent;
         var button = image.sceneObject.AddComponent<Button>();
         var colors = ColorBlock.defaultColorBlock;
         colors.fadeDuration = 0f;
         button.colors = colors;
+        Step();
+        Assert.Equal((Color32)translucent, image.screenMesh.Vertices[0].color);
+
         Press(At(0f, 0f));
-        Assert.Equal(colors.pressedColor, image.color);
+        Assert.Equal(colors.pressedColor, image.tintColor);
+        Step();
+        Assert.Equal(translucent, image.color);
+        Assert.Equal((Color32)(translucent * colors.pressedColor), image.screenMesh.Vertices[0].color);
         button.interactable = false;
-        Assert.Equal(colors.disabledColor, image.color);
+        Assert.Equal(colors.disabledColor, image.tintColor);
     }
 
     [Fact]

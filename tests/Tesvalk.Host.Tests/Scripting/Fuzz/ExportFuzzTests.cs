@@ -43,7 +43,7 @@ public sealed class ExportFuzzTests
         string? skipFile = Environment.GetEnvironmentVariable("TESVALK_FUZZ_SKIP");
         var skip = skipFile is not null && File.Exists(skipFile) ? File.ReadAllLines(skipFile).ToHashSet() : [];
         string? only = Environment.GetEnvironmentVariable("TESVALK_FUZZ_TYPES");
-        var types = LuaExportLists.ExportedTypes.Distinct()
+        var types = FuzzMember.AsMet(LuaExportLists.ExportedTypes).Distinct()
             .Where(t => only is null || only.Split(',').Contains(FuzzMember.LuaName(t)));
 
         using var fuzz = new ExportFuzzer(progress, skip, hangSeconds: 20);
@@ -51,7 +51,9 @@ public sealed class ExportFuzzTests
         var lines = new List<string> { $"calls: {fuzz.Calls}", $"faults: {fuzz.Faults.Count}" };
         lines.AddRange(fuzz.Faults.Select(f => $"FAULT {f.Kind}: {f.Call}\n    {f.Detail.Replace("\n", "\n    ")}"));
         lines.AddRange(fuzz.UnclearErrors.Select(u => $"UNCLEAR {u.Key}: {u.Value.Split('\n')[0]}"));
+        lines.AddRange(fuzz.LoggedFaults.Select(u => $"LOGGED {u.Key}: {u.Value}"));
         lines.AddRange(fuzz.NoReceiver.Select(m => "NO RECEIVER " + m));
+        lines.AddRange(fuzz.Accepted.Select(a => $"ACCEPTED {a.Key}: {string.Join(", ", a.Value)}"));
         lines.AddRange(fuzz.NeverSucceeded.Select(m => "NEVER SUCCEEDED " + m));
         File.WriteAllLines(report, lines);
         File.WriteAllText(progress, "DONE\n");

@@ -29,7 +29,7 @@ internal sealed class ExportFuzzer : IDisposable
     private readonly string _work, _data, _streaming, _game, _abs, _originalCwd;
     private readonly string? _progressFile;
     private readonly ISet<string> _skip;
-    private readonly HashSet<Type> _exported = [.. LuaExportLists.ExportedTypes];
+    private readonly HashSet<Type> _exported = [.. FuzzMember.AsMet(LuaExportLists.ExportedTypes)];
     private string _current = "";
     private readonly Queue<string> _recent = new();
     private long _lastProgress = Environment.TickCount64;
@@ -67,6 +67,17 @@ internal sealed class ExportFuzzer : IDisposable
     public Dictionary<string, string> UnclearErrors { get; } = [];
 
     public int Calls { get; private set; }
+
+    /// <summary>
+    /// Runtime faults the engine caught and logged after a call, in the frame that followed (a component
+    /// left with a nil it cannot use fails there, every frame): one per member, with the call.
+    /// </summary>
+    public Dictionary<string, string> LoggedFaults { get; } = [];
+
+    /// <summary>Members that took nil, NaN, an infinity, a huge number or -1 without an error, with the values taken: to be judged by hand.</summary>
+    public SortedDictionary<string, SortedSet<string>> Accepted { get; } = new(StringComparer.Ordinal);
+
+    private static readonly string[] s_suspicious = ["nil", "0/0", "1/0", "1e308", "-1"];
 
     /// <summary>Members every call of which ended in a Lua error: the fuzz never got past their argument checks.</summary>
     public IEnumerable<string> NeverSucceeded => _tried.Where(m => !_succeeded.Contains(m) && !NoReceiver.Contains(m)).Order();
@@ -178,6 +189,11 @@ internal sealed class ExportFuzzer : IDisposable
         {
             env.DoString(member.Chunk(lua, inCoroutine), "fuzz");
             _succeeded.Add(member.Label);
+            foreach (var a in args.Where(s_suspicious.Contains))
+            {
+                if (!Accepted.TryGetValue(member.Label, out var taken)) Accepted[member.Label] = taken = new(StringComparer.Ordinal);
+                taken.Add(a);
+            }
         }
         catch (LuaScriptException e)
         {
@@ -209,11 +225,15 @@ internal sealed class ExportFuzzer : IDisposable
         {
             Faults.Add(new Fault(id, "frame", e.ToString()));
         }
+        foreach (var (text, _, type) in host.Entries)
+            if (type == LogType.Exception && s_unclear.Any(text.Contains)) LoggedFaults.TryAdd(member.Label, $"{id}: {text.Split('\n')[0]}");
+        host.Lines.Clear();
+        host.Entries.Clear();
         objects.DestroyMade();
         // Asking for a reset rebuilds the environment at the end of the frame, by design.
         if (env.IsDisposed || CSLuaBridge.CurrentEnv != env)
         {
-            if (member.Name != nameof(CSLuaEnvComponent.ResetLuaEnvAndLoadScene))
+            if (member.Name is not (nameof(CSLuaEnvComponent.ResetLuaEnvAndLoadScene) or nameof(CSLuaEnvComponent.Reload)))
                 Faults.Add(new Fault(id, "environment", "the next frame took down the Lua environment"));
             return Reopen();
         }

@@ -98,6 +98,40 @@ internal sealed record FuzzMember(Type Owner, FuzzMemberKind Kind, string Name, 
         }
     }
 
+    /// <summary>
+    /// The exported types as scripts meet them: a generic definition stands for each closed form of it
+    /// that an exported type derives from or names in a public signature (UIEvent&lt;int&gt; for a
+    /// dropdown's event), since only those are ever bound.
+    /// </summary>
+    public static IEnumerable<Type> AsMet(IReadOnlyList<Type> exported)
+    {
+        var definitions = exported.Where(t => t.IsGenericTypeDefinition).ToHashSet();
+        var closed = new List<Type>();
+        void Note(Type? t)
+        {
+            if (t is null) return;
+            if (t.IsByRef || t.IsArray) t = t.GetElementType()!;
+            if (t.IsGenericType && !t.ContainsGenericParameters && definitions.Contains(t.GetGenericTypeDefinition()) && !closed.Contains(t)) closed.Add(t);
+        }
+        const BindingFlags all = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
+        foreach (var t in exported.Where(t => !t.IsGenericTypeDefinition))
+        {
+            for (var b = t.BaseType; b is not null; b = b.BaseType) Note(b);
+            foreach (var p in t.GetProperties(all)) Note(p.PropertyType);
+            foreach (var f in t.GetFields(all)) Note(f.FieldType);
+            foreach (var m in t.GetMethods(all))
+            {
+                Note(m.ReturnType);
+                foreach (var a in m.GetParameters()) Note(a.ParameterType);
+            }
+        }
+        foreach (var t in exported)
+        {
+            if (!t.IsGenericTypeDefinition) yield return t;
+            else foreach (var c in closed.Where(c => c.GetGenericTypeDefinition() == t)) yield return c;
+        }
+    }
+
     private static Type[] Types(ParameterInfo[] ps) => ps.Where(p => !p.IsOut).Select(p => p.ParameterType.IsByRef ? p.ParameterType.GetElementType()! : p.ParameterType).ToArray();
 
     private static bool Bindable(ParameterInfo[] ps) => ps.All(p => BindableType(p.ParameterType));

@@ -49,7 +49,7 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
         if (t == typeof(VFactor)) return VFactor.one;
         if (t.IsValueType) return Activator.CreateInstance(t);
         if (t.IsArray) return Array.CreateInstance(t.GetElementType()!, 0);
-        if (Special(t) is { } special) return special;
+        if ((Special(t) ?? Owned(t)) is { } special) return special;
         if (typeof(Delegate).IsAssignableFrom(t)) return null;
         if (t.IsGenericType && t.IsInterface && t.GetGenericArguments() is [var element] && t.IsAssignableFrom(element.MakeArrayType()))
             return Array.CreateInstance(element, 0);
@@ -57,8 +57,9 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
             return Concrete(t, null) is { } c ? Make(c, depth + 1) : FromFactory(t, depth);
         foreach (var c in t.GetConstructors().OrderBy(c => c.GetParameters().Length))
         {
-            var args = c.GetParameters().Select(p => Make(p.ParameterType, depth + 1)).ToArray();
-            if (args.Any(a => a is null)) continue;
+            // Optional parameters keep their defaults: a made-up name for an optional reference rarely resolves.
+            var args = c.GetParameters().Select(p => p.HasDefaultValue ? p.DefaultValue : Make(p.ParameterType, depth + 1)).ToArray();
+            if (c.GetParameters().Where((p, i) => args[i] is null && !p.HasDefaultValue).Any()) continue;
             return c.Invoke(args);
         }
         return FromFactory(t, depth);
@@ -81,6 +82,20 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
         t == typeof(Action) ? new Action(() => { }) :
         t == typeof(Action<string>) ? new Action<string>(_ => { }) :
         t == typeof(Action<byte[]>) ? new Action<byte[]>(_ => { }) : null;
+
+    /// <summary>Types that only an engine object hands out: an animation's state, a behaviour's routine, the input's sensors.</summary>
+    private object? Owned(Type t)
+    {
+        if (t == typeof(AnimationState))
+        {
+            var animation = NewObject().AddComponent<LegacyAnimation>();
+            animation.AddClip(new AnimationClip("fuzz", 1f), "fuzz");
+            return animation["fuzz"];
+        }
+        if (t == typeof(Routine)) return NewObject().AddComponent<LegacyAnimation>().StartRoutine(new object[] { 1, 2 }.GetEnumerator());
+        if (t == typeof(IAccelerationSource)) return new Tesvalk.Engine.UI.ManualInputSource();
+        return null;
+    }
 
     private SceneObject NewObject()
     {

@@ -27,6 +27,7 @@ public sealed class GameFlowTests : IDisposable
     private const string TitleReady = "local t = SceneObject.Find('Title') t = t and t:GetComponentLua('ui.Title') return t ~= nil and t.ready == true";
 
     private readonly ScriptHost _host = new(withBootstrap: false, withRoot: false);
+    private readonly string _dataPath = Application.dataPath;
 
     public GameFlowTests()
     {
@@ -35,7 +36,11 @@ public sealed class GameFlowTests : IDisposable
         _host.Step(2, Dt);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        Application.dataPath = _dataPath;
+    }
 
     private string Show(string chunk)
     {
@@ -93,7 +98,7 @@ public sealed class GameFlowTests : IDisposable
         Assert.Equal("1", Show("return board().level.number"));
 
         Win(1);
-        Assert.Contains(_host.Lines, l => l.EndsWith("[Board]level 1 won: score 2160 (bonus 60), 1 stars"));
+        Assert.Contains(_host.Lines, l => l.EndsWith("[Board]level 1 won: score 2160 (bonus 60), 1 star"));
         Assert.Equal("Level complete! 2,160 New best!", Show("""
             local panel = SceneObject.Find("ResultPanel").transform:Find("Panel")
             local function text(name) return panel:Find(name).sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
@@ -143,9 +148,14 @@ public sealed class GameFlowTests : IDisposable
         StepUntil("return done == true");
         string state = Show("return board().match:text() .. ' ' .. board().match.score .. ' ' .. board().match.movesLeft");
 
-        // Quit mid-level as a crash would leave it, then come back through the title.
+        // Quit mid-level as a crash would leave it, then come back through the title, which offers to go on.
         Show("click('PauseButton') click('QuitButton')");
         StepUntil(TitleReady);
+        Assert.Equal("Continue | Level 1 in play, move 4  ·  ★ 0 / 108", Show("""
+            local canvas = SceneObject.Find("TitleCanvas").transform
+            local function text(path) return canvas:Find(path).sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
+            return text("StartButton/Text_Normal") .. " | " .. text("Footer")
+            """));
         Show("click('StartButton')");
         StepUntil(BoardReady);
         Assert.Equal(state, Show("return board().match:text() .. ' ' .. board().match.score .. ' ' .. board().match.movesLeft"));

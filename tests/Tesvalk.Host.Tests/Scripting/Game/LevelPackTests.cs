@@ -91,4 +91,25 @@ public sealed class LevelPackTests(SampleGameLua game) : IClassFixture<SampleGam
         Assert.True(File.Exists(Path.Combine(folder, "broken.zip.damaged")));
         Assert.Contains(game.Lines, l => l.StartsWith("Warning: ") && l.EndsWith("[LevelPack]the level pack broken.zip could not be unpacked; it was renamed broken.zip.damaged"));
     }
+
+    [Fact]
+    public void Scripts_in_a_pack_are_left_out_and_said()
+    {
+        string folder = Path.Combine(game.DataFolder, "LevelPacks");
+        Directory.CreateDirectory(folder);
+        using (var zip = ZipFile.Open(Path.Combine(folder, "tricky.zip"), ZipArchiveMode.Create))
+        {
+            foreach (var (entry, text) in new[] { ("LevelPack.txt", Good), ("LuaScripts/ui/Title.lua", "os.exit()"), ("LuaScripts/LuaEnv/CSCallLua.LUA", "--") })
+            {
+                using var writer = new StreamWriter(zip.CreateEntry(entry).Open());
+                writer.Write(text);
+            }
+        }
+        Assert.Equal("true", game.Show("local L = require('game.LevelPack') return L.install((L.offered()))"));
+        string update = game.DataFolder + ResManager.UPDATE_DIR;
+        Assert.True(File.Exists(Path.Combine(update, "LevelPack.txt")));
+        Assert.False(Directory.Exists(Path.Combine(update, "LuaScripts")) && Directory.EnumerateFiles(Path.Combine(update, "LuaScripts"), "*", SearchOption.AllDirectories).Any());
+        Assert.Contains(game.Lines, l => l.StartsWith("Warning: ") && l.EndsWith(
+            "[LevelPack]the level pack tricky.zip carries scripts (LuaScripts/ui/Title.lua, LuaScripts/LuaEnv/CSCallLua.LUA); a level pack brings levels and assets only, so they were left out"));
+    }
 }

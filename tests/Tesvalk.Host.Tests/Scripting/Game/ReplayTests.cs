@@ -28,19 +28,30 @@ public sealed class ReplayTests(SampleGameLua game) : IClassFixture<SampleGameLu
     }
 
     [Fact]
-    public void Every_level_is_won_by_the_greedy_player_and_earns_it_two_stars_at_most()
+    public void Every_levels_moves_goal_and_stars_are_what_the_greedy_player_sets_and_it_wins_them_all()
     {
-        // The star scores are set from this player's play-throughs; a change of the rules that
-        // makes a level unwinnable for it, or trivial, shows here.
-        string report = game.Show("""
-            local Replay, Levels = require("game.Replay"), require("game.Levels")
-            local out = {}
-            for n = 1, Levels.count() do
-              local r = Replay.play(n, Replay.greedy(n))
-              if not r.won or r.stars == 3 then out[#out + 1] = Replay.summary(r) end
-            end
-            return Levels.count() .. " levels" .. (#out > 0 and (": " .. table.concat(out, "; ")) or "")
-            """);
+        // A change of the rules that shifts what a level plays like shows here, with the rows to
+        // store in game/Levels.lua's tuned table.
+        // One call per level: all of them in one call would run into the script time limit on a busy machine.
+        int count = int.Parse(game.Show("return require('game.Levels').count()"));
+        var problems = new List<string>();
+        for (int n = 1; n <= count; n++)
+        {
+            string problem = game.Show($$"""
+                local Replay, Levels = require("game.Replay"), require("game.Levels")
+                local n, out = {{n}}, {}
+                local t, l = Replay.tune(n), Levels.get(n)
+                local stored = { l.moves, l.goal.kind == "score" and l.goal.score or 0, l.stars[1], l.stars[2], l.stars[3] }
+                if table.concat(t, ", ") ~= table.concat(stored, ", ") then
+                  out[#out + 1] = ("level %d: { %s } instead of { %s }"):format(n, table.concat(t, ", "), table.concat(stored, ", "))
+                end
+                local r = Replay.play(n, Replay.greedy(n))
+                if not r.won or r.stars ~= 2 and r.stars ~= 1 then out[#out + 1] = Replay.summary(r) end
+                return table.concat(out, "; ")
+                """);
+            if (problem.Length > 0) problems.Add(problem);
+        }
+        string report = count + " levels" + (problems.Count > 0 ? ": " + string.Join("; ", problems) : "");
         Assert.Equal("36 levels", report);
     }
 

@@ -12,6 +12,9 @@ namespace Tesvalk.Host.Tests.Scripting.Game;
 public sealed class SampleGameLua : IDisposable
 {
     private readonly ScriptHost _host = new(withBootstrap: false);
+    // Using the game points the application's data folder at it, where its bundles are found;
+    // later tests get the folder back.
+    private readonly string _dataPath = Application.dataPath;
 
     public SampleGameLua()
     {
@@ -71,5 +74,6 @@ public sealed class SampleGameLua : IDisposable
         AfterTest();
         HostLua.LetGoOfCallables(Env);
         _host.Dispose();
+        Application.dataPath = _dataPath;
     }
 }
