@@ -1405,6 +1405,208 @@ function CS.HorizontalGraphicTable:isNull() end
 ---@field Right CS.HorizontalGraphicTable.ChildAlignType
 ---@field value integer
 CS.HorizontalGraphicTable.ChildAlignType = {}
+CS.Http = {}
+
+---@class CS.Http.HttpManager
+---@field ConnectTimeout CS.System.TimeSpan
+---@field MaxResponseBytes integer
+---@field Proxy CS.Http.HttpProxy
+---@field RequestTimeout CS.System.TimeSpan
+---@field RequestsUnderWay integer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Http.HttpManager
+CS.Http.HttpManager = {}
+function CS.Http.HttpManager.AbortAll() end
+function CS.Http.HttpManager.DeliverEnded() end
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Http.HttpManager.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Http.HttpManager.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Http.HttpManager.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Http.HttpManager.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Http.HttpManager.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Http.HttpManager.ReferenceEquals(objA, objB) end
+---@param request CS.Http.HttpRequest
+function CS.Http.HttpManager.SendRequest(request) end
+---@param obj any
+---@return boolean
+function CS.Http.HttpManager:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Http.HttpManager, type: table): CS.Tesvalk.Engine.Component
+function CS.Http.HttpManager:GetComponent(fullTypeName) end
+---@return integer
+function CS.Http.HttpManager:GetHashCode() end
+---@return table
+function CS.Http.HttpManager:GetType() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Http.HttpManager, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Http.HttpManager:StartRoutine(routine) end
+function CS.Http.HttpManager:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Http.HttpManager, routine: CS.Tesvalk.Engine.Routine)
+function CS.Http.HttpManager:StopRoutine(name) end
+---@return string
+function CS.Http.HttpManager:ToString() end
+---@return boolean
+function CS.Http.HttpManager:isNull() end
+
+---@class CS.Http.HttpMethods
+---@field Get CS.Http.HttpMethods
+---@field Head CS.Http.HttpMethods
+---@field Post CS.Http.HttpMethods
+---@field Put CS.Http.HttpMethods
+---@field Delete CS.Http.HttpMethods
+---@field Patch CS.Http.HttpMethods
+---@field Options CS.Http.HttpMethods
+---@field value integer
+CS.Http.HttpMethods = {}
+
+---@class CS.Http.HttpProxy
+---@field Address CS.System.Uri
+---@field BypassLocal boolean
+---@overload fun(address: CS.System.Uri): CS.Http.HttpProxy
+CS.Http.HttpProxy = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Http.HttpProxy.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Http.HttpProxy.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Http.HttpProxy:Equals(obj) end
+---@return integer
+function CS.Http.HttpProxy:GetHashCode() end
+---@return table
+function CS.Http.HttpProxy:GetType() end
+---@return string
+function CS.Http.HttpProxy:ToString() end
+
+---@class CS.Http.HttpRequest
+---@field MaxBodyBytes integer
+---@field Callback fun(request: CS.Http.HttpRequest, response: CS.Http.HttpResponse)
+---@field DownloadLength integer
+---@field DownloadProgress number
+---@field Downloaded integer
+---@field Error string
+---@field IsDone boolean
+---@field MethodType CS.Http.HttpMethods
+---@field Proxy CS.Http.HttpProxy
+---@field RawData string
+---@field Response CS.Http.HttpResponse
+---@field State CS.Http.HttpRequestStates
+---@field Timeout CS.System.TimeSpan
+---@field Uri CS.System.Uri
+---@overload fun(url: string): CS.Http.HttpRequest
+---@overload fun(uri: CS.System.Uri): CS.Http.HttpRequest
+---@overload fun(url: string, callback: fun(request: CS.Http.HttpRequest, response: CS.Http.HttpResponse)): CS.Http.HttpRequest
+---@overload fun(uri: CS.System.Uri, callback: fun(request: CS.Http.HttpRequest, response: CS.Http.HttpResponse)): CS.Http.HttpRequest
+---@overload fun(url: string, methodType: CS.Http.HttpMethods, callback: fun(request: CS.Http.HttpRequest, response: CS.Http.HttpResponse)): CS.Http.HttpRequest
+---@overload fun(uri: CS.System.Uri, methodType: CS.Http.HttpMethods, callback: fun(request: CS.Http.HttpRequest, response: CS.Http.HttpResponse)): CS.Http.HttpRequest
+CS.Http.HttpRequest = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Http.HttpRequest.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Http.HttpRequest.ReferenceEquals(objA, objB) end
+function CS.Http.HttpRequest:Abort() end
+---@param fieldName string
+---@param content string
+---@param fileName? string
+---@param mimeType? string
+function CS.Http.HttpRequest:AddBinaryData(fieldName, content, fileName, mimeType) end
+---@param fieldName string
+---@param value string
+function CS.Http.HttpRequest:AddField(fieldName, value) end
+---@param name string
+---@param value string
+function CS.Http.HttpRequest:AddHeader(name, value) end
+---@param obj any
+---@return boolean
+function CS.Http.HttpRequest:Equals(obj) end
+---@return integer
+function CS.Http.HttpRequest:GetHashCode() end
+---@return table
+function CS.Http.HttpRequest:GetType() end
+---@return CS.Http.HttpRequest
+function CS.Http.HttpRequest:Send() end
+---@param name string
+---@param value string
+function CS.Http.HttpRequest:SetHeader(name, value) end
+---@return string
+function CS.Http.HttpRequest:ToString() end
+
+---@class CS.Http.HttpRequestStates
+---@field Initial CS.Http.HttpRequestStates
+---@field Processing CS.Http.HttpRequestStates
+---@field Finished CS.Http.HttpRequestStates
+---@field Error CS.Http.HttpRequestStates
+---@field Aborted CS.Http.HttpRequestStates
+---@field TimedOut CS.Http.HttpRequestStates
+---@field value integer
+CS.Http.HttpRequestStates = {}
+
+---@class CS.Http.HttpResponse
+---@field Data string
+---@field DataAsText string
+---@field Headers table<string, string[]>
+---@field IsSuccess boolean
+---@field Message string
+---@field StatusCode integer
+CS.Http.HttpResponse = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Http.HttpResponse.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Http.HttpResponse.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Http.HttpResponse:Equals(obj) end
+---@param name string
+---@return string
+function CS.Http.HttpResponse:GetFirstHeaderValue(name) end
+---@return integer
+function CS.Http.HttpResponse:GetHashCode() end
+---@param name string
+---@return string[]
+function CS.Http.HttpResponse:GetHeaderValues(name) end
+---@return table
+function CS.Http.HttpResponse:GetType() end
+---@return string
+function CS.Http.HttpResponse:ToString() end
+
+---@class CS.Http.OnRequestFinishedDelegate
+---@overload fun(request: CS.Http.HttpRequest, response: CS.Http.HttpResponse): nil
+CS.Http.OnRequestFinishedDelegate = {}
 CS.ICSharpCode = {}
 CS.ICSharpCode.SharpZipLib = {}
 CS.ICSharpCode.SharpZipLib.Zip = {}

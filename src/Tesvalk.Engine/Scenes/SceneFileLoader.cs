@@ -44,8 +44,18 @@ internal sealed class SceneFileLoader
     private readonly string _file;
     private readonly IAssetResolver _resolver;
     private readonly List<SceneObject> _roots = new();
-    private readonly List<(Component Target, JsonElement Entry, string Path)> _pending = new();
+    private readonly List<(Component Target, JsonElement Entry, string Path, SceneObject? RefRoot)> _pending = new();
     private bool _isTemplate;
+    // Templates a scene or template uses, parsed while the file loads: their entries are applied at the end.
+    private readonly List<JsonDocument> _templateDocs = new();
+    private readonly List<string> _templateChain = new();
+    /// <summary>While a used template's objects are built: its instance root, which its paths start from.</summary>
+    private SceneObject? _templateRoot;
+    /// <summary>While members are applied: the root that paths of the entry start from (a used template's instance), or null for the file's own.</summary>
+    private SceneObject? _refRoot;
+
+    /// <summary>How deep templates may use templates: a template that uses itself stops here with an error.</summary>
+    public const int MaxTemplateDepth = 16;
 
     private SceneFileLoader(string file, IAssetResolver resolver)
     {
@@ -94,7 +104,11 @@ internal sealed class SceneFileLoader
             try
             {
                 build(doc.RootElement);
-                foreach (var (target, entry, path) in _pending) ApplyMembers(target, entry, path);
+                foreach (var (target, entry, path, refRoot) in _pending)
+                {
+                    _refRoot = refRoot;
+                    ApplyMembers(target, entry, path);
+                }
                 return _roots;
             }
             catch
@@ -102,11 +116,16 @@ internal sealed class SceneFileLoader
                 foreach (var root in _roots) root.DestroyNow();
                 throw;
             }
+            finally
+            {
+                foreach (var d in _templateDocs) d.Dispose();
+            }
         }
     }
 
     private SceneObject BuildObject(JsonElement json, string path)
     {
+        if (json.TryGetProperty("template", out _)) return BuildFromTemplate(json, path);
         string name = "Object";
         bool active = true;
         int layer = 0;
@@ -163,7 +182,7 @@ internal sealed class SceneFileLoader
                 {
                     throw new SceneLoadException(_file, cpath + "." + typeKey, "a component that can be created", $"{Show(typeName)} whose creation failed: {e.Message}");
                 }
-                _pending.Add((component, entry, cpath));
+                _pending.Add((component, entry, cpath, _templateRoot));
             }
         }
         if (children.ValueKind == JsonValueKind.Array)
@@ -178,6 +197,108 @@ internal sealed class SceneFileLoader
             }
         }
         return obj;
+    }
+
+    /// <summary>
+    /// An object made from a template file: <c>{ "template": "Prefabs/UI/Button", "name": "Start",
+    /// "components": [ ... ], "edit": { "Caption": [ { "type": "Tesvalk.Engine.UI.Text", "text": "Start" } ] },
+    /// "children": [ ... ] }</c>. Component entries whose type the object (or the edited child,
+    /// by its path from the instance) already has set members of that component; others add one.
+    /// Paths inside the template start from the instance; paths of the edits from this file's roots.
+    /// </summary>
+    private SceneObject BuildFromTemplate(JsonElement json, string path)
+    {
+        var templateJson = json.GetProperty("template");
+        if (templateJson.ValueKind != JsonValueKind.String || ResourcePath.Normalize(templateJson.GetString()) is not { } templatePath)
+            Fail(path + ".template", "a template resource path", templateJson);
+        string templateFile = ResourcePath.Normalize(templateJson.GetString())! + ".prefab";
+        if (_templateChain.Count >= MaxTemplateDepth || _templateChain.Contains(templateFile))
+            Fail(path + ".template", "a template that does not use itself", templateJson);
+        byte[]? bytes = Engine.HasCurrent ? Engine.Current.Resources.ReadBytes(templateFile) : null;
+        if (bytes is null) Fail(path + ".template", $"a template in the built-in resources (no {templateFile})", templateJson);
+        var doc = ParseJson(templateFile, bytes!, s_options);
+        _templateDocs.Add(doc);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new SceneLoadException(templateFile, "$", "a template object", doc.RootElement.GetRawText());
+
+        // The instance root is only known once built; the template's entries are marked to resolve from it after.
+        var outerRoot = _templateRoot;
+        int firstPending = _pending.Count;
+        _templateChain.Add(templateFile);
+        SceneObject obj;
+        try
+        {
+            obj = BuildObject(doc.RootElement, templateFile + ":$");
+        }
+        finally
+        {
+            _templateChain.RemoveAt(_templateChain.Count - 1);
+        }
+        for (int i = firstPending; i < _pending.Count; i++)
+            if (_pending[i].RefRoot is null) _pending[i] = _pending[i] with { RefRoot = obj };
+        _templateRoot = outerRoot;
+
+        foreach (var p in json.EnumerateObject())
+        {
+            string ppath = path + "." + p.Name;
+            switch (p.Name)
+            {
+                case "template":
+                    break;
+                case "name":
+                    if (p.Value.ValueKind != JsonValueKind.String) Fail(ppath, "a text", p.Value);
+                    obj.name = p.Value.GetString()!;
+                    break;
+                case "active":
+                    if (p.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) Fail(ppath, "true or false", p.Value);
+                    obj.SetActive(p.Value.GetBoolean());
+                    break;
+                case "components":
+                    if (p.Value.ValueKind != JsonValueKind.Array) Fail(ppath, "a list of components", p.Value);
+                    MergeComponents(obj, p.Value, ppath);
+                    break;
+                case "edit":
+                    if (p.Value.ValueKind != JsonValueKind.Object) Fail(ppath, "an object of child paths and their components", p.Value);
+                    foreach (var edit in p.Value.EnumerateObject())
+                    {
+                        var target = edit.Name.Length == 0 ? obj.transform : obj.transform.Find(edit.Name);
+                        if (target is null) Fail(ppath + "." + edit.Name, "the path of an object in the template", Quote(edit.Name));
+                        if (edit.Value.ValueKind != JsonValueKind.Array) Fail(ppath + "." + edit.Name, "a list of components", edit.Value);
+                        MergeComponents(target!.sceneObject, edit.Value, ppath + "." + edit.Name);
+                    }
+                    break;
+                case "children":
+                    if (p.Value.ValueKind != JsonValueKind.Array) Fail(ppath, "a list of objects", p.Value);
+                    int i = 0;
+                    foreach (var childJson in p.Value.EnumerateArray())
+                    {
+                        string chpath = $"{ppath}[{i++}]";
+                        if (childJson.ValueKind != JsonValueKind.Object) Fail(chpath, "an object", childJson);
+                        BuildObject(childJson, chpath).transform.SetParent(obj.transform, false);
+                    }
+                    break;
+                default:
+                    Fail(ppath, "a template use key (\"template\", \"name\", \"active\", \"components\", \"edit\", \"children\")", Quote(p.Name));
+                    break;
+            }
+        }
+        return obj;
+    }
+
+    private void MergeComponents(SceneObject obj, JsonElement entries, string path)
+    {
+        int i = 0;
+        foreach (var entry in entries.EnumerateArray())
+        {
+            string cpath = $"{path}[{i++}]";
+            if (entry.ValueKind != JsonValueKind.Object) Fail(cpath, "a component object with \"type\"", entry);
+            string typeKey = TypeKey(entry);
+            if (!entry.TryGetProperty(typeKey, out var typeName) || typeName.ValueKind != JsonValueKind.String)
+                Fail(cpath + "." + typeKey, "a component type name", entry.TryGetProperty(typeKey, out var t) ? t : default);
+            var type = ComponentTypes.Find(typeName.GetString()!);
+            if (type is null) Fail(cpath + "." + typeKey, "a component type known to the engine", typeName);
+            var component = type == typeof(Transform) || type == typeof(RectTransform) ? obj.transform : obj.GetComponent(type!) ?? obj.AddComponent(type!);
+            _pending.Add((component, entry, cpath, _templateRoot));
+        }
     }
 
     private void ApplyMembers(Component target, JsonElement entry, string path)
@@ -434,6 +555,8 @@ internal sealed class SceneFileLoader
     {
         if (refPath == "." || refPath.StartsWith("./", StringComparison.Ordinal) || refPath == ".." || refPath.StartsWith("../", StringComparison.Ordinal))
             return owner.transform.Find(refPath)?.sceneObject;
+        if (_refRoot is { } instance)
+            return refPath.Length == 0 ? instance : instance.transform.Find(refPath)?.sceneObject;
         if (_isTemplate)
         {
             var root = owner.transform.root;

@@ -21,6 +21,9 @@ public static partial class LuaExportLists
         // Device services as a phone without the hardware or the permission answers
         typeof(LocationService), typeof(LocationInfo), typeof(LocationServiceStatus), typeof(UserAuthorization),
         typeof(WebCamTexture), typeof(WebCamDevice), typeof(FontStyle),
+        // The HTTP client
+        typeof(Http.HttpManager), typeof(Http.HttpRequest), typeof(Http.HttpResponse), typeof(Http.HttpMethods),
+        typeof(Http.HttpProxy), typeof(Http.HttpRequestStates), typeof(Http.OnRequestFinishedDelegate),
         // Regular expression results
         typeof(Match), typeof(Group), typeof(Capture), typeof(GroupCollection), typeof(RegexOptions),
     ];
@@ -29,7 +32,7 @@ public static partial class LuaExportLists
     [
         typeof(Action<object>),
         typeof(Predicate<int>), typeof(Predicate<object>), typeof(Comparison<int>), typeof(Comparison<object>),
-        typeof(MatchEvaluator),
+        typeof(MatchEvaluator), typeof(Http.OnRequestFinishedDelegate),
         typeof(TweenGetter<float>), typeof(TweenGetter<int>), typeof(TweenGetter<Vector2>), typeof(TweenGetter<Vector3>),
         typeof(TweenGetter<Vector4>), typeof(TweenGetter<Color>), typeof(TweenGetter<Quaternion>),
         typeof(TweenSetter<float>), typeof(TweenSetter<int>), typeof(TweenSetter<Vector2>), typeof(TweenSetter<Vector3>),

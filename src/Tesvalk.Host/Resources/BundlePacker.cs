@@ -138,8 +138,19 @@ public sealed partial class BundlePacker
     {
         var inputs = new List<Input>(files.Count);
         var byEntry = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (relative, full) in files)
+        var sliced = SlicedSprites(files);
+        foreach (var (listedRelative, listedFull) in files)
         {
+            string relative = listedRelative, full = listedFull;
+            byte[]? spriteBytes = null;
+            if (listedRelative.EndsWith(SpriteDescriptionSuffix, StringComparison.OrdinalIgnoreCase)) continue;
+            if (sliced.TryGetValue(listedRelative, out var description))
+            {
+                // Packed as the sprite "Panel.sprite": the image with its borders; errors name the description.
+                spriteBytes = EncodeSlicedSprite(listedFull, description);
+                relative = StripExtension(listedRelative) + ".sprite";
+                full = description;
+            }
             string lower = relative.ToLowerInvariant();
             string withoutExtension = StripExtension(lower);
             if (withoutExtension.Length == 0 || !BundleNaming.IsSafe(withoutExtension))
@@ -155,9 +166,103 @@ public sealed partial class BundlePacker
             }
             if (!byEntry.TryAdd(entry, full))
                 throw new PackException(full, $"its name differs only in case from {byEntry[entry]}");
-            inputs.Add(new Input(relative, full, bundle, entry, kind, big));
+            var input = new Input(relative, full, bundle, entry, kind, big);
+            if (spriteBytes is not null) input.Bytes = spriteBytes;
+            inputs.Add(input);
         }
         return inputs;
+    }
+
+    /// <summary>The description beside an image that makes it a sliced sprite: "Panel.png" + "Panel.sprite.json".</summary>
+    public const string SpriteDescriptionSuffix = ".sprite.json";
+
+    /// <summary>PNG images that have a sprite description beside them, mapped to the description's full path.</summary>
+    private static Dictionary<string, string> SlicedSprites(List<(string Relative, string FullPath)> files)
+    {
+        var byRelative = files.ToDictionary(f => f.Relative, f => f.FullPath, StringComparer.Ordinal);
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (relative, full) in files)
+        {
+            if (!relative.EndsWith(SpriteDescriptionSuffix, StringComparison.OrdinalIgnoreCase)) continue;
+            string image = relative[..^SpriteDescriptionSuffix.Length] + ".png";
+            if (!byRelative.ContainsKey(image)) throw new PackException(full, $"a sprite description needs its image beside it: {image}");
+            result[image] = full;
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// The sprite asset of an image and its description <c>{"border": [left, bottom, right, top],
+    /// "pixelsPerUnit": 100, "pivot": [0.5, 0.5]}</c> (borders in pixels, every member optional).
+    /// </summary>
+    private static byte[] EncodeSlicedSprite(string imageFile, string descriptionFile)
+    {
+        byte[] image, description;
+        try
+        {
+            image = File.ReadAllBytes(imageFile);
+            description = File.ReadAllBytes(descriptionFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PackException(descriptionFile, $"the sprite's files can't be read: {e.Message}", e);
+        }
+        Vector4 border = default;
+        Vector2? pivot = null;
+        float pixelsPerUnit = 100f;
+        try
+        {
+            using var doc = JsonDocument.Parse(description, TemplateJson);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new PackException(descriptionFile, "a sprite description is an object such as {\"border\": [12, 12, 12, 12]}");
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                switch (p.Name)
+                {
+                    case "border" when Numbers(p.Value, 4) is { } b && b.All(x => x >= 0):
+                        border = new Vector4(b[0], b[1], b[2], b[3]);
+                        break;
+                    case "pivot" when Numbers(p.Value, 2) is { } v:
+                        pivot = new Vector2(v[0], v[1]);
+                        break;
+                    case "pixelsPerUnit" when p.Value.ValueKind == JsonValueKind.Number && p.Value.GetSingle() > 0:
+                        pixelsPerUnit = p.Value.GetSingle();
+                        break;
+                    case "border":
+                        throw new PackException(descriptionFile, $"\"border\" is four pixel counts 0 or more [left, bottom, right, top], got {p.Value.GetRawText()}");
+                    case "pivot":
+                        throw new PackException(descriptionFile, $"\"pivot\" is two numbers [x, y], got {p.Value.GetRawText()}");
+                    case "pixelsPerUnit":
+                        throw new PackException(descriptionFile, $"\"pixelsPerUnit\" is a number above 0, got {p.Value.GetRawText()}");
+                    default:
+                        throw new PackException(descriptionFile, $"a sprite description has \"border\", \"pivot\" and \"pixelsPerUnit\", got \"{p.Name}\"");
+                }
+            }
+        }
+        catch (JsonException e)
+        {
+            throw new PackException(descriptionFile, $"the sprite description is not JSON: {e.Message}", e);
+        }
+        // A PNG's size is in its header (RFC 2083: the IHDR chunk right after the signature).
+        if (image.Length < 24 || !image.AsSpan(0, 8).SequenceEqual(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }))
+            throw new PackException(imageFile, "a sliced sprite's image must be a PNG file");
+        int width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(image.AsSpan(16));
+        int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(image.AsSpan(20));
+        if (border.x + border.z > width || border.y + border.w > height)
+            throw new PackException(descriptionFile, $"the border [{border.x}, {border.y}, {border.z}, {border.w}] does not fit the {width} × {height} image");
+        return SpriteData.Encode(image, pivot: pivot, pixelsPerUnit: pixelsPerUnit, border: border);
+    }
+
+    private static float[]? Numbers(JsonElement v, int count)
+    {
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != count) return null;
+        var result = new float[count];
+        int i = 0;
+        foreach (var e in v.EnumerateArray())
+        {
+            if (e.ValueKind != JsonValueKind.Number) return null;
+            result[i++] = e.GetSingle();
+        }
+        return result;
     }
 
     /// <summary>Single-asset bundles must not share a name, nor sit where another bundle's folder is, nor take the manifest's name.</summary>

@@ -58,4 +58,42 @@ public class SampleGameTests : IDisposable
         Assert.True(code == 0, err);
         Assert.Contains("panel last\ttrue\ttrue", output);
     }
+
+    [Fact]
+    public void A_level_pack_served_by_the_script_server_is_offered_installed_and_then_not_offered_again()
+    {
+        // A copy of the sample whose resources hold a pack where the server serves it.
+        string game = Path.Combine(_folder, "game");
+        foreach (string dir in Directory.GetDirectories(WindowRun.SampleGame, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(game, Path.GetRelativePath(WindowRun.SampleGame, dir)));
+        foreach (string file in Directory.GetFiles(WindowRun.SampleGame, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(game, Path.GetRelativePath(WindowRun.SampleGame, file)));
+        Directory.CreateDirectory(Path.Combine(game, "Resources", "LevelPacks"));
+        using (var zip = System.IO.Compression.ZipFile.Open(Path.Combine(game, "Resources", "LevelPacks", "LevelPack.zip"), System.IO.Compression.ZipArchiveMode.Create))
+        using (var writer = new StreamWriter(zip.CreateEntry("LevelPack.txt").Open()))
+            writer.Write("""{ "name": "Winter", "levels": [ { "name": "Thaw", "size": 6, "colors": 5, "moves": 15, "seed": 9, "goal": { "kind": "score", "score": 900 }, "stars": [900, 1200, 1600] } ] }""");
+        using var server = global::Tesvalk.Desktop.Commands.ScriptServer.Start(Path.Combine(game, "Resources"), 0, new StringWriter());
+
+        string eval = Path.Combine(_folder, "install.lua");
+        File.WriteAllText(eval, """
+            local SceneObject = CS.Tesvalk.Engine.SceneObject
+            local title = SceneObject.Find("Title"):GetComponentLua("ui.Title")
+            local function install()
+              local button = SceneObject.Find("LevelPackButton")
+              if button == nil then return title.host:YieldAndCallback(nil, install) end
+              button:GetComponent("Tesvalk.Engine.UI.Button").onClick:Invoke()
+            end
+            install()
+            """);
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = CommandLine.Run(["run", "--game", game, "--data", Path.Combine(_folder, "data"), "--remote-lua", server.BaseUrl, "--frames", "200", "--eval", eval], output, error);
+        string[] lines = output.ToString().Split(Environment.NewLine);
+
+        Assert.True(code == 0, error.ToString());
+        Assert.Single(lines, l => l.EndsWith("[LevelPack]level pack LevelPack.zip fetched from the script server"));
+        Assert.Single(lines, l => l.EndsWith("[Title]level pack offered: LevelPack.zip"));
+        Assert.Contains(lines, l => l.EndsWith("[Title]Winter: 1 more level"));
+        Assert.DoesNotContain(lines, l => l.StartsWith("[Exception]") || l.StartsWith("[Error]") || l.StartsWith("[Warning]"));
+    }
 }

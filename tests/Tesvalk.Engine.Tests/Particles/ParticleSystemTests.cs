@@ -171,6 +171,31 @@ public sealed class ParticleSystemTests : UITest
         Assert.InRange(ps.particleCount, 1000, 1017);
     }
 
+    [Theory]
+    // 2 × 2 tiles of the sprite's quarter (0.5 … 1, 0 … 0.5) of its texture, read top row first.
+    [InlineData(0.05f, 0.5f, 0.25f)]
+    [InlineData(0.30f, 0.75f, 0.25f)]
+    [InlineData(0.55f, 0.5f, 0f)]
+    [InlineData(0.80f, 0.75f, 0f)]
+    public void An_animated_sheet_shows_its_tiles_in_order_over_a_life(float age, float u0, float v0)
+    {
+        var ps = Effect();
+        ps.Stop(clear: true);
+        ps.emissionRate = 0;
+        ps.startSpeed = Vector2.zero;
+        var r = ps.particleRenderer;
+        r.sprite = Sprite.Create(new Texture2D(64, 64), new Rect(32, 0, 32, 32), new Vector2(0.5f, 0.5f));
+        r.sheetTilesX = 2;
+        r.sheetTilesY = 2;
+        r.sheetAnimate = true;
+        ps.Emit(1);
+        ps.Simulate(age);
+        Assert.True(r.PrepareForDraw());
+        var uv = r.screenMesh.Vertices[0].uv0;
+        Assert.Equal(u0, uv.x, 4);
+        Assert.Equal(v0, uv.y, 4);
+    }
+
     [Fact]
     public void Bad_steps_change_nothing()
     {

@@ -67,7 +67,6 @@ public sealed class ScriptSurfaceTests
         "Tesvalk.Engine.Tweens.AxisConstraint", "Tesvalk.Engine.Tweens.LogBehaviour", "Tesvalk.Engine.Tweens.PathMode",
         "Tesvalk.Engine.Tweens.PathType", "Tesvalk.Engine.Tweens.RotateMode", "Tesvalk.Engine.Tweens.ScrambleMode",
         "Tesvalk.Engine.Tweens.TweenType", "Tesvalk.Engine.Tweens.UpdateType",
-        "Http.HttpManager", "Http.HttpRequest", "Http.HttpResponse", "Http.HttpMethods", "Http.HttpProxy", "Http.HttpRequestStates",
         "PoolManager", "EditBox", "InlineSprite.InlineSpriteManager", "InlineSprite.InlineText", "InlineSprite.InlineSpriteAsset",
         "InlineSprite.InlineSpriteGraphic",
     ];

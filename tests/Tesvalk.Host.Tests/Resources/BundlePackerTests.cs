@@ -76,6 +76,37 @@ public sealed class BundlePackerTests : ResManagerTest
     }
 
     [Fact]
+    public void An_image_with_a_sprite_description_is_packed_as_a_sliced_sprite()
+    {
+        _src.Write("Textures/Panel.png", Png(Red));
+        _src.Write("Textures/Panel.sprite.json", Utf8("""{ "border": [1, 0, 1, 1], "pixelsPerUnit": 50 }"""));
+
+        var result = Pack(Path.Combine(GameFolder, "assets", "res"));
+
+        Assert.Contains(result.Bundles, b => b.Name == "textures/panel");
+        var sprite = Manager.LoadSprite("Textures/Panel")!;
+        Assert.Equal(new Vector4(1, 0, 1, 1), sprite.border);
+        Assert.Equal(50f, sprite.pixelsPerUnit);
+        Assert.Equal(Red, sprite.texture.GetPixel32(0, 0));
+    }
+
+    [Theory]
+    [InlineData("""{ "border": [1, 2, 3] }""", "\"border\" is four pixel counts 0 or more [left, bottom, right, top], got [1, 2, 3]")]
+    [InlineData("""{ "slices": 9 }""", "a sprite description has \"border\", \"pivot\" and \"pixelsPerUnit\", got \"slices\"")]
+    [InlineData("""{ "border": """, "the sprite description is not JSON: ")]
+    [InlineData("""{ "border": [2, 0, 1, 0] }""", "the border [2, 0, 1, 0] does not fit the 2 × 2 image")]
+    public void A_bad_sprite_description_names_its_file_and_the_problem(string description, string problem)
+    {
+        _src.Write("Textures/Panel.png", Png(Red));
+        string file = _src.Write("Textures/Panel.sprite.json", Utf8(description));
+
+        var e = Assert.Throws<PackException>(() => Pack(Path.Combine(GameFolder, "assets", "res")));
+
+        Assert.Equal(Path.GetFullPath(file), Path.GetFullPath(e.File));
+        Assert.StartsWith(problem, e.Problem);
+    }
+
+    [Fact]
     public void The_same_input_gives_the_same_bytes()
     {
         WriteSources();

@@ -253,4 +253,28 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Null(none.hit.collider);
         Assert.Equal(0f, none.hit.distance);
     }
+
+    [Fact]
+    public void GetUIListener_with_an_index_makes_clicks_report_it()
+    {
+        var row = _ui.Add<Image>("Row", Vector2.zero, new Vector2(200, 100));
+        var existing = row.sceneObject.AddComponent<UIEventListener>();
+        int? heard = null;
+        existing.onIntClick = (_, i) => heard = i;
+        Assert.Same(existing, _ui.Canvas.sceneObject.GetUIListener("Row", 5));
+        _ui.Click(_ui.At(0, 0));
+        Assert.Equal(5, heard);
+    }
+
+    [Theory]
+    [InlineData(true, TextureWrapMode.Repeat, "Log: =========SetTextureWrapModeRepeat=Repeat")]
+    [InlineData(false, TextureWrapMode.Clamp, "Log: =========SetTextureWrapModeClamp=Clamp")]
+    public void Wrap_mode_helpers_set_the_mode_and_say_so(bool repeat, TextureWrapMode mode, string line)
+    {
+        var tex = new Texture2D(2, 2) { wrapMode = repeat ? TextureWrapMode.Clamp : TextureWrapMode.Repeat };
+        if (repeat) tex.SetTextureWrapModeRepeat();
+        else tex.SetTextureWrapModeClamp();
+        Assert.Equal(mode, tex.wrapMode);
+        Assert.Contains(line, _ui.Lines);
+    }
 }

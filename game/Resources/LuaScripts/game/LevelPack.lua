@@ -1,5 +1,6 @@
 -- Level packs delivered as zips: a zip dropped in the data folder's "LevelPacks" folder (by a
--- download, or by hand) is offered on the title; installing unpacks it into the update folder,
+-- download, or by hand), or served as "LevelPacks/LevelPack.zip" by the remote script server of the
+-- development loop, is offered on the title; installing unpacks it into the update folder,
 -- where its "LevelPack.txt" (and any bundles it carries) shadow the built-in ones from the next
 -- scene reset on. A pack is data: scripts in it are left out, since a zip from a download or a
 -- friend would otherwise run its code in the game unchecked. An installed zip moves to
@@ -28,6 +29,52 @@ function LevelPack.offered()
     return nil
   end
   return path, path:match("[^/\\]+$")
+end
+
+-- With a remote script server set, asks it for "LevelPacks/LevelPack.zip" (beside LuaScripts/); returns the
+-- request to poll with LevelPack.take, or nil without a server.
+function LevelPack.ask()
+  local base = CS.ResManager.RemotLuaUrl
+  if base == nil or base == "" then
+    return nil
+  end
+  local request = CS.Tesvalk.Engine.WebRequest.Get(base .. "LevelPacks/LevelPack.zip")
+  request.timeout = 5
+  request:SendWebRequest()
+  return request
+end
+
+-- Once the request is done: a served pack that is not the one installed last goes into the
+-- LevelPacks folder. True when a new pack is waiting there.
+function LevelPack.take(request)
+  local bytes = request.responseCode == 200 and request.bytes or nil
+  request:Dispose()
+  if bytes == nil or #bytes == 0 then
+    return false
+  end
+  local folder = LevelPack.folder()
+  Directory.CreateDirectory(folder)
+  local path = folder .. "/LevelPack.zip"
+  local temp = path .. ".part"
+  local f = io.open(temp, "wb")
+  if f == nil then
+    return false
+  end
+  f:write(bytes)
+  f:close()
+  local installed = folder .. "/installed/LevelPack.zip"
+  local old = io.open(installed, "rb")
+  if old ~= nil then
+    old:close()
+    if CS.Crypto.MD5File(installed) == CS.Crypto.MD5File(temp) then
+      os.remove(temp)
+      return false
+    end
+  end
+  os.remove(path)
+  os.rename(temp, path)
+  Log.Info("level pack LevelPack.zip fetched from the script server", "LevelPack")
+  return true
 end
 
 -- Unpacks the zip into the update folder; true when it was installed.

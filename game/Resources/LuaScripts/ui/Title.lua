@@ -116,6 +116,13 @@ function Title:Update()
   if self.size == nil or rect.width ~= self.size.x or rect.height ~= self.size.y then
     self:layout()
   end
+  local request = self.packRequest
+  if request ~= nil and request.isDone then
+    self.packRequest = nil
+    if require("game.LevelPack").take(request) then
+      self:offerPack()
+    end
+  end
   local t = Time.time
   for _, tile in ipairs(self.tiles) do
     local s = math.sin(t * 0.9 + tile.phase)
@@ -166,9 +173,18 @@ function Title:offerPack()
   local path, name = LevelPack.offered()
   local packName, own = Levels.pack()
   if packName ~= nil then
-    Log.Info(("%s: %d more levels"):format(packName, Levels.count() - own), "Title")
+    local more = Levels.count() - own
+    Log.Info(("%s: %d more level%s"):format(packName, more, more == 1 and "" or "s"), "Title")
   end
   if path == nil then
+    -- The script server of the development loop may serve one; Update waits for its answer.
+    if self.packRequest == nil and not self.packAsked then
+      self.packAsked = true
+      self.packRequest = LevelPack.ask()
+    end
+    return
+  end
+  if self.ui ~= nil then
     return
   end
   self.ui = require("core.ui").scope()
@@ -196,6 +212,11 @@ function Title:OnDestroy()
   end
   self.buttons = {}
   if self.ui ~= nil then self.ui:dispose() end
+  if self.packRequest ~= nil then
+    self.packRequest:Abort()
+    self.packRequest:Dispose()
+    self.packRequest = nil
+  end
   if self.settings ~= nil then self.settings:detach() end
   require("game.Native").release()
   GC.Collect()

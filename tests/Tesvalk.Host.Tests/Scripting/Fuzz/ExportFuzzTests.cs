@@ -13,13 +13,16 @@ public sealed class FullFuzzFactAttribute : FactAttribute
 
 public sealed class ExportFuzzTests
 {
-    // The host's own types and the engine's scene types: the quick run covers every member of these
-    // with one hostile value of each family.
+    // The host's own types, the engine's scene types and the components scripts set up most: the quick
+    // run covers every member of these with one hostile value of each family.
     private static readonly Type[] s_quickTypes =
     [
         typeof(LuaComponent), typeof(CSLuaEnvComponent), typeof(GameObjectLuaCompExt), typeof(ResManager), typeof(ZipUtility),
         typeof(Crypto), typeof(Common), typeof(Vek.Log), typeof(EventCenter), typeof(EventParams), typeof(IntMath), typeof(VInt3),
         typeof(SceneObject), typeof(Transform), typeof(RectTransform), typeof(Texture2D), typeof(Material), typeof(Tesvalk.Engine.Resources),
+        // Components scripts configure and the frame then runs: a value let through breaks them every frame.
+        typeof(global::Guide), typeof(ItemGroup), typeof(HorizontalGraphicTable), typeof(Components.ScrollList), typeof(Vek.AudioManager),
+        typeof(Tesvalk.Engine.UI.PageView), typeof(Tesvalk.Engine.UI.ParticleSystem), typeof(RecordVoiceClass),
     ];
 
     [Fact]
@@ -51,7 +54,6 @@ public sealed class ExportFuzzTests
         var lines = new List<string> { $"calls: {fuzz.Calls}", $"faults: {fuzz.Faults.Count}" };
         lines.AddRange(fuzz.Faults.Select(f => $"FAULT {f.Kind}: {f.Call}\n    {f.Detail.Replace("\n", "\n    ")}"));
         lines.AddRange(fuzz.UnclearErrors.Select(u => $"UNCLEAR {u.Key}: {u.Value.Split('\n')[0]}"));
-        lines.AddRange(fuzz.LoggedFaults.Select(u => $"LOGGED {u.Key}: {u.Value}"));
         lines.AddRange(fuzz.NoReceiver.Select(m => "NO RECEIVER " + m));
         lines.AddRange(fuzz.Accepted.Select(a => $"ACCEPTED {a.Key}: {string.Join(", ", a.Value)}"));
         lines.AddRange(fuzz.NeverSucceeded.Select(m => "NEVER SUCCEEDED " + m));

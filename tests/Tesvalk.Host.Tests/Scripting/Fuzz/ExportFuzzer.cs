@@ -8,10 +8,10 @@ namespace Tesvalk.Host.Tests.Scripting.Fuzz;
 /// Calls every member of the exported types from Lua, in the game's own environment, with well-formed
 /// arguments in which one position (or all of them) is replaced by a hostile value, then steps the
 /// engine one frame. A Lua error is the expected outcome of a bad call; a fault is anything else: an
-/// exception escaping to the host, a frame that throws afterwards, or a call that allocates beyond
-/// what the Lua memory limit could see. Every folder the host may write to, the working folder
-/// included, lies two or more levels deep inside one temporary root, so relative paths climbing out
-/// stay inside it.
+/// exception escaping to the host, a frame that throws afterwards or logs a runtime fault the engine
+/// caught, or a call that allocates beyond what the Lua memory limit could see. Every folder the host
+/// may write to, the working folder included, lies two or more levels deep inside one temporary root,
+/// so relative paths climbing out stay inside it.
 /// </summary>
 internal sealed class ExportFuzzer : IDisposable
 {
@@ -68,11 +68,8 @@ internal sealed class ExportFuzzer : IDisposable
 
     public int Calls { get; private set; }
 
-    /// <summary>
-    /// Runtime faults the engine caught and logged after a call, in the frame that followed (a component
-    /// left with a nil it cannot use fails there, every frame): one per member, with the call.
-    /// </summary>
-    public Dictionary<string, string> LoggedFaults { get; } = [];
+    // Members already blamed for a runtime fault logged in a frame: it repeats every frame, once is enough.
+    private readonly HashSet<string> _logged = [];
 
     /// <summary>Members that took nil, NaN, an infinity, a huge number or -1 without an error, with the values taken: to be judged by hand.</summary>
     public SortedDictionary<string, SortedSet<string>> Accepted { get; } = new(StringComparer.Ordinal);
@@ -93,7 +90,7 @@ internal sealed class ExportFuzzer : IDisposable
     {
         foreach (var type in types)
         {
-            var members = FuzzMember.Of(type, _exported).ToList();
+            var members = FuzzMember.Of(type, _exported).Where(m => !m.IsExcluded(LuaExportLists.ExcludedMembers)).ToList();
             if (members.Count == 0) continue;
             RunSession(members, hostile, allHostileTuples);
         }
@@ -225,8 +222,11 @@ internal sealed class ExportFuzzer : IDisposable
         {
             Faults.Add(new Fault(id, "frame", e.ToString()));
         }
-        foreach (var (text, _, type) in host.Entries)
-            if (type == LogType.Exception && s_unclear.Any(text.Contains)) LoggedFaults.TryAdd(member.Label, $"{id}: {text.Split('\n')[0]}");
+        // The engine catches what a component throws and logs it; a runtime fault's text there means a
+        // value the call let through (a nil, a bad index) breaks the component from now on.
+        foreach (var (text, trace, type) in host.Entries)
+            if (type == LogType.Exception && s_unclear.Any(text.Contains) && _logged.Add(member.Label))
+                Faults.Add(new Fault(id, "logged", text + "\n" + trace));
         host.Lines.Clear();
         host.Entries.Clear();
         objects.DestroyMade();

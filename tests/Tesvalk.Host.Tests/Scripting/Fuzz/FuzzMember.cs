@@ -98,6 +98,19 @@ internal sealed record FuzzMember(Type Owner, FuzzMemberKind Kind, string Name, 
         }
     }
 
+    /// <summary>Whether the export lists leave this member unbound: scripts never reach it.</summary>
+    public bool IsExcluded(IReadOnlyList<IReadOnlyList<string>> excluded)
+    {
+        string name = Kind == FuzzMemberKind.Constructor ? ".ctor" : Name;
+        foreach (var e in excluded)
+        {
+            if (e.Count < 2 || e[0] != Owner.FullName || e[1] != name) continue;
+            if (e.Count == 2 || Kind is not (FuzzMemberKind.Method or FuzzMemberKind.Constructor)) return true;
+            if (e.Skip(2).SequenceEqual(Parameters.Select(p => p.FullName ?? p.Name))) return true;
+        }
+        return false;
+    }
+
     /// <summary>
     /// The exported types as scripts meet them: a generic definition stands for each closed form of it
     /// that an exported type derives from or names in a public signature (UIEvent&lt;int&gt; for a

@@ -1,0 +1,12 @@
+namespace Http;
+
+public enum HttpMethods
+{
+    Get,
+    Head,
+    Post,
+    Put,
+    Delete,
+    Patch,
+    Options,
+}
