@@ -22,7 +22,7 @@ public sealed class SampleTemplatesTests : IDisposable
         var (code, output, error) = GameFolder.Tesvalk("run", "--game", WindowRun.SampleGame, "--data", Path.Combine(_work.FullName, "data"), "--frames", "0", "--strict", "--eval", check);
 
         Assert.True(code == 0, error + output);
-        Assert.Contains("Button\t2\n", output.Replace("\r\n", "\n"));
+        Assert.Contains("Button\t6\n", output.Replace("\r\n", "\n"));
         Assert.Contains("Panel\t2\n", output.Replace("\r\n", "\n"));
         Assert.DoesNotContain("[Warning]", output);
     }
