@@ -192,7 +192,7 @@ public sealed class AudioSourceTests : EngineTest
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 50; i++) Engine.Audio.Render(block);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            least = System.Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, least);
     }

@@ -172,7 +172,7 @@ public sealed class ParticleSystemTests : UITest
                 ps.Simulate(Dt);
                 Assert.True(renderer.PrepareForDraw());
             }
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            least = System.Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.Equal(0, least);
         Assert.InRange(ps.particleCount, 1000, 1017);
