@@ -100,7 +100,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         {
             textureId = _white;
         }
-        else if (_atlas.TryGet(texture, out var slot) && InsideTexture(vertices))
+        else if (_atlas.TryGet(texture, out var slot) && (source?.uvInsideTexture ?? InsideTexture(vertices)))
         {
             textureId = _textures.Get(slot.Page);
             map = new UvMap(slot.ScaleU, slot.ScaleV, slot.OffsetU, slot.OffsetV);

@@ -21,6 +21,9 @@ internal sealed class TextureAtlas : IDisposable
 
     private const int Pad = 1;
 
+    /// <summary>Copies of new versions after which a texture leaves the pages: one drawn into every frame would re-send a whole page each time.</summary>
+    public const int MaxRefreshes = 8;
+
     /// <summary>Where a texture sits: its page and the transform from its UVs to the page's.</summary>
     public readonly record struct Slot(Texture2D Page, float ScaleU, float ScaleV, float OffsetU, float OffsetV);
 
@@ -33,7 +36,7 @@ internal sealed class TextureAtlas : IDisposable
     private sealed class Entry
     {
         public Slot Slot;
-        public int Version, Width, Height;
+        public int Version, Width, Height, Refreshes;
     }
 
     private readonly Dictionary<Texture, Entry?> _entries = new(ReferenceEqualityComparer.Instance);
@@ -53,13 +56,15 @@ internal sealed class TextureAtlas : IDisposable
                 slot = default;
                 return false;
             }
-            if (entry.Version != texture.version)
-                Refresh(texture, entry);
+            if (entry.Version != texture.version && !Refresh(texture, entry))
+            {
+                slot = default;
+                return false;
+            }
             slot = entry.Slot;
             return true;
         }
-        if (texture is not Texture2D t2 || t2.IsDestroyed || t2.width < 1 || t2.height < 1 || t2.width > MaxSide || t2.height > MaxSide
-            || t2.GetPixelSpan().Length != t2.width * t2.height)
+        if (texture is not Texture2D t2 || !Fits(t2))
         {
             _entries[texture] = null;
             slot = default;
@@ -85,22 +90,26 @@ internal sealed class TextureAtlas : IDisposable
         _gone.Clear();
     }
 
-    private void Refresh(Texture texture, Entry entry)
+    private static bool Fits(Texture2D t) =>
+        !t.IsDestroyed && t.width >= 1 && t.height >= 1 && t.width <= MaxSide && t.height <= MaxSide && t.GetPixelSpan().Length == t.width * t.height;
+
+    // False when the texture left the pages and is drawn from its own from now on.
+    private bool Refresh(Texture texture, Entry entry)
     {
         var t2 = (Texture2D)texture;
-        if (t2.width == entry.Width && t2.height == entry.Height && t2.filterMode == entry.Slot.Page.filterMode
-            && t2.GetPixelSpan().Length == t2.width * t2.height)
+        if (++entry.Refreshes > MaxRefreshes || !Fits(t2))
+        {
+            _entries[texture] = null;
+            return false;
+        }
+        if (t2.width == entry.Width && t2.height == entry.Height && t2.filterMode == entry.Slot.Page.filterMode)
         {
             Copy(t2, entry.Slot.Page, (int)Math.Round(entry.Slot.OffsetU * PageSize) - Pad, (int)Math.Round(entry.Slot.OffsetV * PageSize) - Pad);
             entry.Version = t2.version;
-            return;
-        }
-        if (t2.IsDestroyed || t2.width < 1 || t2.height < 1 || t2.width > MaxSide || t2.height > MaxSide || t2.GetPixelSpan().Length != t2.width * t2.height)
-        {
-            _entries[texture] = null;
-            return;
+            return true;
         }
         Place(t2, entry);
+        return true;
     }
 
     private void Place(Texture2D texture, Entry entry)

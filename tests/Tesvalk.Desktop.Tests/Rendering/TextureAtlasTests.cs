@@ -60,4 +60,18 @@ public class TextureAtlasTests : IDisposable
         Assert.NotEqual(first.OffsetU, moved.OffsetU);
         Assert.Equal(5f / TextureAtlas.PageSize, moved.ScaleU);
     }
+
+    [Fact]
+    public void A_texture_rewritten_again_and_again_leaves_the_atlas()
+    {
+        var t = Filled(2, 2, (_, _) => new Color32(1, 1, 1, 255));
+        Assert.True(_atlas.TryGet(t, out _));
+        for (int i = 0; i < TextureAtlas.MaxRefreshes; i++)
+        {
+            t.Apply();
+            Assert.True(_atlas.TryGet(t, out _));
+        }
+        t.Apply();
+        Assert.False(_atlas.TryGet(t, out _));
+    }
 }

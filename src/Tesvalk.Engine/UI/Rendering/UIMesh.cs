@@ -23,6 +23,12 @@ public sealed class UIMesh
     /// <summary>Axis-aligned bounds of the vertices in screen pixels (empty when there are none).</summary>
     public Rect bounds { get; private set; }
 
+    /// <summary>
+    /// Whether every texture coordinate lies inside the texture (0 … 1, within rounding): such a
+    /// mesh never repeats its texture, so a renderer may draw it from a texture atlas.
+    /// </summary>
+    public bool uvInsideTexture { get; private set; } = true;
+
     internal void Resize(int vertices, int indices)
     {
         if (_vertices.Length < vertices) Array.Resize(ref _vertices, Math.Max(vertices, _vertices.Length * 2));
@@ -36,6 +42,7 @@ public sealed class UIMesh
         vertexCount = 0;
         indexCount = 0;
         bounds = Rect.zero;
+        uvInsideTexture = true;
         version++;
     }
 
@@ -44,10 +51,13 @@ public sealed class UIMesh
         if (vertexCount == 0)
         {
             bounds = Rect.zero;
+            uvInsideTexture = true;
         }
         else
         {
+            const float Lo = -1e-4f, Hi = 1f + 1e-4f;
             float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            bool inside = true;
             for (int i = 0; i < vertexCount; i++)
             {
                 var p = _vertices[i].position;
@@ -55,8 +65,11 @@ public sealed class UIMesh
                 if (p.x > x1) x1 = p.x;
                 if (p.y < y0) y0 = p.y;
                 if (p.y > y1) y1 = p.y;
+                var uv = _vertices[i].uv0;
+                inside &= uv.x >= Lo && uv.x <= Hi && uv.y >= Lo && uv.y <= Hi;
             }
             bounds = Rect.MinMaxRect(x0, y0, x1, y1);
+            uvInsideTexture = inside;
         }
         version++;
     }
