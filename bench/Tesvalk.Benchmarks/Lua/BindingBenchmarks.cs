@@ -26,6 +26,7 @@ public class BindingBenchmarks
 
     private LuaEnv _env = null!;
     private Action _hit = null!, _prop = null!, _echo = null!, _vec = null!;
+    private Action _hitFetched = null!, _luaCall = null!, _index = null!;
     private Func<double, double, double> _add = null!;
 
     private NLua.Lua _nlua = null!;
@@ -38,6 +39,9 @@ public class BindingBenchmarks
     private const string Loops = """
         local N = ...
         function loopHit() local h = host for i = 1, N do h:Hit(1) end end
+        function loopHitFetched() local h = host local m = h.Hit for i = 1, N do m(h, 1) end end
+        function loopLuaCall() local h = host local function m(a, b) end for i = 1, N do m(h, 1) end end
+        function loopIndex() local h, x = host for i = 1, N do x = h.Hit end end
         function loopProp() local h, x = host for i = 1, N do x = h.Value end end
         function loopEcho(echo) for i = 1, N do echo('abc') end end
         function loopVec() local a, b, c = va, vb for i = 1, N do c = a + b end end
@@ -57,6 +61,9 @@ public class BindingBenchmarks
         _env.SetGlobal("vb", new Vector3(4, 5, 6));
         _env.DoString(Loops.Replace("local N = ...", $"local N = {N}") + "\nlocal e = CS.Tesvalk.Benchmarks.Lua.BenchHost.Echo local f = loopEcho function loopEcho() f(e) end", "bench");
         _hit = _env.Global<Action>("loopHit")!;
+        _hitFetched = _env.Global<Action>("loopHitFetched")!;
+        _luaCall = _env.Global<Action>("loopLuaCall")!;
+        _index = _env.Global<Action>("loopIndex")!;
         _prop = _env.Global<Action>("loopProp")!;
         _echo = _env.Global<Action>("loopEcho")!;
         _vec = _env.Global<Action>("loopVec")!;
@@ -90,7 +97,7 @@ public class BindingBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        foreach (Delegate d in new Delegate[] { _hit, _prop, _echo, _vec, _add }) _env.Release(d);
+        foreach (Delegate d in new Delegate[] { _hit, _prop, _echo, _vec, _add, _hitFetched, _luaCall, _index }) _env.Release(d);
         _env.Dispose();
         _nlua.Dispose();
         _raw.Dispose();
@@ -105,6 +112,12 @@ public class BindingBenchmarks
 
     [Benchmark(OperationsPerInvoke = N)] public void Ours_InstanceMethod_Int() => _hit();
     [Benchmark(OperationsPerInvoke = N)] public void NLua_InstanceMethod_Int() => _nHit.Call();
+
+    // Where the instance call's time goes: the same call with the method fetched once (no __index),
+    // the method lookup alone, and a plain Lua function of the same arity (the loop and one Lua call).
+    [Benchmark(OperationsPerInvoke = N)] public void Ours_InstanceMethod_Int_Fetched() => _hitFetched();
+    [Benchmark(OperationsPerInvoke = N)] public void Ours_MethodLookup() => _index();
+    [Benchmark(OperationsPerInvoke = N)] public void Lua_EmptyFunction_TwoArgs() => _luaCall();
     [Benchmark(OperationsPerInvoke = N)] public void Ours_PropertyRead() => _prop();
     [Benchmark(OperationsPerInvoke = N)] public void NLua_PropertyRead() => _nProp.Call();
     [Benchmark(OperationsPerInvoke = N)] public void Ours_StaticMethod_String() => _echo();

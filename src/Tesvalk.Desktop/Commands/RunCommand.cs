@@ -19,7 +19,10 @@ namespace Tesvalk.Desktop.Commands;
 internal static class RunCommand
 {
     public sealed record Settings(string Game, string? Data, string? Scene, int? Frames, float Dt, string? Eval = null, string? RemoteLua = null,
-        string? AudioOut = null, string? Mic = null, Platform.PhoneSettings? Phone = null, bool Strict = false, bool Verbose = false);
+        string? AudioOut = null, string? Mic = null, Platform.PhoneSettings? Phone = null, bool Strict = false, bool Verbose = false, bool Stats = false);
+
+    /// <summary>Frames left out of <c>--stats</c>: start-up, first loads and the caches' first fill.</summary>
+    public const int WarmUpFrames = Window.FrameStats.WarmUpFrames;
 
     public static Command Create(TextWriter output, TextWriter error)
     {
@@ -45,16 +48,17 @@ internal static class RunCommand
         var phone = new Platform.PhoneOptions();
         var strict = LogOptions.CreateStrict();
         var verbose = LogOptions.CreateVerbose();
+        var stats = new Option<bool>("--stats") { Description = "Print what the frame loop allocated per frame after warm-up, on exit." };
 
         var command = new Command("run", "Run the game loop headless: no window, fixed step, log lines to standard output.")
         {
-            game, data, scene, frames, dt, eval, remoteLua, allowRemoteHost, audioOut, mic, strict, verbose,
+            game, data, scene, frames, dt, eval, remoteLua, allowRemoteHost, audioOut, mic, strict, verbose, stats,
         };
         RemoteLuaOption.Guard(command, remoteLua, allowRemoteHost);
         phone.AddTo(command);
         command.SetAction(parsed => Execute(
             new Settings(parsed.GetValue(game)!, parsed.GetValue(data), parsed.GetValue(scene), parsed.GetValue(frames) is var n && n >= 0 ? n : null, parsed.GetValue(dt),
-                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(verbose)),
+                parsed.GetValue(eval), parsed.GetValue(remoteLua), parsed.GetValue(audioOut), parsed.GetValue(mic), phone.Read(parsed), parsed.GetValue(strict), parsed.GetValue(verbose), parsed.GetValue(stats)),
             output, error));
         return command;
     }
@@ -151,12 +155,14 @@ internal static class RunCommand
             if (CSLuaBridge.InitFailure is { } failure) return FailedStart(failure, output, error);
 
             int stepped = 0;
+            long allocatedAtWarmUp = 0;
             var clock = Stopwatch.StartNew();
             while (!Application.isQuitting && (settings.Frames is not { } limit || stepped < limit || (evalChunk is not null && stepped == 0)))
             {
                 engine.Step(settings.Dt);
                 log.Pump();
                 stepped++;
+                if (stepped == WarmUpFrames) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
                 if (stepped == 1 && CSLuaBridge.InitFailure is { } late) return FailedStart(late, output, error);
                 if (stepped == 1 && evalChunk is not null && !RunEval(evalChunk, settings.Eval!, output, error)) return CommandLine.Failed;
                 if (settings.Frames is null)
@@ -166,7 +172,14 @@ internal static class RunCommand
                     if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
                 }
             }
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
             output.Flush();
+            if (settings.Stats)
+            {
+                error.WriteLine(stepped > WarmUpFrames
+                    ? $"run: {stepped - WarmUpFrames} frames after warm-up: allocated on the frame-loop thread {allocated / (stepped - WarmUpFrames)} B per frame ({allocated} B in all)"
+                    : $"run: {stepped} frames, too few to measure (the first {WarmUpFrames} are warm-up)");
+            }
             error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"run: {stepped} frames of {settings.Dt:0.####} s in scene {engine.ActiveScene.name}"));
             int exit = Application.isQuitting ? Application.exitCode : CommandLine.Success;
             return settings.Strict ? log.StrictExit("run", exit, error) : exit;

@@ -16,6 +16,12 @@ internal struct GpuVertex
     public Color32 Color;
 }
 
+/// <summary>Maps a mesh's texture coordinates into the texture actually bound (an atlas page).</summary>
+internal readonly record struct UvMap(float ScaleU, float ScaleV, float OffsetU, float OffsetV)
+{
+    public static readonly UvMap Identity = new(1f, 1f, 0f, 0f);
+}
+
 /// <summary>
 /// Device state a run of triangles draws with: program and material values, and the scissor
 /// rectangle in device pixels (null: none).
@@ -54,6 +60,8 @@ internal sealed class BatchBuilder
     {
         public object? Source;
         public int Version, VertexStart, IndexStart, BaseVertex;
+        public uint Texture;
+        public UvMap Map;
     }
 
     private GpuVertex[] _vertices = new GpuVertex[4096];
@@ -113,7 +121,11 @@ internal sealed class BatchBuilder
     /// <paramref name="newProgram"/> is true when the state's program or material values differ
     /// from the previous mesh's (the caller knows which shaders read the canvas placement).
     /// </summary>
-    public void Add(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, object? source, int version, uint texture, in BatchState state, bool newProgram)
+    public void Add(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, object? source, int version, uint texture, in BatchState state, bool newProgram) =>
+        Add(vertices, indices, source, version, texture, UvMap.Identity, state, newProgram);
+
+    /// <summary>As above, the texture coordinates mapped by <paramref name="map"/> (into an atlas page).</summary>
+    public void Add(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, object? source, int version, uint texture, in UvMap map, in BatchState state, bool newProgram)
     {
         int n = vertices.Length;
         int triangles = indices.Length - indices.Length % 3;
@@ -121,7 +133,7 @@ internal sealed class BatchBuilder
             return;
         if (n > MaxVertices)
         {
-            AddInParts(vertices, indices[..triangles], texture, state, newProgram);
+            AddInParts(vertices, indices[..triangles], texture, map, state, newProgram);
             return;
         }
         ref var segment = ref CurrentSegment(state, newProgram, n);
@@ -132,13 +144,14 @@ internal sealed class BatchBuilder
         if (_placed.Length <= index)
             Array.Resize(ref _placed, _placed.Length * 2);
         ref var placed = ref _placed[index];
-        placed = new Placed { Source = source, Version = version, VertexStart = vertexStart, IndexStart = indexStart, BaseVertex = baseVertex };
+        placed = new Placed { Source = source, Version = version, VertexStart = vertexStart, IndexStart = indexStart, BaseVertex = baseVertex, Texture = texture, Map = map };
         bool kept = source is not null && index < _previousCount && index < _previous.Length
             && _previous[index] is var before && ReferenceEquals(before.Source, source) && before.Version == version
-            && before.VertexStart == vertexStart && before.IndexStart == indexStart && before.BaseVertex == baseVertex;
+            && before.VertexStart == vertexStart && before.IndexStart == indexStart && before.BaseVertex == baseVertex
+            && before.Texture == texture && before.Map == map;
         if (!kept)
         {
-            Copy(vertices, indices[..triangles], vertexStart, indexStart, vertexStart - baseVertex);
+            Copy(vertices, indices[..triangles], vertexStart, indexStart, vertexStart - baseVertex, map);
             CopiedMeshes++;
             DirtyVertexStart = Math.Min(DirtyVertexStart, vertexStart);
             DirtyVertexEnd = vertexStart + n;
@@ -166,7 +179,7 @@ internal sealed class BatchBuilder
     // A mesh beyond what 16-bit indices reach (a text of some 16,000 characters) goes in parts of
     // whole triangles, each with its own copy of the vertices it uses. It is copied every frame:
     // such meshes are rare, and finding the parts costs about as much as copying them.
-    private void AddInParts(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, uint texture, in BatchState state, bool newProgram)
+    private void AddInParts(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, uint texture, in UvMap map, in BatchState state, bool newProgram)
     {
         int n = vertices.Length;
         _partVertices ??= new UIVertex[MaxVertices];
@@ -182,7 +195,7 @@ internal sealed class BatchBuilder
             {
                 if (partVertices > MaxVertices - 3 || partIndices > _partIndices.Length - 3)
                 {
-                    FlushPart(ref partVertices, ref partIndices, remap, texture, state, newProgram);
+                    FlushPart(ref partVertices, ref partIndices, remap, texture, map, state, newProgram);
                     newProgram = false;
                 }
                 for (int k = 0; k < 3; k++)
@@ -198,7 +211,7 @@ internal sealed class BatchBuilder
                     _partIndices[partIndices++] = remap[i];
                 }
             }
-            FlushPart(ref partVertices, ref partIndices, remap, texture, state, newProgram);
+            FlushPart(ref partVertices, ref partIndices, remap, texture, map, state, newProgram);
         }
         finally
         {
@@ -206,18 +219,19 @@ internal sealed class BatchBuilder
         }
     }
 
-    private void FlushPart(ref int partVertices, ref int partIndices, int[] remap, uint texture, in BatchState state, bool newProgram)
+    private void FlushPart(ref int partVertices, ref int partIndices, int[] remap, uint texture, in UvMap map, in BatchState state, bool newProgram)
     {
         if (partIndices == 0)
             return;
-        Add(_partVertices.AsSpan(0, partVertices), _partIndices.AsSpan(0, partIndices), null, 0, texture, state, newProgram);
+        Add(_partVertices.AsSpan(0, partVertices), _partIndices.AsSpan(0, partIndices), null, 0, texture, map, state, newProgram);
         for (int v = 0; v < partVertices; v++)
             remap[_partSources![v]] = -1;
         partVertices = partIndices = 0;
     }
 
-    private void Copy(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, int vertexStart, int indexStart, int relative)
+    private void Copy(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, int vertexStart, int indexStart, int relative, in UvMap map)
     {
+        float su = map.ScaleU, sv = map.ScaleV, ou = map.OffsetU, ov = map.OffsetV;
         int n = vertices.Length;
         var to = _vertices.AsSpan(vertexStart, n);
         for (int i = 0; i < to.Length; i++)
@@ -226,8 +240,8 @@ internal sealed class BatchBuilder
             ref var g = ref to[i];
             g.X = v.position.x;
             g.Y = v.position.y;
-            g.U = v.uv0.x;
-            g.V = v.uv0.y;
+            g.U = v.uv0.x * su + ou;
+            g.V = v.uv0.y * sv + ov;
             g.Color = v.color;
         }
         var into = _indices.AsSpan(indexStart, indices.Length);

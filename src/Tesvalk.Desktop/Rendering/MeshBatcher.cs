@@ -23,6 +23,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private readonly ShaderPrograms _programs;
     private readonly uint _white;
     private readonly BatchBuilder _builder = new();
+    private readonly TextureAtlas _atlas = new();
     private uint _vao, _vbo, _ebo;
     private int _vboCapacity, _eboCapacity;
     private int _screenWidth, _screenHeight;
@@ -31,6 +32,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private int _materialVersion;
     private Vector4 _canvasToScreen;
     private bool _hasState;
+
+    /// <summary>Atlas pages the small textures of the UI were gathered into.</summary>
+    public TextureAtlas Atlas => _atlas;
 
     public MeshBatcher(TextureCache<uint> textures, ShaderPrograms programs)
     {
@@ -90,9 +94,35 @@ internal sealed unsafe class MeshBatcher : IDisposable
             _canvasToScreen = canvasToScreen;
             _hasState = true;
         }
-        uint textureId = texture is null ? _white : _textures.Get(texture);
+        uint textureId;
+        var map = UvMap.Identity;
+        if (texture is null)
+        {
+            textureId = _white;
+        }
+        else if (_atlas.TryGet(texture, out var slot) && InsideTexture(vertices))
+        {
+            textureId = _textures.Get(slot.Page);
+            map = new UvMap(slot.ScaleU, slot.ScaleV, slot.OffsetU, slot.OffsetV);
+        }
+        else
+        {
+            textureId = _textures.Get(texture);
+        }
         var state = new BatchState(material, version, canvasToScreen, scissor);
-        _builder.Add(vertices, indices, source, source?.version ?? 0, textureId, state, newProgram);
+        _builder.Add(vertices, indices, source, source?.version ?? 0, textureId, map, state, newProgram);
+    }
+
+    // A mesh that repeats its texture (coordinates beyond 0..1) needs the texture of its own.
+    private static bool InsideTexture(ReadOnlySpan<UIVertex> vertices)
+    {
+        const float Lo = -1e-4f, Hi = 1f + 1e-4f;
+        foreach (ref readonly var v in vertices)
+        {
+            if (!(v.uv0.x >= Lo && v.uv0.x <= Hi && v.uv0.y >= Lo && v.uv0.y <= Hi))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Sends the frame to the device: what changed goes up, then one draw call per texture run.</summary>
@@ -207,6 +237,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
     public void EndFrame()
     {
         Submit();
+        _atlas.EndFrame();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
@@ -215,6 +246,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     public void Dispose()
     {
+        _atlas.Dispose();
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
         if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);

@@ -22,6 +22,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     private readonly ShaderPrograms _programs = new();
     private readonly ErrorOverlay _errors;
     private readonly OverlayFont _font = new();
+    private readonly DrawOrder _order = new();
     private readonly CameraTargets _cameraTargets = new();
     private int _width, _height;
 
@@ -54,7 +55,10 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
         _drawTicks = 0;
     }
 
-    /// <summary>Draws the UI's list in order; shaders in canvas units get the placement of the item's canvas.</summary>
+    /// <summary>
+    /// Draws the UI's list, batched across draws that do not overlap (see <see cref="DrawOrder"/>);
+    /// shaders in canvas units get the placement of the item's canvas.
+    /// </summary>
     public void DrawUI(UIDrawList drawList)
     {
         long start = Stopwatch.GetTimestamp();
@@ -66,13 +70,15 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
             _cameraTargets.Draw(drawList, Batcher);
             Batcher.BeginFrame(_width, _height);
         }
-        foreach (ref readonly var item in drawList.Items)
+        var items = drawList.Items;
+        var order = _order.Arrange(items, Batcher.Atlas);
+        var placements = _order.CanvasToScreen;
+        foreach (int i in order)
         {
+            ref readonly var item = ref items[i];
             if (targets && CameraTargets.TargetOf(item) is not null) continue;
             var mesh = item.mesh;
-            var material = item.material;
-            var canvasToScreen = HighlightShading.UsesCanvasUnits(material) ? HighlightShading.CanvasToScreen(item.source) : default;
-            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, material, item.clip ? item.clipRect : null, canvasToScreen, mesh);
+            Batcher.Draw(mesh.Vertices, mesh.Indices, item.texture, item.material, item.clip ? item.clipRect : null, placements[i], mesh);
         }
         _drawTicks += Stopwatch.GetTimestamp() - start;
     }
@@ -124,7 +130,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
             presented(new RenderTimes(
                 Stopwatch.GetElapsedTime(0, Math.Max(0, _drawTicks - submit)),
                 Stopwatch.GetElapsedTime(0, submit),
-                Stopwatch.GetElapsedTime(presentStart)));
+                Stopwatch.GetElapsedTime(presentStart),
+                Batcher.DrawCalls,
+                Batcher.MeshCount));
         }
         _textures.EndFrame();
     }

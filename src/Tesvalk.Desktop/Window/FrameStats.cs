@@ -8,11 +8,12 @@ namespace Tesvalk.Desktop.Window;
 /// The frame timer: wall time of each frame's work (engine step, drawing, presenting), the parts
 /// spent building batches, submitting them and presenting (see <see cref="RenderTimes"/>), the
 /// CPU time of the thread that runs the frame loop, and the whole process's CPU time, which with software GL includes the rasteriser's
-/// worker threads. The first frames (start-up, first uploads) are left out of the figures.
+/// worker threads. The first two seconds of frames (start-up, first uploads, the title music fading
+/// in) are left out of the figures.
 /// </summary>
 internal sealed class FrameStats
 {
-    public const int WarmUpFrames = 10;
+    public const int WarmUpFrames = 120;
 
     // Frame times as a histogram of 10 µs steps up to 100 ms (longer ones in the last step), so the
     // timer itself allocates nothing per frame however long the game runs.
@@ -25,6 +26,7 @@ internal sealed class FrameStats
     private long _threadNsAtWarmUp;
     private long _allocatedAtWarmUp;
     private double _presentMs, _buildMs, _submitMs;
+    private long _drawCalls, _meshes;
     private int _frames;
 
     public void BeginFrame() => _frame.Restart();
@@ -37,6 +39,8 @@ internal sealed class FrameStats
         _buildMs += times.Building.TotalMilliseconds;
         _submitMs += times.Submitting.TotalMilliseconds;
         _presentMs += times.Presenting.TotalMilliseconds;
+        _drawCalls += times.DrawCalls;
+        _meshes += times.Meshes;
     }
 
     public void EndFrame()
@@ -63,6 +67,8 @@ internal sealed class FrameStats
     {
         if (_measured == 0)
             return $"play: {_frames} frames, too few to measure (the first {WarmUpFrames} are warm-up)";
+        // Read first: what the summary itself allocates is no frame's.
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp;
         int n = _measured;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - _cpuAtWarmUp;
         long threadNs = ThreadCpuNanoseconds();
@@ -71,7 +77,7 @@ internal sealed class FrameStats
             : "n/a";
         double p95 = Percentile(0.95);
         return string.Create(CultureInfo.InvariantCulture,
-            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {(GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp) / n} B per frame");
+            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
     }
 
     /// <summary>The upper edge of the histogram step holding the given fraction of the frames.</summary>

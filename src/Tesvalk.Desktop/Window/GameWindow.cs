@@ -149,8 +149,10 @@ internal sealed class GameWindow
                 last = now;
                 frame++;
                 input.Frame = frame;
-                if (_settings.Screenshot is { } path && frame == _settings.Frames)
-                    renderer.CaptureNextFrame = image => exit = SaveScreenshot(image, path);
+                // The capture is made in a method of its own: a lambda here would give the loop body a
+                // closure, allocated on every frame.
+                if (_settings.Screenshot is not null && frame == _settings.Frames)
+                    CaptureScreenshot(renderer, _settings.Screenshot, code => exit = code);
                 // The window's own keys work whatever the scripts did.
                 if (WindowKey(KeyboardKey.F5, input, frame))
                     CSLuaEnvComponent.Create().Reload(_startScene);
@@ -294,6 +296,9 @@ internal sealed class GameWindow
         }
         return Commands.RunCommand.RunEval(chunk, file, _output, _error, "play");
     }
+
+    private void CaptureScreenshot(RaylibRenderer renderer, string path, Action<int> done) =>
+        renderer.CaptureNextFrame = image => done(SaveScreenshot(image, path));
 
     private int SaveScreenshot(Image image, string path)
     {

@@ -26,7 +26,8 @@ internal sealed class StatsOverlay
     private long _drawCalls, _batches;
     private int _frames;
     private long _lastThreadNs = FrameStats.ThreadCpuNanoseconds();
-    private string[] _lines = ["measuring…"];
+    private static readonly string[] Measuring = ["measuring…"];
+    private string[] _lines = Measuring;
 
     public bool Visible { get; set; }
 
@@ -38,6 +39,15 @@ internal sealed class StatsOverlay
         _batches += batches;
         _frames++;
         if (_window.Elapsed.TotalSeconds < WindowSeconds) return;
+        if (!Visible)
+        {
+            // Hidden, it measures nothing: its text and the object count would allocate every window.
+            _frameMs = _drawCalls = _batches = _frames = 0;
+            _lastThreadNs = -1;
+            _lines = Measuring;
+            _window.Restart();
+            return;
+        }
         long threadNs = FrameStats.ThreadCpuNanoseconds();
         double cpu = threadNs >= 0 && _lastThreadNs >= 0 ? (threadNs - _lastThreadNs) / 1e6 / _frames : -1;
         _lastThreadNs = threadNs;
@@ -78,7 +88,9 @@ internal sealed class StatsOverlay
     {
         if (!Visible) return;
         const int pad = 10, line = OverlayFont.Size + 4;
-        float width = _lines.Max(l => font.Measure(l));
+        // A loop, not a lambda over the font: that closure would be made on every call, shown or not.
+        float width = 0;
+        foreach (var l in _lines) width = Math.Max(width, font.Measure(l));
         int w = (int)width + pad * 2, h = pad * 2 + line * _lines.Length;
         int x = windowWidth - w - pad;
         Raylib.DrawRectangle(x, pad, w, h, new Color(0, 0, 0, 190));

@@ -52,8 +52,8 @@ public sealed class Shader : EngineAsset
             _properties[p.Name] = p;
     }
 
-    /// <summary>The declared properties.</summary>
-    public IReadOnlyCollection<ShaderProperty> properties => _properties.Values;
+    /// <summary>The declared properties (a concrete collection, so the renderer's loop over them allocates nothing).</summary>
+    public Dictionary<string, ShaderProperty>.ValueCollection properties => _properties.Values;
 
     public bool HasProperty(string name) => _properties.ContainsKey(name);
 
