@@ -9,7 +9,10 @@ using Tesvalk.Engine.UI;
 /// </summary>
 public class SpriteAnimation : ScriptBehaviour
 {
-    [Serialized] public float frameRate = 15f;
+    private float _frameRate = 15f;
+
+    /// <summary>Frames a second; NaN or an infinity would freeze the animation without a word.</summary>
+    [Serialized] public float frameRate { get => _frameRate; set => _frameRate = FiniteCheck.Finite(value, "SpriteAnimation.frameRate"); }
 
     /// <summary>Wrap around at the ends instead of stopping.</summary>
     [Serialized] public bool isLoop;

@@ -22,6 +22,7 @@ public sealed class NonsenseValueScriptTests(HostLua lua) : IClassFixture<HostLu
     [InlineData("add(CS.Tesvalk.Engine.UI.EventSystem).multiClickTime = 0/0", "System.ArgumentOutOfRangeException: EventSystem.multiClickTime must be a finite number, got NaN")]
     [InlineData("add(CS.Tesvalk.Engine.UI.EventSystem):RaycastAll(CS.Tesvalk.Engine.Vector2(1, 1), nil)", "System.ArgumentNullException: EventSystem.RaycastAll needs a list to fill with the results, got nil")]
     [InlineData("add(CS.Tesvalk.Engine.UI.ParticleSystem).bursts = nil", "System.ArgumentNullException: ParticleSystem.bursts must be a list of bursts, got nil; an empty list means none")]
+    [InlineData("add(CS.SpriteAnimation).frameRate = 0/0", "System.ArgumentOutOfRangeException: SpriteAnimation.frameRate must be a finite number, got NaN")]
     [InlineData("add(CS.Guide).radius = 0/0", "System.ArgumentOutOfRangeException: Guide.radius must be a finite number, got NaN")]
     [InlineData("add(CS.Guide).addY = 1/0", "System.ArgumentOutOfRangeException: Guide.addY must be a finite number, got Infinity")]
     [InlineData("add(CS.Guide).smoothTime = 1/0", "System.ArgumentOutOfRangeException: Guide.smoothTime must be a finite number, got Infinity")]
