@@ -2362,6 +2362,53 @@ function CS.ParticleMask:ToString() end
 ---@return boolean
 function CS.ParticleMask:isNull() end
 
+---@class CS.PoolManager
+---@field MaxPoolSize integer
+---@overload fun(): CS.PoolManager
+CS.PoolManager = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.PoolManager.Equals(objA, objB) end
+---@return CS.PoolManager
+function CS.PoolManager.GetInstance() end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.PoolManager.ReferenceEquals(objA, objB) end
+function CS.PoolManager:Clear() end
+---@param name string
+---@return integer
+function CS.PoolManager:CountIdle(name) end
+---@param name string
+---@return integer
+function CS.PoolManager:CountSpawned(name) end
+---@param name string
+---@param template CS.Tesvalk.Engine.SceneObject
+---@param preload? integer
+---@param limit? integer
+function CS.PoolManager:CreatePool(name, template, preload, limit) end
+---@param obj CS.Tesvalk.Engine.SceneObject
+function CS.PoolManager:Despawn(obj) end
+---@param name string
+function CS.PoolManager:DestroyPool(name) end
+---@param obj any
+---@return boolean
+function CS.PoolManager:Equals(obj) end
+---@return integer
+function CS.PoolManager:GetHashCode() end
+---@return table
+function CS.PoolManager:GetType() end
+---@param name string
+---@return boolean
+function CS.PoolManager:HasPool(name) end
+---@param name string
+---@param parent? CS.Tesvalk.Engine.Transform
+---@return CS.Tesvalk.Engine.SceneObject
+function CS.PoolManager:Spawn(name, parent) end
+---@return string
+function CS.PoolManager:ToString() end
+
 ---@class CS.RaycastExt
 CS.RaycastExt = {}
 ---@param objA any
@@ -7412,6 +7459,39 @@ function CS.Tesvalk.Engine.Scene:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.Scene:ToString() end
 
+---@class CS.Tesvalk.Engine.SceneManager
+---@field sceneCountInBuildSettings integer
+CS.Tesvalk.Engine.SceneManager = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SceneManager.Equals(objA, objB) end
+---@return CS.Tesvalk.Engine.Scene
+function CS.Tesvalk.Engine.SceneManager.GetActiveScene() end
+---@param sceneBuildIndex integer
+---@return string
+function CS.Tesvalk.Engine.SceneManager.GetScenePathByBuildIndex(sceneBuildIndex) end
+---@param sceneBuildIndex integer
+---@overload fun(sceneName: string)
+function CS.Tesvalk.Engine.SceneManager.LoadScene(sceneBuildIndex) end
+---@param sceneBuildIndex integer
+---@return CS.Tesvalk.Engine.AsyncOperation
+---@overload fun(sceneName: string): CS.Tesvalk.Engine.AsyncOperation
+function CS.Tesvalk.Engine.SceneManager.LoadSceneAsync(sceneBuildIndex) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SceneManager.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.SceneManager:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.SceneManager:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.SceneManager:GetType() end
+---@return string
+function CS.Tesvalk.Engine.SceneManager:ToString() end
+
 ---@class CS.Tesvalk.Engine.SceneObject
 ---@field InstanceId integer
 ---@field IsDestroyed boolean
@@ -12298,15 +12378,51 @@ function CS.Tesvalk.Engine.WebCamTexture:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.WebCamTexture:isNull() end
 
+---@class CS.Tesvalk.Engine.WebForm
+---@overload fun(): CS.Tesvalk.Engine.WebForm
+CS.Tesvalk.Engine.WebForm = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebForm.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.WebForm.ReferenceEquals(objA, objB) end
+---@param fieldName string
+---@param contents string
+---@param fileName? string
+---@param mimeType? string
+function CS.Tesvalk.Engine.WebForm:AddBinaryData(fieldName, contents, fileName, mimeType) end
+---@param fieldName string
+---@param i integer
+---@overload fun(self: CS.Tesvalk.Engine.WebForm, fieldName: string, value: string)
+function CS.Tesvalk.Engine.WebForm:AddField(fieldName, i) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.WebForm:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.WebForm:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.WebForm:GetType() end
+---@return string
+function CS.Tesvalk.Engine.WebForm:ToString() end
+
 ---@class CS.Tesvalk.Engine.WebRequest
 ---@field DefaultMaxBytes integer
 ---@field MaxRedirects integer
+---@field MaxUploadBytes integer
 ---@field allowSchemeChange boolean
 ---@field bytes string
+---@field downloadPath string
+---@field downloadProgress number
+---@field downloadedBytes integer
 ---@field error string
 ---@field isDone boolean
 ---@field maxBytes integer
+---@field method string
 ---@field responseCode integer
+---@field text string
 ---@field timeout number
 ---@field url string
 CS.Tesvalk.Engine.WebRequest = {}
@@ -12317,6 +12433,20 @@ function CS.Tesvalk.Engine.WebRequest.Equals(objA, objB) end
 ---@param url string
 ---@return CS.Tesvalk.Engine.WebRequest
 function CS.Tesvalk.Engine.WebRequest.Get(url) end
+---@param url string
+---@param postData string
+---@return CS.Tesvalk.Engine.WebRequest
+---@overload fun(url: string, form: CS.Tesvalk.Engine.WebForm): CS.Tesvalk.Engine.WebRequest
+function CS.Tesvalk.Engine.WebRequest.Post(url, postData) end
+---@param url string
+---@param data string
+---@param contentType? string
+---@return CS.Tesvalk.Engine.WebRequest
+function CS.Tesvalk.Engine.WebRequest.PostBytes(url, data, contentType) end
+---@param url string
+---@param data string
+---@return CS.Tesvalk.Engine.WebRequest
+function CS.Tesvalk.Engine.WebRequest.Put(url, data) end
 ---@param objA any
 ---@param objB any
 ---@return boolean
@@ -12328,10 +12458,18 @@ function CS.Tesvalk.Engine.WebRequest:Dispose() end
 function CS.Tesvalk.Engine.WebRequest:Equals(obj) end
 ---@return integer
 function CS.Tesvalk.Engine.WebRequest:GetHashCode() end
+---@param name string
+---@return string
+function CS.Tesvalk.Engine.WebRequest:GetResponseHeader(name) end
+---@return table<string, string>
+function CS.Tesvalk.Engine.WebRequest:GetResponseHeaders() end
 ---@return table
 function CS.Tesvalk.Engine.WebRequest:GetType() end
 ---@return CS.Tesvalk.Engine.CustomYieldInstruction
 function CS.Tesvalk.Engine.WebRequest:SendWebRequest() end
+---@param name string
+---@param value string
+function CS.Tesvalk.Engine.WebRequest:SetRequestHeader(name, value) end
 ---@return string
 function CS.Tesvalk.Engine.WebRequest:ToString() end
 

@@ -167,16 +167,11 @@ internal sealed class SceneFileLoader
             foreach (var entry in components.EnumerateArray())
             {
                 string cpath = $"{path}.components[{i++}]";
-                if (entry.ValueKind != JsonValueKind.Object) Fail(cpath, "a component object with \"type\"", entry);
-                string typeKey = TypeKey(entry);
-                if (!entry.TryGetProperty(typeKey, out var typeName) || typeName.ValueKind != JsonValueKind.String)
-                    Fail(cpath + "." + typeKey, "a component type name", entry.TryGetProperty(typeKey, out var t) ? t : default);
-                var type = ComponentTypes.Find(typeName.GetString()!);
-                if (type is null) Fail(cpath + "." + typeKey, "a component type known to the engine", typeName);
+                var (type, typeName, typeKey) = ComponentTypeOf(entry, cpath);
                 Component component;
                 try
                 {
-                    component = obj.AddComponent(type!);
+                    component = obj.AddComponent(type);
                 }
                 catch (Exception e) when (e is not SceneLoadException)
                 {
@@ -290,13 +285,8 @@ internal sealed class SceneFileLoader
         foreach (var entry in entries.EnumerateArray())
         {
             string cpath = $"{path}[{i++}]";
-            if (entry.ValueKind != JsonValueKind.Object) Fail(cpath, "a component object with \"type\"", entry);
-            string typeKey = TypeKey(entry);
-            if (!entry.TryGetProperty(typeKey, out var typeName) || typeName.ValueKind != JsonValueKind.String)
-                Fail(cpath + "." + typeKey, "a component type name", entry.TryGetProperty(typeKey, out var t) ? t : default);
-            var type = ComponentTypes.Find(typeName.GetString()!);
-            if (type is null) Fail(cpath + "." + typeKey, "a component type known to the engine", typeName);
-            var component = type == typeof(Transform) || type == typeof(RectTransform) ? obj.transform : obj.GetComponent(type!) ?? obj.AddComponent(type!);
+            var (type, _, _) = ComponentTypeOf(entry, cpath);
+            var component = type == typeof(Transform) || type == typeof(RectTransform) ? obj.transform : obj.GetComponent(type) ?? obj.AddComponent(type);
             _pending.Add((component, entry, cpath, _templateRoot));
         }
     }
@@ -323,6 +313,18 @@ internal sealed class SceneFileLoader
             }
             member!.Set(target, Convert(p.Value, member.Type, mpath, target.sceneObject));
         }
+    }
+
+    /// <summary>The component type an entry names, with the name and the key it stands under; a wrong entry fails naming its path.</summary>
+    private (Type Type, JsonElement TypeName, string TypeKey) ComponentTypeOf(JsonElement entry, string cpath)
+    {
+        if (entry.ValueKind != JsonValueKind.Object) Fail(cpath, "a component object with \"type\"", entry);
+        string typeKey = TypeKey(entry);
+        if (!entry.TryGetProperty(typeKey, out var typeName) || typeName.ValueKind != JsonValueKind.String)
+            Fail(cpath + "." + typeKey, "a component type name", entry.TryGetProperty(typeKey, out var t) ? t : default);
+        var type = ComponentTypes.Find(typeName.GetString()!);
+        if (type is null) Fail(cpath + "." + typeKey, "a component type known to the engine", typeName);
+        return (type!, typeName, typeKey);
     }
 
     /// <summary>The key naming a component entry's type: "$type" when present (then "type" is an ordinary member), else "type".</summary>

@@ -59,8 +59,19 @@ public sealed class Console : ScriptBehaviour
 
     public bool shakeToOpen = true;
 
-    /// <summary>Threshold on the squared length of the device's acceleration, in units of standard gravity.</summary>
-    public float shakeAcceleration = 18f;
+    private float _shakeAcceleration = 18f;
+
+    /// <summary>
+    /// Threshold on the squared length of the device's acceleration, in units of standard gravity, 0 or
+    /// more: a negative one would toggle the window every second with the device at rest.
+    /// </summary>
+    [Serialized]
+    public float shakeAcceleration
+    {
+        get => _shakeAcceleration;
+        set => _shakeAcceleration = value >= 0f && float.IsFinite(value) ? value
+            : throw new ArgumentOutOfRangeException(null, $"Console.shakeAcceleration must be a finite number, 0 or more, got {value.ToString(CultureInfo.InvariantCulture)}");
+    }
 
     public bool restrictLogCount = true;
 

@@ -11,8 +11,17 @@ public class CSLuaEnvComponent : ScriptBehaviour
 {
     public const string ObjectName = "CSLuaEnvGo";
 
-    /// <summary>Seconds of game time between ticks of the environment; scripts may change it.</summary>
-    public static float gcInterval = 0.5f;
+    private static float s_gcInterval = 0.5f;
+
+    /// <summary>
+    /// Seconds of game time between ticks of the environment; scripts may change it. NaN or an
+    /// infinity would stop the ticks, and with them the release of what scripts let go of.
+    /// </summary>
+    public static float gcInterval
+    {
+        get => s_gcInterval;
+        set => s_gcInterval = FiniteCheck.Finite(value, "CSLuaEnvComponent.gcInterval");
+    }
 
     /// <summary>Game time of the last tick.</summary>
     public static float s_lastGCTime = 0f;

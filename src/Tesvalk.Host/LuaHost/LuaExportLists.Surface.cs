@@ -24,6 +24,10 @@ public static partial class LuaExportLists
         // The HTTP client
         typeof(Http.HttpManager), typeof(Http.HttpRequest), typeof(Http.HttpResponse), typeof(Http.HttpMethods),
         typeof(Http.HttpProxy), typeof(Http.HttpRequestStates), typeof(Http.OnRequestFinishedDelegate),
+        // Web forms for the engine's web request; scene loading
+        typeof(WebForm), typeof(SceneManager),
+        // The object pool
+        typeof(PoolManager),
         // Regular expression results
         typeof(Match), typeof(Group), typeof(Capture), typeof(GroupCollection), typeof(RegexOptions),
     ];

@@ -20,6 +20,17 @@ public sealed class ValueFormScriptTests(HostLua lua) : IClassFixture<HostLua>, 
     }
 
     [Fact]
+    public void Script_functions_serve_as_tween_getters_and_setters()
+    {
+        lua.Run("local T = CS.Tesvalk.Engine.Tweens.TweenFactory " +
+            "x = 0 T.To(function() return x end, function(v) x = v end, 10.5, 0.1) " +
+            "pos = CS.Tesvalk.Engine.Vector3(0, 0, 0) " +
+            "T.To(function() return pos end, function(v) pos = v end, CS.Tesvalk.Engine.Vector3(1, 2, 3), 0.1)");
+        for (int i = 0; i < 10; i++) Tesvalk.Engine.Engine.Current.Step(0.02f);
+        Assert.Equal("10.5 1.0 2.0 3.0", lua.Show("return x .. ' ' .. pos.x .. ' ' .. pos.y .. ' ' .. pos.z"));
+    }
+
+    [Fact]
     public void A_table_element_of_the_wrong_kind_is_refused_naming_the_member_and_the_element()
     {
         var e = Assert.Throws<Tesvalk.Lua.LuaScriptException>(() =>

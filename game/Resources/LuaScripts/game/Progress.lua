@@ -135,28 +135,9 @@ function Progress.save()
   for key, entry in pairs(s.levels) do levels[key] = entry end
   local data = { version = VERSION, levels = json.object(levels), settings = json.object(s.settings), run = s.run }
   local text = json.encode(data, { sort_keys = true })
-  local path = Progress.path()
-  local temp = path .. ".tmp"
-  local f, err = io.open(temp, "wb")
-  if f == nil then
+  local ok, err = require("core.files").replace(Progress.path(), text)
+  if not ok then
     Log.Error("could not write the save: " .. tostring(err), TAG)
-    return false
-  end
-  local written, werr = f:write(text)
-  local closed, cerr = f:close()
-  if not written or not closed then
-    os.remove(temp)
-    Log.Error("could not write the save: " .. tostring(werr or cerr), TAG)
-    return false
-  end
-  local ok, rerr = os.rename(temp, path)
-  if not ok then
-    -- Some systems refuse to rename over an existing file.
-    os.remove(path)
-    ok, rerr = os.rename(temp, path)
-  end
-  if not ok then
-    Log.Error("could not replace the save: " .. tostring(rerr), TAG)
     return false
   end
   return true

@@ -13,7 +13,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     private float _spacing;
     private bool _controlWidth, _controlHeight, _expandWidth, _expandHeight;
 
-    [Serialized] public float spacing { get => _spacing; set { _spacing = value; SetDirty(); } }
+    [Serialized] public float spacing { get => _spacing; set { _spacing = float.IsFinite(value) ? value : FiniteCheck.Finite(value, $"{GetType().Name}.spacing"); SetDirty(); } }
     [Serialized] public bool childControlWidth { get => _controlWidth; set { _controlWidth = value; SetDirty(); } }
     [Serialized] public bool childControlHeight { get => _controlHeight; set { _controlHeight = value; SetDirty(); } }
     [Serialized] public bool childForceExpandWidth { get => _expandWidth; set { _expandWidth = value; SetDirty(); } }

@@ -9,7 +9,10 @@ public sealed class LayoutElement : UIComponent
 {
     [Serialized] public bool ignoreLayout { get; set; }
 
-    [Serialized] public float preferredWidth { get; set; } = -1f;
+    private float _preferredWidth = -1f;
+    private float _preferredHeight = -1f;
 
-    [Serialized] public float preferredHeight { get; set; } = -1f;
+    [Serialized] public float preferredWidth { get => _preferredWidth; set => _preferredWidth = FiniteCheck.Finite(value, "LayoutElement.preferredWidth"); }
+
+    [Serialized] public float preferredHeight { get => _preferredHeight; set => _preferredHeight = FiniteCheck.Finite(value, "LayoutElement.preferredHeight"); }
 }

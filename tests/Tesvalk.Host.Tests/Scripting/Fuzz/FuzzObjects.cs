@@ -83,7 +83,7 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
         t == typeof(Action<string>) ? new Action<string>(_ => { }) :
         t == typeof(Action<byte[]>) ? new Action<byte[]>(_ => { }) : null;
 
-    /// <summary>Types that only an engine object hands out: an animation's state, a behaviour's routine, the input's sensors.</summary>
+    /// <summary>Types that only an engine object or a call hands out: an animation's state, a routine, a sensor, a font face, a match's groups, an answer.</summary>
     private object? Owned(Type t)
     {
         if (t == typeof(AnimationState))
@@ -94,6 +94,10 @@ internal sealed class FuzzObjects(IReadOnlyList<Type> exported, string folder)
         }
         if (t == typeof(Routine)) return NewObject().AddComponent<LegacyAnimation>().StartRoutine(new object[] { 1, 2 }.GetEnumerator());
         if (t == typeof(IAccelerationSource)) return new Tesvalk.Engine.UI.ManualInputSource();
+        if (t == typeof(FontFace)) return NewObject().AddComponent<Tesvalk.Engine.UI.Text>().fontFace;
+        if (t == typeof(CustomYieldInstruction)) return new WaitUntil(() => true);
+        if (t == typeof(System.Text.RegularExpressions.GroupCollection)) return System.Text.RegularExpressions.Regex.Match("fuzz", "(?<f>f)uzz").Groups;
+        if (t == typeof(global::Http.HttpResponse)) return new global::Http.HttpResponse(200, "OK", new() { ["content-type"] = ["text/plain"] }, "fuzz"u8.ToArray());
         return null;
     }
 
