@@ -310,8 +310,9 @@ public static unsafe partial class RapidJsonModule
         lua_pushnil(l);
         while (lua_next(l, index) != 0)
         {
-            ReadOnlySpan<byte> name = KeyText(l, key, numberText);
-            if (name.IsEmpty && lua_type(l, key) != TString)
+            int keyType = lua_type(l, key);
+            ReadOnlySpan<byte> name = keyType == TString ? ToBytes(l, key) : NumberKeyText(l, key, keyType, numberText);
+            if (name.IsEmpty && keyType != TString)
             {
                 lua_settop(l, key); // keys of other types are dropped
                 continue;
@@ -425,8 +426,11 @@ public static unsafe partial class RapidJsonModule
     private static ReadOnlySpan<byte> KeyText(nint l, int key, Span<byte> numberText)
     {
         int type = lua_type(l, key);
-        if (type == TString)
-            return ToBytes(l, key);
+        return type == TString ? ToBytes(l, key) : NumberKeyText(l, key, type, numberText);
+    }
+
+    private static ReadOnlySpan<byte> NumberKeyText(nint l, int key, int type, Span<byte> numberText)
+    {
         if (type != TNumber)
             return default;
         long integer;
