@@ -44,13 +44,14 @@ public unsafe class RapidJsonBenchmarks
         WriteWithSystemTextJson();
         _document = _output.WrittenSpan.ToArray();
 
+        // Encode's state first, so that its tables lie in a fresh heap as they did with one state.
+        _encodeLua = NewState();
         _lua = NewState();
         using (Stream source = typeof(RapidJsonBenchmarks).Assembly.GetManifestResourceStream("PlainLuaJsonDecoder.lua")!)
         using (var reader = new StreamReader(source))
             Run(_lua, "plain_decode = (function() " + reader.ReadToEnd() + " end)()");
         Run(_lua, "function copy(v) if type(v) ~= 'table' then return v end local t = {} for k, x in next, v do t[k] = copy(x) end return t end");
         Run(_lua, "local sorted = { sort_keys = true } assert(json.encode(plain_decode(doc), sorted) == json.encode(value, sorted), 'the plain decoder reads the document differently')");
-        _encodeLua = NewState();
         Console.WriteLine($"// document: {_document.Length} bytes");
     }
 
