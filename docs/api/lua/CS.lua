@@ -6782,6 +6782,170 @@ function CS.Tesvalk.Engine.Matrix4x4:SetTRS(position, rotation, scale) end
 ---@overload fun(self: CS.Tesvalk.Engine.Matrix4x4, format: string): string
 function CS.Tesvalk.Engine.Matrix4x4:ToString() end
 
+---@class CS.Tesvalk.Engine.Mesh
+---@field MaxVertices integer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field colors CS.Tesvalk.Engine.Color[]
+---@field triangles integer[]
+---@field uv CS.Tesvalk.Engine.Vector2[]
+---@field version integer
+---@field vertexCount integer
+---@field vertices CS.Tesvalk.Engine.Vector3[]
+---@overload fun(): CS.Tesvalk.Engine.Mesh
+CS.Tesvalk.Engine.Mesh = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.Mesh.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Mesh.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Mesh.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Mesh.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Mesh.Instantiate(original) end
+---@param width number
+---@param height number
+---@return CS.Tesvalk.Engine.Mesh
+function CS.Tesvalk.Engine.Mesh.Quad(width, height) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Mesh.ReferenceEquals(objA, objB) end
+function CS.Tesvalk.Engine.Mesh:Clear() end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Mesh:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.Mesh:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Mesh:GetType() end
+function CS.Tesvalk.Engine.Mesh:RecalculateBounds() end
+---@return string
+function CS.Tesvalk.Engine.Mesh:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.Mesh:isNull() end
+
+---@class CS.Tesvalk.Engine.MeshFilter
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field mesh CS.Tesvalk.Engine.Mesh
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMesh CS.Tesvalk.Engine.Mesh
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.MeshFilter
+CS.Tesvalk.Engine.MeshFilter = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.MeshFilter.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshFilter.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshFilter.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.MeshFilter.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshFilter.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.MeshFilter.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.MeshFilter:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.MeshFilter, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.MeshFilter:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.MeshFilter:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.MeshFilter:GetType() end
+---@return string
+function CS.Tesvalk.Engine.MeshFilter:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.MeshFilter:isNull() end
+
+---@class CS.Tesvalk.Engine.MeshRenderer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field isVisible boolean
+---@field localBounds CS.Tesvalk.Engine.Bounds
+---@field material CS.Tesvalk.Engine.Material
+---@field materials CS.Tesvalk.Engine.Material[]
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMaterial CS.Tesvalk.Engine.Material
+---@field sharedMaterials CS.Tesvalk.Engine.Material[]
+---@field sortingLayerID integer
+---@field sortingLayerName string
+---@field sortingOrder integer
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.MeshRenderer
+CS.Tesvalk.Engine.MeshRenderer = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.MeshRenderer.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshRenderer.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshRenderer.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.MeshRenderer.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshRenderer.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.MeshRenderer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.MeshRenderer:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.MeshRenderer, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.MeshRenderer:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.MeshRenderer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.MeshRenderer:GetType() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.MeshRenderer, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.MeshRenderer:StartRoutine(routine) end
+function CS.Tesvalk.Engine.MeshRenderer:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.MeshRenderer, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.MeshRenderer:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.MeshRenderer:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.MeshRenderer:isNull() end
+
 ---@class CS.Tesvalk.Engine.Microphone
 ---@field MaxRecordingFrames integer
 ---@field devices string[]
@@ -7372,6 +7536,70 @@ function CS.Tesvalk.Engine.RenderTexture:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.RenderTexture:isNull() end
 
+---@class CS.Tesvalk.Engine.Renderer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field isVisible boolean
+---@field localBounds CS.Tesvalk.Engine.Bounds
+---@field material CS.Tesvalk.Engine.Material
+---@field materials CS.Tesvalk.Engine.Material[]
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMaterial CS.Tesvalk.Engine.Material
+---@field sharedMaterials CS.Tesvalk.Engine.Material[]
+---@field sortingLayerID integer
+---@field sortingLayerName string
+---@field sortingOrder integer
+---@field transform CS.Tesvalk.Engine.Transform
+CS.Tesvalk.Engine.Renderer = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.Renderer.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Renderer.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Renderer.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Renderer.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Renderer.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Renderer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Renderer:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.Renderer, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.Renderer:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.Renderer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Renderer:GetType() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.Renderer, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.Renderer:StartRoutine(routine) end
+function CS.Tesvalk.Engine.Renderer:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.Renderer, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.Renderer:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.Renderer:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.Renderer:isNull() end
+
 ---@class CS.Tesvalk.Engine.Resources
 CS.Tesvalk.Engine.Resources = {}
 ---@param objA any
@@ -7817,6 +8045,77 @@ function CS.Tesvalk.Engine.ShaderProperty:ToString() end
 ---@field value integer
 CS.Tesvalk.Engine.ShaderPropertyType = {}
 
+---@class CS.Tesvalk.Engine.SkinnedMeshRenderer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bones CS.Tesvalk.Engine.Transform[]
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field isVisible boolean
+---@field localBounds CS.Tesvalk.Engine.Bounds
+---@field material CS.Tesvalk.Engine.Material
+---@field materials CS.Tesvalk.Engine.Material[]
+---@field name string
+---@field rootBone CS.Tesvalk.Engine.Transform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMaterial CS.Tesvalk.Engine.Material
+---@field sharedMaterials CS.Tesvalk.Engine.Material[]
+---@field sharedMesh CS.Tesvalk.Engine.Mesh
+---@field sortingLayerID integer
+---@field sortingLayerName string
+---@field sortingOrder integer
+---@field transform CS.Tesvalk.Engine.Transform
+---@field updateWhenOffscreen boolean
+---@overload fun(): CS.Tesvalk.Engine.SkinnedMeshRenderer
+CS.Tesvalk.Engine.SkinnedMeshRenderer = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.SkinnedMeshRenderer, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:GetType() end
+---@param value CS.Tesvalk.Engine.Bounds
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:SetLocalBounds(value) end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.SkinnedMeshRenderer, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:StartRoutine(routine) end
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.SkinnedMeshRenderer, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:isNull() end
+
 ---@class CS.Tesvalk.Engine.SleepTimeout
 ---@field NeverSleep integer
 ---@field SystemSetting integer
@@ -7838,6 +8137,46 @@ function CS.Tesvalk.Engine.SleepTimeout:GetHashCode() end
 function CS.Tesvalk.Engine.SleepTimeout:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.SleepTimeout:ToString() end
+
+---@class CS.Tesvalk.Engine.SortingLayer
+---@field DefaultName string
+---@field MaxLayers integer
+---@field layers string[]
+CS.Tesvalk.Engine.SortingLayer = {}
+---@param names string[]
+function CS.Tesvalk.Engine.SortingLayer.Define(names) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SortingLayer.Equals(objA, objB) end
+---@param id integer
+---@return integer
+function CS.Tesvalk.Engine.SortingLayer.GetLayerValueFromID(id) end
+---@param name string
+---@return integer
+function CS.Tesvalk.Engine.SortingLayer.GetLayerValueFromName(name) end
+---@param id integer
+---@return string
+function CS.Tesvalk.Engine.SortingLayer.IDToName(id) end
+---@param id integer
+---@return boolean
+function CS.Tesvalk.Engine.SortingLayer.IsValid(id) end
+---@param name string
+---@return integer
+function CS.Tesvalk.Engine.SortingLayer.NameToID(name) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SortingLayer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.SortingLayer:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.SortingLayer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.SortingLayer:GetType() end
+---@return string
+function CS.Tesvalk.Engine.SortingLayer:ToString() end
 
 ---@class CS.Tesvalk.Engine.Space
 ---@field World CS.Tesvalk.Engine.Space
@@ -7957,6 +8296,85 @@ function CS.Tesvalk.Engine.Sprite:GetType() end
 function CS.Tesvalk.Engine.Sprite:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.Sprite:isNull() end
+
+---@class CS.Tesvalk.Engine.SpriteDrawMode
+---@field Simple CS.Tesvalk.Engine.SpriteDrawMode
+---@field Sliced CS.Tesvalk.Engine.SpriteDrawMode
+---@field Tiled CS.Tesvalk.Engine.SpriteDrawMode
+---@field value integer
+CS.Tesvalk.Engine.SpriteDrawMode = {}
+
+---@class CS.Tesvalk.Engine.SpriteRenderer
+---@field MaxTiles integer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field color CS.Tesvalk.Engine.Color
+---@field drawMode CS.Tesvalk.Engine.SpriteDrawMode
+---@field enabled boolean
+---@field flipX boolean
+---@field flipY boolean
+---@field isActiveAndEnabled boolean
+---@field isVisible boolean
+---@field localBounds CS.Tesvalk.Engine.Bounds
+---@field material CS.Tesvalk.Engine.Material
+---@field materials CS.Tesvalk.Engine.Material[]
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMaterial CS.Tesvalk.Engine.Material
+---@field sharedMaterials CS.Tesvalk.Engine.Material[]
+---@field size CS.Tesvalk.Engine.Vector2
+---@field sortingLayerID integer
+---@field sortingLayerName string
+---@field sortingOrder integer
+---@field sprite CS.Tesvalk.Engine.Sprite
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.SpriteRenderer
+CS.Tesvalk.Engine.SpriteRenderer = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.SpriteRenderer.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SpriteRenderer.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SpriteRenderer.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SpriteRenderer.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SpriteRenderer.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SpriteRenderer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.SpriteRenderer:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.SpriteRenderer, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.SpriteRenderer:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.SpriteRenderer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.SpriteRenderer:GetType() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.SpriteRenderer, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.SpriteRenderer:StartRoutine(routine) end
+function CS.Tesvalk.Engine.SpriteRenderer:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.SpriteRenderer, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.SpriteRenderer:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.SpriteRenderer:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.SpriteRenderer:isNull() end
 
 ---@class CS.Tesvalk.Engine.StateBehaviourData
 ---@field fieldsJson string

@@ -65,6 +65,21 @@ public sealed class Camera : ScriptBehaviour
 
     public static int allCamerasCount => allCameras.Length;
 
+    /// <summary>Fills <paramref name="into"/> with the enabled cameras in ascending <see cref="depth"/> (equal depths in enabling order), without allocating.</summary>
+    internal static void CollectEnabled(List<Camera> into)
+    {
+        Sync();
+        into.Clear();
+        for (int i = 0; i < s_cameras.Count; i++)
+        {
+            var c = s_cameras[i];
+            if (c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            int at = into.Count;
+            while (at > 0 && into[at - 1].depth > c.depth) at--;
+            into.Insert(at, c);
+        }
+    }
+
     /// <summary>Whether an enabled camera draws into a texture: renderers look for such canvases only then.</summary>
     public static bool anyTargetTexture
     {

@@ -58,9 +58,6 @@ public sealed class ScriptSurfaceTests
     // Promised types still to be built; each leaves this list as it is exported (the test below fails until it does).
     private static readonly HashSet<string> s_notYetBuilt =
     [
-        "Tesvalk.Engine.Renderer", "Tesvalk.Engine.MeshRenderer", "Tesvalk.Engine.SkinnedMeshRenderer",
-        "Tesvalk.Engine.SpriteRenderer",
-        
         "Tesvalk.Engine.Tweens.VirtualTweens", "Tesvalk.Engine.Tweens.EaseFactory", "Tesvalk.Engine.Tweens.TweenParams",
         "Tesvalk.Engine.Tweens.Sequentiable", "Tesvalk.Engine.Tweens.Vector3Tweener", "Tesvalk.Engine.Tweens.TweenCallback",
         "Tesvalk.Engine.Tweens.TweenOperations", "Tesvalk.Engine.Tweens.TweenShortcuts", "Tesvalk.Engine.Tweens.AutoPlay",
