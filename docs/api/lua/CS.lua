@@ -1728,6 +1728,451 @@ CS.ILuaComponent = {}
 ---@param className string
 ---@return boolean
 function CS.ILuaComponent:IsKindOf(self, className) end
+CS.InlineSprite = {}
+
+---@class CS.InlineSprite.InlineSpriteAsset
+---@field MaxSprites integer
+---@field Count integer
+---@field name string
+---@field sprites CS.InlineSprite.InlineSpriteInfo[]
+---@field texture CS.Tesvalk.Engine.Texture2D
+---@field version integer
+---@overload fun(name: string, texture: CS.Tesvalk.Engine.Texture2D): CS.InlineSprite.InlineSpriteAsset
+CS.InlineSprite.InlineSpriteAsset = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteAsset.Equals(objA, objB) end
+---@param name string
+---@param atlas CS.Components.AtlasAsset
+---@return CS.InlineSprite.InlineSpriteAsset
+function CS.InlineSprite.InlineSpriteAsset.FromAtlas(name, atlas) end
+---@param name string
+---@param sprites CS.System.Collections.Generic.List_Sprite
+---@return CS.InlineSprite.InlineSpriteAsset
+function CS.InlineSprite.InlineSpriteAsset.FromSprites(name, sprites) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteAsset.ReferenceEquals(objA, objB) end
+---@param name string
+---@param rect CS.Tesvalk.Engine.Rect
+---@param pivot? CS.Tesvalk.Engine.Vector2?
+---@param advance? number
+---@return CS.InlineSprite.InlineSpriteInfo
+function CS.InlineSprite.InlineSpriteAsset:AddSprite(name, rect, pivot, advance) end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineSpriteAsset:Equals(obj) end
+---@param spriteName string
+---@return CS.InlineSprite.InlineSpriteInfo
+function CS.InlineSprite.InlineSpriteAsset:FindSprite(spriteName) end
+---@return integer
+function CS.InlineSprite.InlineSpriteAsset:GetHashCode() end
+---@param index integer
+---@return CS.InlineSprite.InlineSpriteInfo
+function CS.InlineSprite.InlineSpriteAsset:GetSprite(index) end
+---@return table
+function CS.InlineSprite.InlineSpriteAsset:GetType() end
+---@return string
+function CS.InlineSprite.InlineSpriteAsset:ToString() end
+
+---@class CS.InlineSprite.InlineSpriteGraphic
+---@field defaultGraphicMaterial CS.Tesvalk.Engine.Material
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field canvas CS.Tesvalk.Engine.UI.Canvas
+---@field color CS.Tesvalk.Engine.Color
+---@field defaultMaterial CS.Tesvalk.Engine.Material
+---@field depth integer
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field layoutDirty boolean
+---@field mainTexture CS.Tesvalk.Engine.Texture
+---@field material CS.Tesvalk.Engine.Material
+---@field materialDirty boolean
+---@field materialForRendering CS.Tesvalk.Engine.Material
+---@field materialInstance CS.Tesvalk.Engine.Material
+---@field name string
+---@field quadCount integer
+---@field raycastTarget boolean
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field tintColor CS.Tesvalk.Engine.Color
+---@field transform CS.Tesvalk.Engine.Transform
+---@field verticesDirty boolean
+---@overload fun(): CS.InlineSprite.InlineSpriteGraphic
+CS.InlineSprite.InlineSpriteGraphic = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.InlineSprite.InlineSpriteGraphic.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineSpriteGraphic.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineSpriteGraphic.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineSpriteGraphic.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic.ReferenceEquals(objA, objB) end
+---@param alpha number
+---@param duration number
+---@param ignoreTimeScale boolean
+function CS.InlineSprite.InlineSpriteGraphic:CrossFadeAlpha(alpha, duration, ignoreTimeScale) end
+---@param targetColor CS.Tesvalk.Engine.Color
+---@param duration number
+---@param ignoreTimeScale boolean
+---@param useAlpha boolean
+function CS.InlineSprite.InlineSpriteGraphic:CrossFadeColor(targetColor, duration, ignoreTimeScale, useAlpha) end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.InlineSprite.InlineSpriteGraphic, type: table): CS.Tesvalk.Engine.Component
+function CS.InlineSprite.InlineSpriteGraphic:GetComponent(fullTypeName) end
+---@return integer
+function CS.InlineSprite.InlineSpriteGraphic:GetHashCode() end
+---@return CS.Tesvalk.Engine.Rect
+function CS.InlineSprite.InlineSpriteGraphic:GetPixelAdjustedRect() end
+---@param index integer
+---@return CS.Tesvalk.Engine.Rect
+function CS.InlineSprite.InlineSpriteGraphic:GetQuadRect(index) end
+---@return table
+function CS.InlineSprite.InlineSpriteGraphic:GetType() end
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic:IsActive() end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineSpriteGraphic:PlayBlendableColor(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineSpriteGraphic:PlayBlendableColorAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineSpriteGraphic:PlayColor(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineSpriteGraphic:PlayColorAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue number
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineSpriteGraphic:PlayFade(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue number
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineSpriteGraphic:PlayFadeAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param screenPoint CS.Tesvalk.Engine.Vector2
+---@param eventCamera CS.Tesvalk.Engine.Component
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic:Raycast(screenPoint, eventCamera) end
+function CS.InlineSprite.InlineSpriteGraphic:Rebuild() end
+function CS.InlineSprite.InlineSpriteGraphic:SetAllDirty() end
+---@param value CS.Tesvalk.Engine.Color
+---@param cantianChild boolean
+function CS.InlineSprite.InlineSpriteGraphic:SetColor(value, cantianChild) end
+function CS.InlineSprite.InlineSpriteGraphic:SetLayoutDirty() end
+function CS.InlineSprite.InlineSpriteGraphic:SetMaterialDirty() end
+function CS.InlineSprite.InlineSpriteGraphic:SetNativeSize() end
+function CS.InlineSprite.InlineSpriteGraphic:SetVerticesDirty() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.InlineSprite.InlineSpriteGraphic, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.InlineSprite.InlineSpriteGraphic:StartRoutine(routine) end
+function CS.InlineSprite.InlineSpriteGraphic:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.InlineSprite.InlineSpriteGraphic, routine: CS.Tesvalk.Engine.Routine)
+function CS.InlineSprite.InlineSpriteGraphic:StopRoutine(name) end
+---@return string
+function CS.InlineSprite.InlineSpriteGraphic:ToString() end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.InlineSprite.InlineSpriteGraphic:TweenAlpha(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.InlineSprite.InlineSpriteGraphic:TweenBlendableColor(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.InlineSprite.InlineSpriteGraphic:TweenColor(endValue, duration) end
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic:isNull() end
+
+---@class CS.InlineSprite.InlineSpriteInfo
+---@field DefaultPivot CS.Tesvalk.Engine.Vector2
+---@field advance number
+---@field index integer
+---@field name string
+---@field pivot CS.Tesvalk.Engine.Vector2
+---@field rect CS.Tesvalk.Engine.Rect
+CS.InlineSprite.InlineSpriteInfo = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteInfo.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteInfo.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineSpriteInfo:Equals(obj) end
+---@return integer
+function CS.InlineSprite.InlineSpriteInfo:GetHashCode() end
+---@return table
+function CS.InlineSprite.InlineSpriteInfo:GetType() end
+---@return string
+function CS.InlineSprite.InlineSpriteInfo:ToString() end
+
+---@class CS.InlineSprite.InlineSpriteManager
+---@field Instance CS.InlineSprite.InlineSpriteManager
+---@field Count integer
+---@field assetNames string[]
+---@field defaultAsset CS.InlineSprite.InlineSpriteAsset
+---@overload fun(): CS.InlineSprite.InlineSpriteManager
+CS.InlineSprite.InlineSpriteManager = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager.Equals(objA, objB) end
+---@return CS.InlineSprite.InlineSpriteManager
+function CS.InlineSprite.InlineSpriteManager.GetInstance() end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager.ReferenceEquals(objA, objB) end
+function CS.InlineSprite.InlineSpriteManager:Clear() end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager:Equals(obj) end
+---@param name string
+---@return CS.InlineSprite.InlineSpriteAsset
+function CS.InlineSprite.InlineSpriteManager:Find(name) end
+---@return integer
+function CS.InlineSprite.InlineSpriteManager:GetHashCode() end
+---@return table
+function CS.InlineSprite.InlineSpriteManager:GetType() end
+---@param name string
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager:Has(name) end
+---@param asset CS.InlineSprite.InlineSpriteAsset
+function CS.InlineSprite.InlineSpriteManager:Register(asset) end
+---@return string
+function CS.InlineSprite.InlineSpriteManager:ToString() end
+---@param name string
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager:Unregister(name) end
+
+---@class CS.InlineSprite.InlineText
+---@field InlineBoxCharacter integer
+---@field defaultGraphicMaterial CS.Tesvalk.Engine.Material
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field activeAsset CS.InlineSprite.InlineSpriteAsset
+---@field alignment CS.Tesvalk.Engine.UI.TextAnchor
+---@field canvas CS.Tesvalk.Engine.UI.Canvas
+---@field color CS.Tesvalk.Engine.Color
+---@field defaultMaterial CS.Tesvalk.Engine.Material
+---@field depth integer
+---@field enabled boolean
+---@field font CS.Tesvalk.Engine.Font
+---@field fontFace CS.Tesvalk.Engine.FontFace
+---@field fontSize integer
+---@field horizontalOverflow integer
+---@field isActiveAndEnabled boolean
+---@field layoutDirty boolean
+---@field lineSpacing number
+---@field mainTexture CS.Tesvalk.Engine.Texture
+---@field material CS.Tesvalk.Engine.Material
+---@field materialDirty boolean
+---@field materialForRendering CS.Tesvalk.Engine.Material
+---@field materialInstance CS.Tesvalk.Engine.Material
+---@field name string
+---@field preferredWidth number
+---@field raycastTarget boolean
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field spriteAsset CS.InlineSprite.InlineSpriteAsset
+---@field spriteAssetName string
+---@field spriteCount integer
+---@field spriteGraphic CS.InlineSprite.InlineSpriteGraphic
+---@field spriteScale number
+---@field text string
+---@field tintColor CS.Tesvalk.Engine.Color
+---@field transform CS.Tesvalk.Engine.Transform
+---@field verticalOverflow integer
+---@field verticesDirty boolean
+---@overload fun(): CS.InlineSprite.InlineText
+CS.InlineSprite.InlineText = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.InlineSprite.InlineText.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineText.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineText.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineText.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineText.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineText.ReferenceEquals(objA, objB) end
+---@param alpha number
+---@param duration number
+---@param ignoreTimeScale boolean
+function CS.InlineSprite.InlineText:CrossFadeAlpha(alpha, duration, ignoreTimeScale) end
+---@param targetColor CS.Tesvalk.Engine.Color
+---@param duration number
+---@param ignoreTimeScale boolean
+---@param useAlpha boolean
+function CS.InlineSprite.InlineText:CrossFadeColor(targetColor, duration, ignoreTimeScale, useAlpha) end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineText:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.InlineSprite.InlineText, type: table): CS.Tesvalk.Engine.Component
+function CS.InlineSprite.InlineText:GetComponent(fullTypeName) end
+---@return integer
+function CS.InlineSprite.InlineText:GetHashCode() end
+---@return CS.Tesvalk.Engine.Rect
+function CS.InlineSprite.InlineText:GetPixelAdjustedRect() end
+---@return table
+function CS.InlineSprite.InlineText:GetType() end
+---@return boolean
+function CS.InlineSprite.InlineText:IsActive() end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineText:PlayBlendableColor(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineText:PlayBlendableColorAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineText:PlayColor(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineText:PlayColorAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue number
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineText:PlayFade(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue number
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineText:PlayFadeAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param screenPoint CS.Tesvalk.Engine.Vector2
+---@param eventCamera CS.Tesvalk.Engine.Component
+---@return boolean
+function CS.InlineSprite.InlineText:Raycast(screenPoint, eventCamera) end
+function CS.InlineSprite.InlineText:Rebuild() end
+function CS.InlineSprite.InlineText:SetAllDirty() end
+---@param value CS.Tesvalk.Engine.Color
+---@param cantianChild boolean
+function CS.InlineSprite.InlineText:SetColor(value, cantianChild) end
+function CS.InlineSprite.InlineText:SetLayoutDirty() end
+function CS.InlineSprite.InlineText:SetMaterialDirty() end
+function CS.InlineSprite.InlineText:SetNativeSize() end
+function CS.InlineSprite.InlineText:SetVerticesDirty() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.InlineSprite.InlineText, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.InlineSprite.InlineText:StartRoutine(routine) end
+function CS.InlineSprite.InlineText:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.InlineSprite.InlineText, routine: CS.Tesvalk.Engine.Routine)
+function CS.InlineSprite.InlineText:StopRoutine(name) end
+---@return string
+function CS.InlineSprite.InlineText:ToString() end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.InlineSprite.InlineText:TweenAlpha(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.InlineSprite.InlineText:TweenBlendableColor(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.InlineSprite.InlineText:TweenColor(endValue, duration) end
+---@return boolean
+function CS.InlineSprite.InlineText:isNull() end
 
 ---@class CS.IntMath
 CS.IntMath = {}
@@ -11819,6 +12264,7 @@ function CS.Tesvalk.Engine.UI.Slider:ToString() end
 function CS.Tesvalk.Engine.UI.Slider:isNull() end
 
 ---@class CS.Tesvalk.Engine.UI.Text
+---@field InlineBoxCharacter integer
 ---@field defaultGraphicMaterial CS.Tesvalk.Engine.Material
 ---@field InstanceId integer
 ---@field IsDestroyed boolean

@@ -8,6 +8,9 @@ public static partial class LuaExportLists
         // Renderers drawn through the scene's cameras, and what they draw.
         typeof(Renderer), typeof(SpriteRenderer), typeof(SpriteDrawMode), typeof(MeshRenderer), typeof(MeshFilter), typeof(Mesh),
         typeof(SkinnedMeshRenderer), typeof(SortingLayer),
+        // Text with sprites inline where it has sprite tags.
+        typeof(InlineSprite.InlineSpriteManager), typeof(InlineSprite.InlineText), typeof(InlineSprite.InlineSpriteAsset),
+        typeof(InlineSprite.InlineSpriteGraphic), typeof(InlineSprite.InlineSpriteInfo),
     ];
 
     private static Type[] RenderShapes => [];
