@@ -41,11 +41,14 @@ public sealed class InlineSpriteAsset
         var first = sprites.FirstOrDefault(s => s is { IsDestroyed: false });
         if (first is null) throw new LuaArgumentException($"InlineSpriteAsset.{member}: '{name}' has no sprites to take its texture from");
         var asset = new InlineSpriteAsset(name, first.texture);
-        foreach (var s in sprites)
+        for (int i = 0; i < sprites.Count; i++)
         {
+            var s = sprites[i];
             if (s is null or { IsDestroyed: true }) continue;
+            if (string.IsNullOrEmpty(s.Name)) throw new LuaArgumentException($"InlineSpriteAsset.{member}: sprite {i + 1} of '{name}' has no name");
             if (!ReferenceEquals(s.texture, first.texture))
-                throw new LuaArgumentException($"InlineSpriteAsset.{member}: the sprite '{s.Name}' lies on the texture '{s.texture.Name}', not on '{first.texture.Name}' as the others of '{name}' do");
+                throw new LuaArgumentException($"InlineSpriteAsset.{member}: the sprite '{s.Name}' lies on another texture than the others of '{name}'");
+            if (asset.FindSprite(s.Name) is not null) throw new LuaArgumentException($"InlineSpriteAsset.{member}: '{name}' has two sprites named '{s.Name}'");
             asset.AddSprite(s.Name, s.rect);
         }
         return asset;
