@@ -103,7 +103,7 @@ public sealed class SpriteRenderer : Renderer
         switch (_drawMode)
         {
             case SpriteDrawMode.Sliced when s.border.sqrMagnitude > 0f:
-                AddSliced(mesh, s, rect, uv, c);
+                NineSlice.Add(mesh, s, rect, s.border / ppu, uv, c, fillCenter: true);
                 break;
             case SpriteDrawMode.Tiled:
                 AddTiled(mesh, s, rect, uv, c);
@@ -119,28 +119,6 @@ public sealed class SpriteRenderer : Renderer
             {
                 if (_flipX) v.position.x = -v.position.x;
                 if (_flipY) v.position.y = -v.position.y;
-            }
-        }
-    }
-
-    private static void AddSliced(UIMeshBuilder mesh, Sprite s, Rect rect, Rect uv, Color32 c)
-    {
-        var b = s.border / s.pixelsPerUnit;
-        float left = b.x, bottom = b.y, right = b.z, top = b.w;
-        // Borders wider than the area shrink together, so the middle slice never turns inside out.
-        if (left + right > rect.width) { float f = rect.width / (left + right); left *= f; right *= f; }
-        if (bottom + top > rect.height) { float f = rect.height / (bottom + top); bottom *= f; top *= f; }
-        var size = s.rect.size;
-        Span<float> xs = [rect.xMin, rect.xMin + left, rect.xMax - right, rect.xMax];
-        Span<float> ys = [rect.yMin, rect.yMin + bottom, rect.yMax - top, rect.yMax];
-        Span<float> us = [uv.xMin, uv.xMin + s.border.x / size.x * uv.width, uv.xMax - s.border.z / size.x * uv.width, uv.xMax];
-        Span<float> vs = [uv.yMin, uv.yMin + s.border.y / size.y * uv.height, uv.yMax - s.border.w / size.y * uv.height, uv.yMax];
-        for (int x = 0; x < 3; x++)
-        {
-            for (int y = 0; y < 3; y++)
-            {
-                if (xs[x + 1] - xs[x] <= 0f || ys[y + 1] - ys[y] <= 0f) continue;
-                mesh.AddQuad(new Vector2(xs[x], ys[y]), new Vector2(xs[x + 1], ys[y + 1]), c, new Vector2(us[x], vs[y]), new Vector2(us[x + 1], vs[y + 1]));
             }
         }
     }
