@@ -64,18 +64,16 @@ public static class RendererSystem
         public float Depth;
     }
 
-    private sealed class CandidateOrder : IComparer<Candidate>
-    {
-        public static readonly CandidateOrder Instance = new();
+    // A cached delegate: sorting through an IComparer wraps it in a new one on every call.
+    private static readonly Comparison<Candidate> s_order = Compare;
 
-        public int Compare(Candidate a, Candidate b)
-        {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            // Farther first, so nearer sprites of the same order cover them.
-            if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
-            return a.Index.CompareTo(b.Index);
-        }
+    private static int Compare(Candidate a, Candidate b)
+    {
+        if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        // Farther first, so nearer sprites of the same order cover them.
+        if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
+        return a.Index.CompareTo(b.Index);
     }
 
     /// <summary>Layout phase: builds the list again when something it shows changed.</summary>
@@ -138,7 +136,7 @@ public static class RendererSystem
                 }
             }
             if (ci == 0) drawable = n;
-            Array.Sort(s_candidates, 0, n, CandidateOrder.Instance);
+            s_candidates.AsSpan(0, n).Sort(s_order);
             for (int k = 0; k < n; k++)
             {
                 var r = s_candidates[k].Renderer;
