@@ -208,4 +208,21 @@ public sealed class SpriteRendererTests : EngineTest
         smr.SetLocalBounds(new Bounds(Vector3.zero, new Vector3(4f, 4f, 0f)));
         Assert.Equal(new Vector3(4f, 4f, 0f), smr.bounds.size);
     }
+
+    [Fact]
+    public void A_sprite_renderer_in_a_template_keeps_its_sprite_layer_and_settings()
+    {
+        Files.Add("Textures/Dot.sprite", SpriteData.Encode(new Texture2D(8, 8).EncodeToPNG(), pixelsPerUnit: 8f));
+        Files.Add("Prefabs/Dot.prefab", """
+            { "name": "Dot", "components": [ { "type": "SpriteRenderer", "sprite": { "asset": "Textures/Dot", "kind": "Sprite" },
+              "color": "#FF000080", "flipY": true, "drawMode": "Tiled", "size": [3, 2], "sortingLayerName": "Decor", "sortingOrder": 7 } ] }
+            """);
+        MakeCamera();
+        var dot = EngineObject.Instantiate(Engine.Resources.Load<SceneObject>("Prefabs/Dot")!).GetComponent<SpriteRenderer>()!;
+        Step();
+        Assert.Equal(("Dot", "Decor", 7, SpriteDrawMode.Tiled, true), (dot.sprite!.Name, dot.sortingLayerName, dot.sortingOrder, dot.drawMode, dot.flipY));
+        var draw = Assert.Single(_renderer.lastWorldFrame);
+        Assert.Equal(6 * 4, draw.vertices.Length);
+        Assert.All(draw.vertices, v => Assert.Equal(new Color32(255, 0, 0, 128), v.color));
+    }
 }
