@@ -5890,6 +5890,7 @@ function CS.Tesvalk.Engine.BoxCollider:isNull() end
 ---@field Name string
 ---@field aspect number
 ---@field backgroundColor CS.Tesvalk.Engine.Color
+---@field cullingMask integer
 ---@field depth number
 ---@field enabled boolean
 ---@field farClipPlane number

@@ -34,6 +34,9 @@ public sealed class Camera : ScriptBehaviour
     /// <summary>The texture the camera draws into instead of the screen; a raw image can show it.</summary>
     [Serialized] public RenderTexture? targetTexture;
 
+    /// <summary>The scene object layers (a bit each, 0 … 31) whose renderers the camera draws: all of them by default.</summary>
+    [Serialized] public int cullingMask = -1;
+
     /// <summary>The first enabled camera named "Main Camera", else the first enabled camera, else null.</summary>
     public static Camera? main
     {

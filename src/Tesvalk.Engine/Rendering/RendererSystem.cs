@@ -55,7 +55,7 @@ public static class RendererSystem
     }
 
     // What a camera shows: when none of it moved, the last list still holds.
-    private readonly record struct CameraState(Camera Camera, Matrix4x4 View, bool Orthographic, float Size, float Fov, float Near, float Far, Rect PixelRect);
+    private readonly record struct CameraState(Camera Camera, Matrix4x4 View, bool Orthographic, float Size, float Fov, float Near, float Far, Rect PixelRect, int CullingMask);
 
     private struct Candidate
     {
@@ -100,7 +100,7 @@ public static class RendererSystem
     }
 
     private static CameraState StateOf(Camera c) =>
-        new(c, c.worldToCameraMatrix, c.orthographic, c.orthographicSize, c.fieldOfView, c.nearClipPlane, c.farClipPlane, c.pixelRect);
+        new(c, c.worldToCameraMatrix, c.orthographic, c.orthographicSize, c.fieldOfView, c.nearClipPlane, c.farClipPlane, c.pixelRect, c.cullingMask);
 
     private static void Build()
     {
@@ -119,7 +119,7 @@ public static class RendererSystem
             for (int i = 0; i < s_renderers.Count; i++)
             {
                 var r = s_renderers[i];
-                if (r.IsDestroyed || !r.isActiveAndEnabled) continue;
+                if (r.IsDestroyed || !r.isActiveAndEnabled || (state.CullingMask & (1 << r.sceneObject.layer)) == 0) continue;
                 try
                 {
                     if (r.LocalMesh.currentIndexCount < 3) continue;

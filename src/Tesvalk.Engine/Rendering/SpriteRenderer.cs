@@ -90,9 +90,19 @@ public sealed class SpriteRenderer : Renderer
 
     internal override Texture? mainTexture => sprite?.texture;
 
+    // Whether the last mesh was built from a sprite: one unloaded since must not go on drawing as a white quad.
+    private bool _builtFromSprite;
+
+    internal override void CheckChanges()
+    {
+        if (_builtFromSprite && sprite is not { texture.IsDestroyed: false }) SetMeshDirty();
+    }
+
     protected override void BuildMesh(UIMeshBuilder mesh)
     {
+        _builtFromSprite = false;
         if (sprite is not { } s || s.texture is null or { IsDestroyed: true }) return;
+        _builtFromSprite = true;
         var uv = s.uvRect;
         Color32 c = _color;
         float ppu = s.pixelsPerUnit;

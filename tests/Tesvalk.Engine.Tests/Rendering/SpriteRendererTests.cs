@@ -225,4 +225,32 @@ public sealed class SpriteRendererTests : EngineTest
         Assert.Equal(6 * 4, draw.vertices.Length);
         Assert.All(draw.vertices, v => Assert.Equal(new Color32(255, 0, 0, 128), v.color));
     }
+
+    [Fact]
+    public void A_camera_draws_only_the_layers_of_its_culling_mask_and_follows_a_layer_change()
+    {
+        MakeCamera("All");
+        var world = MakeCamera("WorldOnly");
+        world.cullingMask = ~(1 << 5);
+        var sr = MakeSprite("hud", Vector3.zero);
+        sr.sceneObject.layer = 5;
+        Step();
+        Assert.Equal(["All"], _renderer.lastWorldFrame.Select(d => d.camera.name));
+        sr.sceneObject.layer = 0;
+        Step();
+        Assert.Equal(["All", "WorldOnly"], _renderer.lastWorldFrame.Select(d => d.camera.name));
+    }
+
+    [Fact]
+    public void A_sprite_unloaded_under_its_renderer_stops_being_drawn()
+    {
+        MakeCamera();
+        var sr = MakeSprite("gone", Vector3.zero);
+        Step();
+        Assert.Single(_renderer.lastWorldFrame);
+        sr.sprite!.DestroyAsset();
+        Step();
+        Assert.Empty(_renderer.lastWorldFrame);
+        Assert.False(sr.isVisible);
+    }
 }
