@@ -31,14 +31,14 @@ public static class GraphicTweens
         return TweenFactory.ToBlendable(() => target.color, c => target.color = c, endValue, duration).SetTarget(target);
     }
 
-    public static Tweener<Vector3> TweenPosition(this Transform target, Vector3 endValue, float duration)
+    public static Vector3Tweener TweenPosition(this Transform target, Vector3 endValue, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
         CanvasSystem.EnsureInstalled();
         return TweenFactory.To(() => target.position, p => target.position = p, endValue, duration).SetTarget(target);
     }
 
-    public static Tweener<Vector3> TweenLocalPosition(this Transform target, Vector3 endValue, float duration)
+    public static Vector3Tweener TweenLocalPosition(this Transform target, Vector3 endValue, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
         CanvasSystem.EnsureInstalled();
@@ -52,14 +52,14 @@ public static class GraphicTweens
         return TweenFactory.To(() => target.anchoredPosition, p => target.anchoredPosition = p, endValue, duration).SetTarget(target);
     }
 
-    public static Tweener<Vector3> TweenScale(this Transform target, Vector3 endValue, float duration)
+    public static Vector3Tweener TweenScale(this Transform target, Vector3 endValue, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
         CanvasSystem.EnsureInstalled();
         return TweenFactory.To(() => target.localScale, s => target.localScale = s, endValue, duration).SetTarget(target);
     }
 
-    public static Tweener<Vector3> TweenScale(this Transform target, float endValue, float duration) => target.TweenScale(new Vector3(endValue, endValue, endValue), duration);
+    public static Vector3Tweener TweenScale(this Transform target, float endValue, float duration) => target.TweenScale(new Vector3(endValue, endValue, endValue), duration);
 
     /// <summary>Turns the transform so that its forward axis points at <paramref name="towards"/> (world up as up).</summary>
     public static Tweener<Quaternion> TweenLookAt(this Transform target, Vector3 towards, float duration)
