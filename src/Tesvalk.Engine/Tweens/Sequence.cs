@@ -140,7 +140,7 @@ public sealed class Sequence : Tween
 
     protected override void Startup() { }
 
-    internal override void Rewind()
+    internal override void RewindValues()
     {
         for (int i = m_Items.Count - 1; i >= 0; i--) (m_Items[i] as Tween)?.GotoFromParent(-1f, forward: false);
         m_LastAppliedLoop = -1;
@@ -151,7 +151,7 @@ public sealed class Sequence : Tween
         if (restart && loopIndex > 0 && m_LoopType != LoopType.Yoyo && loopIndex != m_LastAppliedLoop)
         {
             // A new restart loop: put every value back to its start before replaying.
-            Rewind();
+            RewindValues();
         }
         bool includeStart = restart && loopIndex != m_LastAppliedLoop;
         m_LastAppliedLoop = loopIndex;

@@ -165,7 +165,7 @@ public abstract class Tween : Sequentiable
 
     private void GoBackToStart(bool includeDelay)
     {
-        if (m_Initialized) Rewind();
+        if (m_Initialized) RewindValues();
         m_Elapsed = 0f;
         m_CompletedLoops = 0;
         IsComplete = false;
@@ -192,7 +192,7 @@ public abstract class Tween : Sequentiable
         m_CustomEase is { } custom ? custom(t * m_Duration, m_Duration) : EaseFunctions.Evaluate(m_Ease, t);
 
     /// <summary>Puts the start values back without firing callbacks.</summary>
-    internal virtual void Rewind() => ApplySegment(0, 0f, 0f, forward: true, restart: true);
+    internal virtual void RewindValues() => ApplySegment(0, 0f, 0f, forward: true, restart: true);
 
     /// <summary>Reads start values; runs once, at the end of the delay.</summary>
     protected abstract void Startup();
@@ -330,7 +330,7 @@ public abstract class Tween : Sequentiable
         if (m_Duration <= 0f || from <= 0f)
         {
             m_Elapsed = 0f;
-            if (m_Initialized) Rewind();
+            if (m_Initialized) RewindValues();
             m_CompletedLoops = 0;
             m_Paused = true;
             return;
@@ -399,7 +399,7 @@ public abstract class Tween : Sequentiable
         if (!IsActive) return;
         if (localTime < m_Delay)
         {
-            if (m_Initialized && (m_Elapsed > 0f || IsComplete)) { Rewind(); m_Elapsed = 0f; }
+            if (m_Initialized && (m_Elapsed > 0f || IsComplete)) { RewindValues(); m_Elapsed = 0f; }
             IsComplete = false;
             return;
         }
