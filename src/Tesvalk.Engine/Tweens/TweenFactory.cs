@@ -38,9 +38,10 @@ public static class TweenFactory
     /// <summary>Whether new tweens run on unscaled time.</summary>
     public static bool DefaultTimeScaleIndependent { get; set; }
 
-    /// <summary>Puts every default back as it is at start-up (a fresh game environment).</summary>
+    /// <summary>Puts every default of the tween system back as it is at start-up (a fresh game environment), log behaviour included.</summary>
     public static void ResetDefaults()
     {
+        TweenRunner.LogBehaviour = LogBehaviour.Default;
         s_DefaultEase = Ease.OutQuad;
         s_DefaultAutoPlay = AutoPlay.All;
         s_DefaultUpdateType = UpdateType.Normal;
