@@ -4,24 +4,19 @@ namespace Tesvalk.Engine.Tweens;
 
 public static partial class TweenShortcuts
 {
-    public static Tweener<Vector2> TweenSizeDelta(this RectTransform target, Vector2 endValue, float duration, bool snapping = false)
-    {
-        Check(target, duration, nameof(TweenSizeDelta));
-        CanvasSystem.EnsureInstalled();
-        TweenSetter<Vector2> set = snapping
-            ? s => target.sizeDelta = new Vector2(MathF.Round(s.x), MathF.Round(s.y))
-            : s => target.sizeDelta = s;
-        return TweenFactory.To(() => target.sizeDelta, set, endValue, duration).SetTarget(target);
-    }
+    public static Tweener<Vector2> TweenSizeDelta(this RectTransform target, Vector2 endValue, float duration, bool snapping = false) =>
+        RectTween(target, static t => t.sizeDelta, static (t, v) => t.sizeDelta = v, endValue, duration, snapping, nameof(TweenSizeDelta));
 
-    public static Tweener<Vector2> TweenAnchorPos(this RectTransform target, Vector2 endValue, float duration, bool snapping = false)
+    public static Tweener<Vector2> TweenAnchorPos(this RectTransform target, Vector2 endValue, float duration, bool snapping = false) =>
+        RectTween(target, static t => t.anchoredPosition, static (t, v) => t.anchoredPosition = v, endValue, duration, snapping, nameof(TweenAnchorPos));
+
+    private static Tweener<Vector2> RectTween(RectTransform target, Func<RectTransform, Vector2> get, Action<RectTransform, Vector2> set,
+        Vector2 endValue, float duration, bool snapping, string member)
     {
-        Check(target, duration, nameof(TweenAnchorPos));
+        Check(target, duration, member);
         CanvasSystem.EnsureInstalled();
-        TweenSetter<Vector2> set = snapping
-            ? p => target.anchoredPosition = new Vector2(MathF.Round(p.x), MathF.Round(p.y))
-            : p => target.anchoredPosition = p;
-        return TweenFactory.To(() => target.anchoredPosition, set, endValue, duration).SetTarget(target);
+        return TweenFactory.To(() => get(target), v => set(target, snapping ? new Vector2(MathF.Round(v.x), MathF.Round(v.y)) : v), endValue, duration)
+            .SetTarget(target);
     }
 
     /// <summary>
