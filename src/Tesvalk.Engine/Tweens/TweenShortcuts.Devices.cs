@@ -5,12 +5,14 @@ public static partial class TweenShortcuts
     public static Tweener<float> TweenFieldOfView(this Camera target, float endValue, float duration)
     {
         Check(target, duration, nameof(TweenFieldOfView));
+        CheckFinite(endValue, nameof(endValue), nameof(TweenFieldOfView));
         return TweenFactory.To(() => target.fieldOfView, v => { target.fieldOfView = v; DrawChanges.Mark(); }, endValue, duration).SetTarget(target);
     }
 
     public static Tweener<float> TweenOrthoSize(this Camera target, float endValue, float duration)
     {
         Check(target, duration, nameof(TweenOrthoSize));
+        CheckFinite(endValue, nameof(endValue), nameof(TweenOrthoSize));
         return TweenFactory.To(() => target.orthographicSize, v => { target.orthographicSize = v; DrawChanges.Mark(); }, endValue, duration).SetTarget(target);
     }
 
@@ -45,6 +47,7 @@ public static partial class TweenShortcuts
     public static Tweener<float> TweenFade(this Material target, float endValue, float duration, string property = "_Color")
     {
         Check(target, duration, nameof(TweenFade));
+        CheckFinite(endValue, nameof(endValue), nameof(TweenFade));
         ArgumentException.ThrowIfNullOrEmpty(property, nameof(property));
         return TweenFactory.To(() => target.GetColor(property).a, a =>
         {
@@ -58,6 +61,7 @@ public static partial class TweenShortcuts
     public static Tweener<float> TweenFloat(this Material target, float endValue, string property, float duration)
     {
         Check(target, duration, nameof(TweenFloat));
+        CheckFinite(endValue, nameof(endValue), nameof(TweenFloat));
         ArgumentException.ThrowIfNullOrEmpty(property, nameof(property));
         return TweenFactory.To(() => target.GetFloat(property), v => { target.SetFloat(property, v); DrawChanges.Mark(); }, endValue, duration).SetTarget(target);
     }
@@ -66,6 +70,7 @@ public static partial class TweenShortcuts
     public static Tweener<float> TweenVolume(this AudioSource target, float endValue, float duration)
     {
         Check(target, duration, nameof(TweenVolume));
+        CheckFinite(endValue, nameof(endValue), nameof(TweenVolume));
         return TweenFactory.To(() => target.volume, v => target.volume = v, GameMath.Clamp01(endValue), duration).SetTarget(target);
     }
 
@@ -73,6 +78,7 @@ public static partial class TweenShortcuts
     public static Tweener<float> TweenPitch(this AudioSource target, float endValue, float duration)
     {
         Check(target, duration, nameof(TweenPitch));
+        CheckFinite(endValue, nameof(endValue), nameof(TweenPitch));
         return TweenFactory.To(() => target.pitch, v => target.pitch = v, System.Math.Clamp(endValue, 0f, 3f), duration).SetTarget(target);
     }
 }

@@ -14,6 +14,8 @@ public static partial class TweenShortcuts
         Vector2 endValue, float duration, bool snapping, string member)
     {
         Check(target, duration, member);
+        if (!float.IsFinite(endValue.x) || !float.IsFinite(endValue.y))
+            throw new ArgumentOutOfRangeException(nameof(endValue), endValue, $"{member}: endValue must be finite, not {endValue}.");
         CanvasSystem.EnsureInstalled();
         return TweenFactory.To(() => get(target), v => set(target, snapping ? new Vector2(MathF.Round(v.x), MathF.Round(v.y)) : v), endValue, duration)
             .SetTarget(target);

@@ -14,12 +14,14 @@ public static partial class TweenShortcuts
     public static Vector3Tweener TweenMove(this Transform target, Vector3 endValue, float duration, bool snapping = false)
     {
         Check(target, duration, nameof(TweenMove));
+        CheckFinite(endValue, nameof(endValue), nameof(TweenMove));
         return target.TweenPosition(endValue, duration).SetOptions(snapping);
     }
 
     public static Vector3Tweener TweenLocalMove(this Transform target, Vector3 endValue, float duration, bool snapping = false)
     {
         Check(target, duration, nameof(TweenLocalMove));
+        CheckFinite(endValue, nameof(endValue), nameof(TweenLocalMove));
         return target.TweenLocalPosition(endValue, duration).SetOptions(snapping);
     }
 
@@ -36,6 +38,7 @@ public static partial class TweenShortcuts
     private static Vector3Tweener MoveAxis(Transform target, Vector3 endValue, AxisConstraint axis, float duration, bool snapping, string member)
     {
         Check(target, duration, member);
+        CheckFinite(endValue, nameof(endValue), member);
         return target.TweenPosition(endValue, duration).SetOptions(axis, snapping);
     }
 
@@ -242,6 +245,11 @@ public static partial class TweenShortcuts
     private static void CheckVibrato(int vibrato, string member)
     {
         if (vibrato < 1 || vibrato > 1000) throw new ArgumentOutOfRangeException(nameof(vibrato), vibrato, $"{member}: the vibrato must be 1 to 1000.");
+    }
+
+    private static void CheckFinite(float value, string name, string member)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(name, value, $"{member}: {name} must be a finite number.");
     }
 
     private static void CheckFinite(Vector3 value, string name, string member)

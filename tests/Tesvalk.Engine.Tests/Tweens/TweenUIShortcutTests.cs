@@ -10,7 +10,19 @@ public class TweenUIShortcutTests : UITest
     public override void Dispose()
     {
         TweenRunner.KillAll();
+        TweenFactory.ResetDefaults();
         base.Dispose();
+    }
+
+    [Fact]
+    public void A_controls_own_colour_transition_plays_whatever_the_script_defaults()
+    {
+        TweenFactory.DefaultAutoPlay = AutoPlay.None;
+        TweenFactory.DefaultUpdateType = UpdateType.Manual;
+        var image = Add<Image>("I", Vector2.zero, new Vector2(10f, 10f));
+        image.CrossFadeColor(Color.black, 0.2f, ignoreTimeScale: true, useAlpha: true);
+        Engine.Step(0.1f, 3);
+        Assert.Equal(Color.black, image.tintColor);
     }
 
     [Fact]
