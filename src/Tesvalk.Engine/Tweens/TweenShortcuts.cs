@@ -27,19 +27,28 @@ public static partial class TweenShortcuts
 
     /// <summary>Moves x only; whatever moves y and z meanwhile keeps doing so.</summary>
     public static Vector3Tweener TweenMoveX(this Transform target, float endValue, float duration, bool snapping = false) =>
-        MoveAxis(target, new Vector3(endValue, 0f, 0f), AxisConstraint.X, duration, snapping, nameof(TweenMoveX));
+        MoveAxis(target, endValue, AxisConstraint.X, duration, snapping, nameof(TweenMoveX));
 
     public static Vector3Tweener TweenMoveY(this Transform target, float endValue, float duration, bool snapping = false) =>
-        MoveAxis(target, new Vector3(0f, endValue, 0f), AxisConstraint.Y, duration, snapping, nameof(TweenMoveY));
+        MoveAxis(target, endValue, AxisConstraint.Y, duration, snapping, nameof(TweenMoveY));
 
     public static Vector3Tweener TweenMoveZ(this Transform target, float endValue, float duration, bool snapping = false) =>
-        MoveAxis(target, new Vector3(0f, 0f, endValue), AxisConstraint.Z, duration, snapping, nameof(TweenMoveZ));
+        MoveAxis(target, endValue, AxisConstraint.Z, duration, snapping, nameof(TweenMoveZ));
 
-    private static Vector3Tweener MoveAxis(Transform target, Vector3 endValue, AxisConstraint axis, float duration, bool snapping, string member)
+    private static Vector3Tweener MoveAxis(Transform target, float endValue, AxisConstraint axis, float duration, bool snapping, string member)
     {
         Check(target, duration, member);
         CheckFinite(endValue, nameof(endValue), member);
-        return target.TweenPosition(endValue, duration).SetOptions(axis, snapping);
+        // The other axes are written back as they are at each step; the end keeps them as found at
+        // start, so that a speed-based tween measures the distance along its own axis.
+        var tween = target.TweenPosition(target.position, duration).SetOptions(axis, snapping);
+        tween.SetEndValueOnStart(() => axis switch
+        {
+            AxisConstraint.X => new Vector3(endValue, target.position.y, target.position.z),
+            AxisConstraint.Y => new Vector3(target.position.x, endValue, target.position.z),
+            _ => new Vector3(target.position.x, target.position.y, endValue),
+        });
+        return tween;
     }
 
     /// <summary>Turns the transform to Euler angles <paramref name="endValue"/> (in world space) as <paramref name="mode"/> says.</summary>

@@ -26,6 +26,16 @@ public class TweenShortcutTests : TweenEngineTest
     }
 
     [Fact]
+    public void A_speed_based_move_along_one_axis_measures_only_that_axis()
+    {
+        m_Target.position = new Vector3(0f, 100f, 0f);
+        var tween = m_Target.TweenMoveX(10f, 10f).SetEase(Ease.Linear).SetSpeedBased();
+        Engine.Step(0.25f, 2);
+        Assert.Equal(1f, tween.Duration, 3);
+        Near(new Vector3(5f, 100f, 0f), m_Target.position);
+    }
+
+    [Fact]
     public void A_shake_stays_within_its_strength_and_ends_where_it_started()
     {
         m_Target.localPosition = new Vector3(3f, 4f, 0f);
