@@ -14,7 +14,7 @@ public sealed class TweenParams
     private float? m_Delay;
     private bool? m_Relative;
     private UpdateType? m_UpdateType;
-    private bool m_IgnoreTimeScale;
+    private bool? m_IgnoreTimeScale;
     private bool? m_AutoKill;
     private bool? m_SpeedBased;
     private object? m_Id, m_Target;
@@ -25,7 +25,7 @@ public sealed class TweenParams
     public TweenParams Clear()
     {
         m_Ease = null; m_CustomEase = null; m_Loops = null; m_LoopType = LoopType.Restart; m_Delay = null;
-        m_Relative = null; m_UpdateType = null; m_IgnoreTimeScale = false; m_AutoKill = null; m_SpeedBased = null;
+        m_Relative = null; m_UpdateType = null; m_IgnoreTimeScale = null; m_AutoKill = null; m_SpeedBased = null;
         m_Id = m_Target = null; m_HasId = m_HasTarget = false;
         m_OnStart = m_OnPlay = m_OnUpdate = m_OnStepComplete = m_OnComplete = m_OnKill = null;
         return this;
@@ -66,7 +66,7 @@ public sealed class TweenParams
 
     public TweenParams SetRelative(bool relative = true) { m_Relative = relative; return this; }
 
-    public TweenParams SetUpdate(bool ignoreTimeScale) { m_IgnoreTimeScale = ignoreTimeScale; m_UpdateType ??= UpdateType.Normal; return this; }
+    public TweenParams SetUpdate(bool ignoreTimeScale) { m_IgnoreTimeScale = ignoreTimeScale; return this; }
 
     public TweenParams SetUpdate(UpdateType updateType, bool ignoreTimeScale = false)
     {
@@ -104,7 +104,8 @@ public sealed class TweenParams
         if (m_Loops is { } loops) tween.SetLoops(loops, m_LoopType);
         if (m_Delay is { } delay) tween.SetDelay(delay);
         if (m_Relative is { } relative) tween.SetRelative(relative);
-        if (m_UpdateType is { } update) tween.SetUpdate(update, m_IgnoreTimeScale);
+        if (m_UpdateType is { } update) tween.SetUpdate(update, m_IgnoreTimeScale ?? false);
+        else if (m_IgnoreTimeScale is { } ignore) tween.SetUpdate(ignore);
         if (m_AutoKill is { } autoKill) tween.SetAutoKill(autoKill);
         if (m_SpeedBased is { } speedBased) tween.SetSpeedBased(speedBased);
         if (m_HasId) tween.Id = m_Id;
