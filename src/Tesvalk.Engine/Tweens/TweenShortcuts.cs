@@ -267,7 +267,7 @@ public static partial class TweenShortcuts
             throw new ArgumentOutOfRangeException(name, value, $"{member}: {name} must be finite, not {value}.");
     }
 
-    private static void Check(object? target, float duration, string member)
+    internal static void Check(object? target, float duration, string member)
     {
         if (target is null) throw new ArgumentNullException(nameof(target), $"{member}: no target was given.");
         VirtualTweens.CheckDuration(duration, member);
