@@ -40,6 +40,29 @@ public class TweenOperationsTests : TweenFixture
     }
 
     [Fact]
+    public void A_sequence_played_backwards_undoes_its_tweens_in_reverse_order()
+    {
+        float other = 0f;
+        var log = new List<string>();
+        var sequence = TweenFactory.Sequence()
+            .Append(Linear(10f, 1f))
+            .AppendCallback(() => log.Add("middle"))
+            .Append(TweenFactory.To(() => other, v => other = v, 4f, 1f).SetEase(Ease.Linear))
+            .SetAutoKill(false);
+        Step(1f, 2);
+        Assert.Equal((10f, 4f), (m_Value, other));
+        sequence.PlayBackwards();
+        Step(0.5f);
+        Assert.Equal((10f, 2f), (m_Value, other));
+        Step(1f);
+        Assert.Equal((5f, 0f), (m_Value, other));
+        Step(1f);
+        Assert.Equal((0f, 0f), (m_Value, other));
+        Assert.Equal(["middle", "middle"], log);
+        Assert.False(sequence.IsPlaying);
+    }
+
+    [Fact]
     public void Flip_turns_a_completed_tween_round()
     {
         int completed = 0;
