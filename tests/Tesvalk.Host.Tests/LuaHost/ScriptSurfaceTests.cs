@@ -67,7 +67,7 @@ public sealed class ScriptSurfaceTests
         "Tesvalk.Engine.Tweens.AxisConstraint", "Tesvalk.Engine.Tweens.LogBehaviour", "Tesvalk.Engine.Tweens.PathMode",
         "Tesvalk.Engine.Tweens.PathType", "Tesvalk.Engine.Tweens.RotateMode", "Tesvalk.Engine.Tweens.ScrambleMode",
         "Tesvalk.Engine.Tweens.TweenType", "Tesvalk.Engine.Tweens.UpdateType",
-        "EditBox", "InlineSprite.InlineSpriteManager", "InlineSprite.InlineText", "InlineSprite.InlineSpriteAsset",
+        "InlineSprite.InlineSpriteManager", "InlineSprite.InlineText", "InlineSprite.InlineSpriteAsset",
         "InlineSprite.InlineSpriteGraphic",
     ];
 
