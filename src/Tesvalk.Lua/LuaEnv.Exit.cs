@@ -43,12 +43,7 @@ end
         s.Reserve(6);
         try
         {
-            int h = PushHandler(s);
-            if (s.Load(Encoding.UTF8.GetBytes(ExitSource), "=[os.exit]") != LUA_OK)
-                throw new InvalidOperationException("os.exit wrapper does not compile: " + s.ToStringRaw(-1));
-            PushWrappedFunction(s, new ExitFunction(exit), WrapKind.NoResult);
-            ProtectedCall(s, h, 1, 1);
-            CallFactory(s, SealRef, 1);
+            PushSealedWrapper(s, ExitSource, "=[os.exit]", new ExitFunction(exit));
             s.PushRef(GlobalsRef);
             if (s.RawGetField(-1, "os") != LUA_TTABLE)
                 throw new InvalidOperationException("the environment has no os library to redirect os.exit in");
@@ -59,6 +54,21 @@ end
         {
             s.SetTop(top);
         }
+    }
+
+    /// <summary>
+    /// Runs a Lua chunk that takes a host function and returns the function scripts get, sealed
+    /// as host-made (shown to debug as a C function); leaves it on top, over the error handler
+    /// (the caller restores the stack top).
+    /// </summary>
+    private void PushSealedWrapper(LuaStack s, string source, string chunkName, HostFunction function)
+    {
+        int h = PushHandler(s);
+        if (s.Load(Encoding.UTF8.GetBytes(source), chunkName) != LUA_OK)
+            throw new InvalidOperationException(chunkName + " wrapper does not compile: " + s.ToStringRaw(-1));
+        PushWrappedFunction(s, function, WrapKind.NoResult);
+        ProtectedCall(s, h, 1, 1);
+        CallFactory(s, SealRef, 1);
     }
 
     private sealed class ExitFunction(Action<int> exit) : HostFunction
