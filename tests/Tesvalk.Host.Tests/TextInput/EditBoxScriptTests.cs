@@ -113,6 +113,22 @@ public sealed class EditBoxScriptTests : IClassFixture<HostLua>, IDisposable
         Assert.Equal("true 6", _lua.Show("return tostring(box.isFocused) .. ' ' .. box.caretPosition"));
     }
 
+    [Fact]
+    public void A_held_arrow_moves_once_then_repeats_after_the_delay_at_the_rate()
+    {
+        _lua.Run("box.text = string.rep('x', 60) box:SetFocus(true) box.caretPosition = 0");
+        var box = _lua.Env.Global<EditBox>("box")!;
+        _input.PressKey(KeyCode.RightArrow);
+        Step();
+        Assert.Equal(1, box.caretPosition);
+        Step(21); // 0.42 s more: still inside the delay
+        Assert.Equal(1, box.caretPosition);
+        Step(29); // to 1.0 s held: 30 repeats a second from 0.45 s on
+        _input.ReleaseKey(KeyCode.RightArrow);
+        Step(10);
+        Assert.Equal(1 + 17, box.caretPosition);
+    }
+
     [Theory]
     [InlineData("Standard", 5, false, "abcdefg", "abcde")]
     [InlineData("Standard", 3, false, "😀é👍x", "😀é👍")]
