@@ -26,6 +26,9 @@ internal sealed class EditBoxOverlay : IDisposable
 
     private readonly OverlayFont _font = new(RasterSize);
 
+    // The lines drawn last, so that a box left alone draws without making strings every frame.
+    private readonly Dictionary<(string Text, int Start, int End), string> _lines = [];
+
     public EditBoxOverlay() => EditBox.Measure = _font.Measure;
 
     /// <summary>Drawn over the game, before the phone's other overlays.</summary>
@@ -73,7 +76,7 @@ internal sealed class EditBoxOverlay : IDisposable
                 }
                 else if (end > start)
                 {
-                    _font.Draw(shown[start..end], left, top, view.FontPx, ToRaylib(box.textColor));
+                    _font.Draw(LineText(shown, start, end), left, top, view.FontPx, ToRaylib(box.textColor));
                 }
                 if (showCaret && line == caretLine)
                 {
@@ -86,6 +89,16 @@ internal sealed class EditBoxOverlay : IDisposable
         {
             Raylib.EndScissorMode();
         }
+    }
+
+    private string LineText(string shown, int start, int end)
+    {
+        if (start == 0 && end == shown.Length) return shown;
+        if (_lines.TryGetValue((shown, start, end), out string? text)) return text;
+        if (_lines.Count >= 256) _lines.Clear();
+        text = shown[start..end];
+        _lines[(shown, start, end)] = text;
+        return text;
     }
 
     private static Rectangle ToWindow(Rect screenRect, int screenHeight) =>
