@@ -310,6 +310,33 @@ public sealed class EditBoxScriptTests : IClassFixture<HostLua>, IDisposable
         Assert.Equal(2, _lua.Lines.Count(l => l.Contains("listener broke")));
     }
 
+    [Fact]
+    public void A_template_places_an_edit_box_with_its_settings()
+    {
+        var store = new MemoryResourceStore();
+        store.Add("Prefabs/Stored.prefab", """
+            { "name": "Stored", "components": [
+              { "type": "RectTransform", "sizeDelta": [300, 50] },
+              { "type": "EditBox", "text": "Ada", "placeholder": "Name", "maxLength": 8, "inputType": "Password", "fontSize": 30, "textColor": "#FF0000" } ] }
+            """);
+        _engine.Resources.Stores.Push(store);
+        try
+        {
+            Assert.Equal("Ada Name 8 Password 30 1.0", _lua.Show("""
+                local E = CS.Tesvalk.Engine
+                local obj = E.EngineObject.Instantiate(E.Resources.Load("Prefabs/Stored"))
+                local b = obj:GetComponent(CS.EditBox)
+                local shown = table.concat({ b.text, b.placeholder, b.maxLength, tostring(b.inputType):match("%a+$"), b.fontSize, b.textColor.r }, " ")
+                E.EngineObject.DestroyImmediate(obj)
+                return shown
+                """));
+        }
+        finally
+        {
+            _engine.Resources.Stores.Remove(store);
+        }
+    }
+
     [Theory]
     [InlineData("box.fontSize = 100000 return box.fontSize", "256")]
     [InlineData("box.maxLength = -4 return box.maxLength", "0")]
