@@ -917,6 +917,7 @@ CS.CustomScrollRect.Direction = {}
 ---@class CS.EditBox
 ---@field DefaultFontSize integer
 ---@field MaxFontSize integer
+---@field MaxTextLength integer
 ---@field focused CS.EditBox
 ---@field InstanceId integer
 ---@field IsDestroyed boolean

@@ -217,15 +217,13 @@ public sealed partial class EditBox
     /// <summary>Types or pastes <paramref name="typed"/> over the selection, as far as the keyboard kind and the length limit let it in.</summary>
     private void Insert(string typed)
     {
+        if (typed.Length > 4 * MaxTextLength) typed = typed[..(4 * MaxTextLength)];
         string clean = Clean(typed, typing: true);
         if (clean.Length == 0) return;
         int from = Math.Min(caret, anchor), to = Math.Max(caret, anchor);
-        if (_maxLength > 0)
-        {
-            int room = _maxLength - (Elements(_text, 0, _text.Length) - Elements(_text, from, to));
-            if (room <= 0) return;
-            clean = clean[..Advance(clean, 0, room)];
-        }
+        int room = Limit - (Elements(_text, 0, _text.Length) - Elements(_text, from, to));
+        if (room <= 0) return;
+        clean = clean[..Advance(clean, 0, room)];
         // Text elements are found again after the edit: a combining mark typed after a letter joins it.
         _text = string.Concat(_text.AsSpan(0, from), clean, _text.AsSpan(to));
         caret = anchor = Boundary(_text, from + clean.Length);
@@ -233,8 +231,8 @@ public sealed partial class EditBox
 
     /// <summary>
     /// What the text may hold: no control characters (line breaks only in a multi-line box, spaces
-    /// in their place otherwise) and no lone surrogate halves, cut to the length limit; typing and
-    /// pasting let in only what the keyboard kind has keys for.
+    /// in their place otherwise) and no lone surrogate halves; typing and pasting let in only what
+    /// the keyboard kind has keys for.
     /// </summary>
     private string Clean(string value, bool typing)
     {
@@ -265,8 +263,7 @@ public sealed partial class EditBox
             if (typing && _inputType == EditBoxInputType.Email && char.IsWhiteSpace(ch)) continue;
             b.Append(ch);
         }
-        string clean = b.ToString();
-        return _maxLength > 0 ? clean[..Advance(clean, 0, _maxLength)] : clean;
+        return b.ToString();
     }
 
     private int WordStart(int index)

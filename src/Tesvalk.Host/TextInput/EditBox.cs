@@ -17,6 +17,12 @@ public sealed partial class EditBox : ScriptBehaviour
     /// <summary>Larger font sizes are taken as this one: no field of a phone screen needs more.</summary>
     public const int MaxFontSize = 256;
 
+    /// <summary>
+    /// Characters a box holds at most, whatever <see cref="maxLength"/> says: a longer text is cut
+    /// (with a warning) so that laying it out cannot hold up the frame.
+    /// </summary>
+    public const int MaxTextLength = 65536;
+
     // Boxes the platform shows, in the order they were enabled (later ones drawn over earlier ones).
     private static readonly List<EditBox> s_shown = [];
     private static EditBox? s_focused;
@@ -176,12 +182,26 @@ public sealed partial class EditBox : ScriptBehaviour
 
     private void SetText(string? value, bool notify)
     {
-        string clean = Clean(value ?? "", typing: false);
+        value ??= "";
+        // No character is longer than a few UTF-16 units in practice; the rest is not even looked at.
+        if (value.Length > 4 * MaxTextLength) value = value[..(4 * MaxTextLength)];
+        string clean = Clean(value, typing: false);
+        int end = Advance(clean, 0, Limit);
+        if (end < clean.Length)
+        {
+            // Says how long, never what: the box may hold a password.
+            if (Limit == MaxTextLength)
+                EngineLog.LogWarning($"EditBox on '{ScriptCallbacks.PathOf(this)}': the text was cut to {MaxTextLength} characters, as many as a box holds.", this);
+            clean = clean[..end];
+        }
         if (clean == _text) return;
         _text = clean;
         caret = anchor = _text.Length;
         if (notify) onTextChanged.Invoke(_text);
     }
+
+    /// <summary>Characters the text may hold.</summary>
+    private int Limit => _maxLength > 0 ? Math.Min(_maxLength, MaxTextLength) : MaxTextLength;
 
     /// <summary>Boxes the platform draws this frame: enabled, visible, on active objects, oldest first.</summary>
     internal static IReadOnlyList<EditBox> Shown => s_shown;

@@ -159,6 +159,17 @@ public sealed class EditBoxScriptTests : IClassFixture<HostLua>, IDisposable
     }
 
     [Fact]
+    public void A_huge_text_is_cut_to_what_a_box_holds_with_a_warning_that_does_not_show_it()
+    {
+        Assert.Equal("65536", _lua.Show("box.inputType = CS.EditBoxInputType.Password box.text = string.rep('pw', 5000000) return #box.text"));
+        Assert.Equal(["Warning: EditBox on 'UIRoot/box': the text was cut to 65536 characters, as many as a box holds."], _lua.Lines);
+        Input.Clipboard.SetText(new string('q', 1_000_000));
+        _lua.Run("box.text = 'ab' box:SetFocus(true)");
+        Ctrl(KeyCode.V);
+        Assert.Equal(EditBox.MaxTextLength, _lua.Env.Global<EditBox>("box")!.text.Length);
+    }
+
+    [Fact]
     public void Copy_cut_and_paste_go_through_the_platform_clipboard_and_paste_keeps_to_the_limit()
     {
         _lua.Run("box.text = 'hello world' box.maxLength = 16 box:SetFocus(true)");
