@@ -914,6 +914,106 @@ function CS.CustomScrollRect:isNull() end
 ---@field value integer
 CS.CustomScrollRect.Direction = {}
 
+---@class CS.EditBox
+---@field DefaultFontSize integer
+---@field MaxFontSize integer
+---@field MaxTextLength integer
+---@field focused CS.EditBox
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field backgroundColor CS.Tesvalk.Engine.Color
+---@field caretPosition integer
+---@field enabled boolean
+---@field fontSize integer
+---@field inputType CS.EditBoxInputType
+---@field isActiveAndEnabled boolean
+---@field isFocused boolean
+---@field maxLength integer
+---@field multiline boolean
+---@field name string
+---@field onEndEdit CS.Tesvalk.Engine.UI.UIEvent_String
+---@field onFocusChanged CS.Tesvalk.Engine.UI.UIEvent_Boolean
+---@field onReturnPressed CS.Tesvalk.Engine.UI.UIEvent_String
+---@field onTextChanged CS.Tesvalk.Engine.UI.UIEvent_String
+---@field placeholder string
+---@field placeholderColor CS.Tesvalk.Engine.Color
+---@field returnKey CS.EditBoxReturnKey
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field selectedText string
+---@field text string
+---@field textColor CS.Tesvalk.Engine.Color
+---@field transform CS.Tesvalk.Engine.Transform
+---@field visible boolean
+---@overload fun(): CS.EditBox
+CS.EditBox = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.EditBox.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.EditBox.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.EditBox.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.EditBox.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.EditBox.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.EditBox.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.EditBox:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.EditBox, type: table): CS.Tesvalk.Engine.Component
+function CS.EditBox:GetComponent(fullTypeName) end
+---@return integer
+function CS.EditBox:GetHashCode() end
+---@return table
+function CS.EditBox:GetType() end
+function CS.EditBox:SelectAll() end
+---@param focus boolean
+function CS.EditBox:SetFocus(focus) end
+---@param value string
+function CS.EditBox:SetTextWithoutNotify(value) end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.EditBox, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.EditBox:StartRoutine(routine) end
+function CS.EditBox:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.EditBox, routine: CS.Tesvalk.Engine.Routine)
+function CS.EditBox:StopRoutine(name) end
+---@return string
+function CS.EditBox:ToString() end
+---@return boolean
+function CS.EditBox:isNull() end
+
+---@class CS.EditBoxInputType
+---@field Standard CS.EditBoxInputType
+---@field Number CS.EditBoxInputType
+---@field Email CS.EditBoxInputType
+---@field Password CS.EditBoxInputType
+---@field value integer
+CS.EditBoxInputType = {}
+
+---@class CS.EditBoxReturnKey
+---@field Default CS.EditBoxReturnKey
+---@field Done CS.EditBoxReturnKey
+---@field Go CS.EditBoxReturnKey
+---@field Next CS.EditBoxReturnKey
+---@field Search CS.EditBoxReturnKey
+---@field Send CS.EditBoxReturnKey
+---@field value integer
+CS.EditBoxReturnKey = {}
+
 ---@class CS.EventCenter
 ---@overload fun(): CS.EventCenter
 CS.EventCenter = {}
@@ -15550,6 +15650,11 @@ function CS.Vek.UIExtent:ToString() end
 ---@class CS.WavConverter
 ---@field HeaderSize integer
 CS.WavConverter = {}
+---@param samples number[]
+---@param channels integer
+---@param frequency integer
+---@return string
+function CS.WavConverter.Encode(samples, channels, frequency) end
 ---@param objA any
 ---@param objB any
 ---@return boolean
