@@ -44,6 +44,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     public event Action<RenderTimes>? Presented;
 
     private long _drawTicks;
+    private bool _targetsDrawn;
 
     public void BeginFrame(int width, int height)
     {
@@ -65,6 +66,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
         bool targets = Camera.anyTargetTexture;
         if (targets)
         {
+            _targetsDrawn = true;
             // Canvases seen through a camera with a texture draw there first, so the screen shows this frame's picture.
             Batcher.EndFrame();
             _cameraTargets.Draw(drawList, Batcher);
@@ -104,7 +106,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
     public void EndFrame()
     {
         long start = Stopwatch.GetTimestamp();
-        Batcher.EndFrame();
+        // With camera textures in the frame the builder drew other pictures in between: no keeping.
+        Batcher.EndFrame(screen: !_targetsDrawn);
+        _targetsDrawn = false;
         _drawTicks += Stopwatch.GetTimestamp() - start;
         DrawOverlays?.Invoke();
         DrawErrors();
@@ -132,7 +136,8 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
                 Stopwatch.GetElapsedTime(0, submit),
                 Stopwatch.GetElapsedTime(presentStart),
                 Batcher.DrawCalls,
-                Batcher.MeshCount));
+                Batcher.MeshCount,
+                Batcher.ReusedPicture));
         }
         _textures.EndFrame();
     }
