@@ -156,12 +156,13 @@ internal sealed unsafe class MeshBatcher : IDisposable
         // The window library's own batch (shapes, overlay text) must not interleave with ours.
         Rlgl.DrawRenderBatchActive();
         int width = Rlgl.GetFramebufferWidth(), height = Rlgl.GetFramebufferHeight();
-        // Every frame draws straight to the screen; when one repeats the frame before, the screen is
-        // copied into the kept picture, which is shown from then on until something changes.
+        // Every frame draws straight to the screen; once frames repeat the frame before a few times
+        // in a row, the screen is copied into the kept picture, shown from then on until something changes.
         bool repeat = keep && _retained.Matches(_builder, _textures.Uploads, width, height);
         if (repeat && _retained.PictureKept)
         {
             ShowPicture();
+            _retained.Shown();
             ReusedPicture = true;
             DrawCalls += _retained.DrawCalls;
             Batches += segments.Length;
@@ -205,10 +206,11 @@ internal sealed unsafe class MeshBatcher : IDisposable
         }
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
-        if (repeat)
+        bool keepNow = repeat && _retained.WorthKeeping;
+        if (keepNow)
             KeepPicture(width, height);
         if (keep)
-            _retained.Remember(_builder, _textures.Uploads, width, height, pictureKept: repeat);
+            _retained.Remember(_builder, _textures.Uploads, width, height, repeated: repeat, pictureKept: keepNow);
         else
             _retained.Forget();
         SubmitTicks += Stopwatch.GetTimestamp() - began;

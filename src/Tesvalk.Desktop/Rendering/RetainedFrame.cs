@@ -22,6 +22,29 @@ internal sealed class RetainedFrame
     /// <summary>True when the last frame's picture was drawn into the kept render target.</summary>
     public bool PictureKept { get; private set; }
 
+    /// <summary>Frames in a row, up to the last remembered one, that repeated the frame before.</summary>
+    public int Repeats { get; private set; }
+
+    /// <summary>Repeats in a row after which a picture is kept, at first.</summary>
+    public const int RepeatsBeforeKeeping = 2;
+
+    /// <summary>A kept picture shown fewer times than this before the screen changed did not pay for its keeping.</summary>
+    public const int ShortLife = 8;
+
+    public const int MaxRepeatsBeforeKeeping = 64;
+
+    private int _repeatsBeforeKeeping = RepeatsBeforeKeeping, _shown;
+
+    /// <summary>
+    /// Whether the frame being drawn, a repeat of the last one, should be kept. Keeping costs the
+    /// device a wait, so a screen whose pictures are soon replaced (an animation stepping every few
+    /// frames) waits longer before the next keeping, and one whose pictures last goes back to soon.
+    /// </summary>
+    public bool WorthKeeping => Repeats + 1 >= _repeatsBeforeKeeping;
+
+    /// <summary>Counts a frame that showed the kept picture.</summary>
+    public void Shown() => _shown++;
+
     /// <summary>True when <paramref name="builder"/>'s frame draws what the last remembered one drew.</summary>
     public bool Matches(BatchBuilder builder, long uploads, int width, int height)
     {
@@ -43,9 +66,14 @@ internal sealed class RetainedFrame
     }
 
     /// <summary>Keeps the description of the frame just drawn from <paramref name="builder"/>, and whether its picture was kept.</summary>
-    public void Remember(BatchBuilder builder, long uploads, int width, int height, bool pictureKept)
+    public void Remember(BatchBuilder builder, long uploads, int width, int height, bool repeated, bool pictureKept)
     {
+        if (PictureKept && !repeated)
+            _repeatsBeforeKeeping = _shown < ShortLife ? Math.Min(2 * _repeatsBeforeKeeping, MaxRepeatsBeforeKeeping) : RepeatsBeforeKeeping;
+        if (pictureKept)
+            _shown = 0;
         PictureKept = pictureKept;
+        Repeats = repeated ? Repeats + 1 : 0;
         var segments = builder.Segments;
         var runs = builder.Runs;
         if (_segments.Length < segments.Length) _segments = new BatchSegment[segments.Length];
@@ -65,6 +93,7 @@ internal sealed class RetainedFrame
     {
         _valid = false;
         PictureKept = false;
+        Repeats = 0;
         // Segments hold materials: let them go.
         Array.Clear(_segments);
     }

@@ -55,11 +55,12 @@ public class RetainedFrameTests
         var kept = new RetainedFrame();
         Draw(b, new Frame(), _panel, _label, _material);
         Assert.False(kept.Matches(b, 0, 640, 480));
-        kept.Remember(b, 0, 640, 480, pictureKept: false);
+        kept.Remember(b, 0, 640, 480, repeated: false, pictureKept: false);
 
         Draw(b, new Frame(), _panel, _label, _material);
         Assert.True(kept.Matches(b, 0, 640, 480), "the same frame again");
-        kept.Remember(b, 0, 640, 480, pictureKept: true);
+        kept.Remember(b, 0, 640, 480, repeated: true, pictureKept: true);
+        Assert.Equal(1, kept.Repeats);
         Assert.Equal(2, kept.DrawCalls);
 
         Draw(b, next, _panel, _label, _material);
@@ -72,12 +73,47 @@ public class RetainedFrameTests
         var b = new BatchBuilder();
         var kept = new RetainedFrame();
         Draw(b, new Frame(), _panel, _label, _material);
-        kept.Remember(b, 0, 640, 480, pictureKept: true);
+        kept.Remember(b, 0, 640, 480, repeated: true, pictureKept: true);
 
         kept.Forget();
         Draw(b, new Frame(), _panel, _label, _material);
 
         Assert.False(kept.PictureKept);
+        Assert.Equal(0, kept.Repeats);
         Assert.False(kept.Matches(b, 0, 640, 480));
+    }
+
+    // One screen frame as the batcher takes it: 'S' shown from the kept picture, 'K' drawn and kept, 'D' drawn.
+    private static char Step(RetainedFrame kept, BatchBuilder b)
+    {
+        bool repeat = kept.Matches(b, 0, 640, 480);
+        if (repeat && kept.PictureKept)
+        {
+            kept.Shown();
+            return 'S';
+        }
+        bool keepNow = repeat && kept.WorthKeeping;
+        kept.Remember(b, 0, 640, 480, repeated: repeat, pictureKept: keepNow);
+        return keepNow ? 'K' : 'D';
+    }
+
+    [Fact]
+    public void A_screen_whose_pictures_are_soon_replaced_stops_keeping_them_until_it_stays_still()
+    {
+        var b = new BatchBuilder();
+        var kept = new RetainedFrame();
+        var steps = new System.Text.StringBuilder();
+        int version = 1;
+        // An animation that steps every fifth frame, then a still screen.
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (frame < 40 && frame % 5 == 0) version++;
+            Draw(b, new Frame(LabelVersion: version), _panel, _label, _material);
+            steps.Append(Step(kept, b));
+        }
+
+        // Kept after two repeats; that picture lasted two frames, so after four; that one not at all,
+        // so after eight, which the animation never reaches; once it stops, the eighth repeat is kept.
+        Assert.Equal("DDKSS" + "DDDDK" + new string('D', 25) + "DDDDDDDDK" + new string('S', 16), steps.ToString());
     }
 }
