@@ -47,9 +47,24 @@ internal static class DrawChanges
         // at the first ancestor already told could miss one whose mark a layout pass cleared since.
         for (var p = t.parent; p is not null; p = p.parent) p.drawDirt |= DrawDirt.Path;
         if ((t.drawDirt & DrawDirt.Queued) != 0) return;
+        // Kept only for an engine whose UI will read them: a game without canvases would otherwise
+        // hold every object it ever moved.
+        if (listener is null || !ReferenceEquals(listener, Engine.CurrentOrNull)) return;
+        if (s_queue.Count >= MaxQueued)
+        {
+            // Walking everything once costs less than mending this many places one by one.
+            everything = true;
+            ClearQueue();
+            return;
+        }
         t.drawDirt |= DrawDirt.Queued;
         s_queue.Add(t);
     }
+
+    private const int MaxQueued = 1 << 16;
+
+    /// <summary>The engine whose layout phase reads the reports (set when the UI installs itself).</summary>
+    internal static Engine? listener;
 
     /// <summary>The objects reported since the last layout phase, in the order they were first reported; the phase may add to it while it works.</summary>
     internal static List<Transform> queue => s_queue;

@@ -155,7 +155,7 @@ public static partial class CanvasSystem
                 EngineLog.LogException(e, t);
                 s_escalate = true;
             }
-            if (s_escalate || s_suspect || DrawChanges.childrenChangedInWalk) return false;
+            if (s_escalate || s_suspect || DrawChanges.childrenChangedInWalk || DrawChanges.everything) return false;
         }
         DrawChanges.EndPass(queue.Count);
         return true;

@@ -38,6 +38,7 @@ public static partial class CanvasSystem
         ForgetLayers();
         DrawChanges.ClearQueue();
         DrawChanges.everything = true;
+        DrawChanges.listener = engine;
         s_laidOut = false;
         engine.PointerEvents.Add(s_events);
         engine.Layout.Add(s_layout);
