@@ -15,7 +15,7 @@ public class TitleFrameBenchmarks
     private Tesvalk.Engine.Engine _engine = null!;
     private string _data = null!;
 
-    [Params("generational", "incremental")]
+    [Params("incremental", "generational")]
     public string Collector { get; set; } = "generational";
 
     [GlobalSetup]
