@@ -21,8 +21,21 @@ internal static class DrawChanges
     /// <summary>Set by <see cref="Mark"/>: the next layout phase rebuilds every canvas.</summary>
     internal static bool everything = true;
 
+    /// <summary>
+    /// Moves on with every report of any kind: a system that rebuilds everything on any change
+    /// (the world's renderers) compares it with the count at its last build.
+    /// </summary>
+    public static int Version { get; private set; }
+
     /// <summary>Something that draws changed and can't be pinned to one object: every canvas is walked again.</summary>
-    public static void Mark() => everything = true;
+    public static void Mark()
+    {
+        Version++;
+        everything = true;
+    }
+
+    /// <summary>Something outside the canvases changed (a world renderer, a mesh): the UI's draw list stays as it is.</summary>
+    public static void MarkWorld() => Version++;
 
     /// <summary>The graphic or layout group on <paramref name="t"/>'s own object changed; its children did not.</summary>
     public static void MarkSelf(Transform t) => Raise(t, DrawDirt.Self);
@@ -41,6 +54,7 @@ internal static class DrawChanges
 
     private static void Raise(Transform t, DrawDirt what)
     {
+        Version++;
         t.drawDirt |= what;
         if (walking && (what & DrawDirt.Children) != 0) childrenChangedInWalk = true;
         // Every ancestor learns that something below it changed, up to the root: a walk that stopped
