@@ -6,6 +6,7 @@ public class DrawChangesTests : EngineTest
     [Fact]
     public void A_game_without_canvases_keeps_no_report_of_the_objects_it_moves()
     {
+        int before = DrawChanges.queue.Count; // what an earlier engine's UI left unread
         var parent = new SceneObject("Parent");
         for (int i = 0; i < 100; i++)
         {
@@ -16,6 +17,6 @@ public class DrawChangesTests : EngineTest
         }
         Step(2);
 
-        Assert.Empty(DrawChanges.queue);
+        Assert.Equal(before, DrawChanges.queue.Count);
     }
 }

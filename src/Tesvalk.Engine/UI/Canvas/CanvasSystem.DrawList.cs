@@ -15,6 +15,8 @@ public static partial class CanvasSystem
         /// <summary>The clip that masks above a nested layer put on it.</summary>
         public bool clip;
         public Rect clipRect;
+        /// <summary>The root's placement when the layer was walked: a nested layer moves with the objects above it.</summary>
+        public Matrix4x4 rootMatrix;
     }
 
     private enum StepKind : byte
@@ -78,17 +80,40 @@ public static partial class CanvasSystem
             var built = s_built[i];
             var canvas = layers[i];
             if (!ReferenceEquals(built.canvas, canvas) || !ReferenceEquals(built.root, canvas.transform)) return false;
-            bool clip = AncestorClip(canvas, out var clipRect);
-            if (clip != built.clip || (clip && clipRect != built.clipRect)) return false;
+            if (!Unmoved(built)) return false;
         }
         return true;
     }
+
+    /// <summary>Whether a layer's root is placed and clipped as when it was walked (always so for a root canvas: the screen places it).</summary>
+    private static bool Unmoved(Layer layer)
+    {
+        if (layer.canvas.isRootCanvas) return true;
+        bool clip = AncestorClip(layer.canvas, out var clipRect);
+        return clip == layer.clip && (!clip || clipRect == layer.clipRect) && layer.root.localToWorldMatrix.Equals(layer.rootMatrix);
+    }
+
+    /// <summary>Whether the next layout phase has work to do: reported changes, or a list built while a script changed the hierarchy under the walk.</summary>
+    internal static bool pending => DrawChanges.pending || s_suspect;
 
     /// <summary>How often the draw list was built from nothing (for tests of the mending).</summary>
     internal static int rebuilds { get; private set; }
 
     /// <summary>Walks every layer and builds the draw list from nothing.</summary>
     private static void RebuildAll(List<Canvas> layers)
+    {
+        BuildAll(layers);
+        // A nested layer drawn before its parent layer may have been moved by a layout group that
+        // the parent's walk ran after it: once more, now that the groups have settled.
+        foreach (var layer in s_built)
+        {
+            if (Unmoved(layer)) continue;
+            BuildAll(layers);
+            break;
+        }
+    }
+
+    private static void BuildAll(List<Canvas> layers)
     {
         rebuilds++;
         DrawChanges.ClearQueue();
@@ -109,6 +134,7 @@ public static partial class CanvasSystem
             layer.start = s_drawList.count;
             layer.self = 0;
             layer.clip = AncestorClip(canvas, out layer.clipRect);
+            layer.rootMatrix = layer.root.localToWorldMatrix;
             layer.root.drawLayer = i;
             s_built.Add(layer);
             try
@@ -155,9 +181,17 @@ public static partial class CanvasSystem
                 EngineLog.LogException(e, t);
                 s_escalate = true;
             }
-            if (s_escalate || s_suspect || DrawChanges.childrenChangedInWalk || DrawChanges.everything) return false;
+            if (s_escalate || s_suspect || DrawChanges.childrenChangedInWalk || DrawChanges.everything)
+            {
+                s_touchedFrom = int.MaxValue;
+                s_touchedTo = 0;
+                return false;
+            }
         }
         DrawChanges.EndPass(queue.Count);
+        if (s_touchedFrom < s_touchedTo) Renumber(s_touchedFrom, Math.Min(s_touchedTo, s_drawList.count));
+        s_touchedFrom = int.MaxValue;
+        s_touchedTo = 0;
         return true;
     }
 
@@ -223,7 +257,7 @@ public static partial class CanvasSystem
             t.drawCount += delta;
         }
         Moved(t, layer, delta);
-        Renumber(start, s_drawList.count);
+        Touched(start, s_drawList.count);
     }
 
     /// <summary>Rebuilds the draws of the object's subtree (all of it, or only what changed) and puts them in place of the old ones.</summary>
@@ -237,13 +271,18 @@ public static partial class CanvasSystem
         Walk(t, layer, start, fresh ? StepKind.Fresh : StepKind.Mend, clip, clipRect, s_scratch, true);
         if (s_escalate) return;
         int count = s_scratch.count;
-        if (isRoot) layer.count = count;
+        if (isRoot)
+        {
+            layer.count = count;
+            layer.clip = AncestorClip(layer.canvas, out layer.clipRect);
+            layer.rootMatrix = t.localToWorldMatrix;
+        }
         else t.drawCount = count;
         s_drawList.Replace(start, oldCount, s_scratch.Items);
         s_scratch.Clear();
         int delta = count - oldCount;
         Moved(t, layer, delta);
-        Renumber(start, delta == 0 ? start + count : s_drawList.count);
+        Touched(start, delta == 0 ? start + count : int.MaxValue);
     }
 
     /// <summary>
@@ -264,6 +303,16 @@ public static partial class CanvasSystem
         }
         int index = s_built.IndexOf(layer);
         for (int i = index + 1; i < s_built.Count; i++) s_built[i].start += delta;
+    }
+
+    // The span of the list whose graphics need their index written at the end of the pass. Written
+    // once at the end: an object moved to another parent may stand in two places until both are mended.
+    private static int s_touchedFrom = int.MaxValue, s_touchedTo;
+
+    private static void Touched(int from, int to)
+    {
+        s_touchedFrom = Math.Min(s_touchedFrom, from);
+        s_touchedTo = Math.Max(s_touchedTo, to);
     }
 
     private static void Renumber(int from, int to)

@@ -12,6 +12,14 @@ public class DrawListMendingTests : UITest
 {
     private static readonly Font SansSerif = Font.LoadSystemSansSerif() ?? throw new InvalidOperationException("These tests need DejaVu Sans installed.");
 
+    /// <summary>A script that changes the hierarchy from inside the layout phase, when a layout group resizes it.</summary>
+    private sealed class Meddler : UIComponent
+    {
+        public Action? resized;
+
+        protected override void OnRectTransformDimensionsChange() => resized?.Invoke();
+    }
+
     private readonly List<SceneObject> _objects = new();
     private readonly Sprite[] _sprites = [Sprite.Create(new Texture2D(32, 32)), Sprite.Create(new Texture2D(16, 64))];
     private readonly Material _material = new(Graphic.defaultGraphicMaterial);
@@ -120,16 +128,20 @@ public class DrawListMendingTests : UITest
             int rebuildsBefore = CanvasSystem.rebuilds;
             Step();
             // Layout groups placing children settle over a frame or two, as they would in a full walk.
-            for (int settle = 0; settle < 4 && DrawChanges.pending; settle++) CanvasSystem.RunLayout();
+            for (int settle = 0; settle < 4 && CanvasSystem.pending; settle++) CanvasSystem.RunLayout();
             if (CanvasSystem.rebuilds == rebuildsBefore) mended++;
-            Assert.False(DrawChanges.pending, $"frame {frame}: still changing after {string.Join(", ", done)}: {DrawChanges.DescribePending()}");
+            Assert.False(CanvasSystem.pending, $"seed {seed} frame {frame}: still changing after {string.Join(", ", done)}: {DrawChanges.DescribePending()}");
             string kept = Describe(CanvasSystem.drawList);
             var fresh = new UIDrawList();
             CanvasSystem.BuildFromScratch(fresh);
             string expected = Describe(fresh);
-            if (kept != expected) Assert.Fail($"frame {frame} after {string.Join(", ", done)}:\n{Diff(kept, expected)}");
+            if (kept != expected) Assert.Fail($"seed {seed} frame {frame} after {string.Join(", ", done)}:\n{Diff(kept, expected)}");
             var items = CanvasSystem.drawList.Items;
-            for (int i = 0; i < items.Length; i++) Assert.Equal(i, items[i].source.depth);
+            for (int i = 0; i < items.Length; i++)
+            {
+                if (items[i].source.depth != i)
+                    Assert.Fail($"seed {seed} frame {frame} after {string.Join(", ", done)}: draw {i} ({items[i].source.name}) has depth {items[i].source.depth}\n{kept}");
+            }
         }
         Assert.True(mended > Frames / 2, $"only {mended} of {Frames} frames were mended rather than rebuilt");
     }
@@ -140,7 +152,7 @@ public class DrawListMendingTests : UITest
         var o = live[_random.Next(live.Count)];
         var rt = (RectTransform)o.transform;
         var graphic = o.GetComponent<Graphic>();
-        int what = _random.Next(24);
+        int what = _random.Next(25);
         string name = o.name;
         switch (what)
         {
@@ -242,10 +254,27 @@ public class DrawListMendingTests : UITest
                 else if (graphic is not null) o.AddComponent<Mask>();
                 else o.AddComponent<RectClip>();
                 return $"mask added or removed {name}";
-            default:
+            case 23:
                 if (o == Canvas.sceneObject) return "nothing";
                 _nested.overrideSorting = !_nested.overrideSorting;
                 return "nested sorting";
+            default:
+            {
+                // Under the list's layout group, so that its resizing calls the script mid-walk.
+                var list = Canvas.transform.Find("List");
+                if (list is null || o.transform == list || o.transform.IsChildOf(list) is false && o.GetComponent<UICanvas>() is not null) return "nothing";
+                var row = Leaf($"Meddler{_objects.Count}", list, 0);
+                var victim = live[_random.Next(live.Count)];
+                bool reorder = _random.Next(2) == 0;
+                row.AddComponent<Meddler>().resized = () =>
+                {
+                    if (victim.IsDestroyed || victim == Canvas.sceneObject) return;
+                    if (reorder) victim.transform.SetAsFirstSibling();
+                    else if (victim.GetComponent<Graphic>() is { } g) g.color = Color.blue;
+                };
+                ((VerticalLayoutGroup)list.GetComponent<VerticalLayoutGroup>()!).spacing = _random.Next(0, 10);
+                return $"meddler moving {victim.name}";
+            }
         }
     }
 
