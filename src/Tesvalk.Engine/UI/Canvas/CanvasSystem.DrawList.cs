@@ -184,14 +184,12 @@ public static partial class CanvasSystem
             if (s_escalate || s_suspect || DrawChanges.childrenChangedInWalk || DrawChanges.everything)
             {
                 s_touchedFrom = int.MaxValue;
-                s_touchedTo = 0;
                 return false;
             }
         }
         DrawChanges.EndPass(queue.Count);
-        if (s_touchedFrom < s_touchedTo) Renumber(s_touchedFrom, Math.Min(s_touchedTo, s_drawList.count));
+        if (s_touchedFrom < s_drawList.count) Renumber(s_touchedFrom, s_drawList.count);
         s_touchedFrom = int.MaxValue;
-        s_touchedTo = 0;
         return true;
     }
 
@@ -257,7 +255,7 @@ public static partial class CanvasSystem
             t.drawCount += delta;
         }
         Moved(t, layer, delta);
-        Touched(start, s_drawList.count);
+        Touched(start);
     }
 
     /// <summary>Rebuilds the draws of the object's subtree (all of it, or only what changed) and puts them in place of the old ones.</summary>
@@ -282,7 +280,8 @@ public static partial class CanvasSystem
         s_scratch.Clear();
         int delta = count - oldCount;
         Moved(t, layer, delta);
-        Touched(start, delta == 0 ? start + count : int.MaxValue);
+        if (delta == 0) Renumber(start, start + count);
+        else Touched(start);
     }
 
     /// <summary>
@@ -305,15 +304,12 @@ public static partial class CanvasSystem
         for (int i = index + 1; i < s_built.Count; i++) s_built[i].start += delta;
     }
 
-    // The span of the list whose graphics need their index written at the end of the pass. Written
-    // once at the end: an object moved to another parent may stand in two places until both are mended.
-    private static int s_touchedFrom = int.MaxValue, s_touchedTo;
+    // Where the list's items start to have moved this pass: their graphics' indices are written at
+    // the end of the pass, once, because an object moved to another parent may stand in two places
+    // until both are mended.
+    private static int s_touchedFrom = int.MaxValue;
 
-    private static void Touched(int from, int to)
-    {
-        s_touchedFrom = Math.Min(s_touchedFrom, from);
-        s_touchedTo = Math.Max(s_touchedTo, to);
-    }
+    private static void Touched(int from) => s_touchedFrom = Math.Min(s_touchedFrom, from);
 
     private static void Renumber(int from, int to)
     {
