@@ -53,6 +53,20 @@ public class IdleFrameTests : UITest
     }
 
     [Fact]
+    public void A_world_sprite_change_leaves_the_canvases_unwalked()
+    {
+        var sprite = new SceneObject("World sprite").AddComponent<SpriteRenderer>();
+        Step();
+        int a = _a.visits, rebuilds = CanvasSystem.rebuilds;
+
+        sprite.color = Color.red;
+        sprite.flipX = true;
+        Step();
+
+        Assert.Equal((a, rebuilds), (_a.visits, CanvasSystem.rebuilds));
+    }
+
+    [Fact]
     public void An_empty_text_lets_frames_go_idle()
     {
         _label.text = "";
