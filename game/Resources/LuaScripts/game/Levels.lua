@@ -114,6 +114,46 @@ local tuned = {
   { 25, 1850, 1850, 2130, 2890 }, -- 36: score, bot 2410 in 17
 }
 
+-- After the hand-made levels, generated ones up to GAME_LEVELS. game.LevelTuning holds, for each,
+-- the deal kept (the first of the generator's variants whose play-through fell in its level's
+-- range) and its row of `tuned`.
+local HAND_MADE = #defs
+local GAME_LEVELS = 200
+local LevelGen = require("game.LevelGen")
+do
+  local rows = require("game.LevelTuning")
+  for n = HAND_MADE + 1, GAME_LEVELS do
+    local row = rows[n - HAND_MADE]
+    defs[n] = LevelGen.def(n, HAND_MADE + 1, GAME_LEVELS, row and row[1] or 0)
+    if row ~= nil then
+      tuned[n] = { row[2], row[3], row[4], row[5], row[6] }
+    end
+  end
+end
+
+-- How hard a level squeezes: the share of the greedy player's score a score goal asks for, and
+-- the factor and extra moves a frost or colour goal gets over what that player needs. The
+-- hand-made levels are gentle; the generated ones tighten towards the last.
+function Levels.pressure(n)
+  if n <= HAND_MADE or n > GAME_LEVELS then
+    return { share = 0.75, factor = 1.4, extra = 3 }
+  end
+  local t = (n - HAND_MADE - 1) / (GAME_LEVELS - HAND_MADE - 1)
+  return { share = 0.76 + 0.12 * t, factor = 1.35 - 0.25 * t, extra = 3 - math.floor(2 * t + 0.5) }
+end
+
+-- How many levels are the game's own and how many of those were made by hand.
+function Levels.own()
+  return GAME_LEVELS, HAND_MADE
+end
+
+-- The number of frost or colour moves the greedy player should need on generated level n: the
+-- range a deal of it is kept in. It rises through the levels.
+function Levels.range(n)
+  local t = (n - HAND_MADE - 1) / (GAME_LEVELS - HAND_MADE - 1)
+  return math.floor(6 + 8 * t), math.floor(16 + 10 * t)
+end
+
 local function cellsOf(mask, n, number)
   if #mask ~= n then
     error(("level %d: the mask has %d rows, the board %d"):format(number, #mask, n), 3)
@@ -143,7 +183,10 @@ local function build(number, def)
       goal = { kind = "score", score = t[2] }
     end
   end
-  if s == nil then
+  if s == nil and number <= GAME_LEVELS then
+    -- A generated level not tuned yet (game.Replay.tune works its row out); a test fails on it.
+    s = { 1, 2, 3 }
+  elseif s == nil then
     error(("level %d has no star scores"):format(number), 2)
   end
   return {
@@ -271,6 +314,12 @@ function Levels.pack()
 end
 
 local built = {}
+
+-- Generated level n dealt as the generator's `variant`, untuned: what game.Replay.tune starts from
+-- when it looks for a deal to keep.
+function Levels.variant(n, variant)
+  return build(n, LevelGen.def(n, HAND_MADE + 1, GAME_LEVELS, variant))
+end
 
 function Levels.count()
   return #defs

@@ -23,8 +23,8 @@ local function find(root, path)
   return found
 end
 
--- The levels and the player's progress; without the game's modules, 200 levels with no stars and
--- only the first one open, so the screen works either way.
+-- The levels and the player's progress, one card per level; without the game's modules, 200
+-- levels with no stars and only the first one open, so the screen works either way.
 function LevelSelect.data()
   local okLevels, Levels = pcall(require, "game.Levels")
   local okProgress, Progress = pcall(require, "game.Progress")
@@ -35,19 +35,16 @@ function LevelSelect.data()
       Log.Waring("progress not loaded: " .. tostring(err), "LevelSelect")
     end
   end
-  local count = real and Levels.count() or 0
+  local count = real and Levels.count() or SHOWN
   local levels = {}
-  for n = 1, math.max(SHOWN, count) do
-    local level = { number = n, stars = 0, best = 0, unlocked = n == 1, playable = not real or n <= count }
-    if real and n <= count then
+  for n = 1, count do
+    local level = { number = n, stars = 0, best = 0, unlocked = n == 1, playable = true }
+    if real then
       local def = Levels.get(n)
       level.name = def.name
       level.stars = Progress.stars(n)
       level.best = Progress.best(n)
       level.unlocked = Progress.isUnlocked(n)
-    elseif real then
-      -- Past the game's last level: shown, closed, waiting for more levels.
-      level.unlocked = false
     end
     level.name = level.name or ("Level " .. n)
     levels[n] = level
@@ -125,8 +122,7 @@ function LevelSelect:onPick(index)
     return
   end
   if not level.unlocked then
-    self.hint.text = level.playable and ("Win level " .. (level.number - 1) .. " to open level " .. level.number)
-      or "More levels are on the way"
+    self.hint.text = "Win level " .. (level.number - 1) .. " to open level " .. level.number
     return
   end
   Log.Info("starting level " .. level.number, "LevelSelect")

@@ -89,7 +89,7 @@ public sealed class GameFlowTests : IDisposable
     [Fact]
     public void From_the_title_through_the_level_select_a_player_wins_level_1_and_goes_on_to_level_2()
     {
-        Assert.Equal("Level 1 next  ·  ★ 0 / 108", Show("return SceneObject.Find('Footer'):GetComponent('Tesvalk.Engine.UI.Text').text"));
+        Assert.Equal("Level 1 next  ·  ★ 0 / 600", Show("return SceneObject.Find('Footer'):GetComponent('Tesvalk.Engine.UI.Text').text"));
         Show("click('LevelSelectButton')");
         StepUntil(LevelSelectReady);
         // The level list picks level 1 (index 0), as a tap on its card does.
@@ -151,7 +151,7 @@ public sealed class GameFlowTests : IDisposable
         // Quit mid-level as a crash would leave it, then come back through the title, which offers to go on.
         Show("click('PauseButton') click('QuitButton')");
         StepUntil(TitleReady);
-        Assert.Equal("Continue | Level 1 in play, move 4  ·  ★ 0 / 108", Show("""
+        Assert.Equal("Continue | Level 1 in play, move 4  ·  ★ 0 / 600", Show("""
             local canvas = SceneObject.Find("TitleCanvas").transform
             local function text(path) return canvas:Find(path).sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
             return text("StartButton/Text_Normal") .. " | " .. text("Footer")
