@@ -141,8 +141,11 @@ function LevelSelect.addTitleButton(title)
   local rt = copy.transform
   -- Beside the Settings button in drawing order, so the settings panel (drawn later) covers it.
   rt:SetSiblingIndex(settings.transform:GetSiblingIndex() + 1)
-  rt.anchoredPosition = Vector2(0, -276)
-  rt.localScale = CS.Tesvalk.Engine.Vector3(0.86, 0.86, 1)
+  -- Side by side under Play, the way in to the levels first.
+  local at = settings.transform.anchoredPosition
+  local half = settings.transform.sizeDelta.x / 2 + 12
+  rt.anchoredPosition = Vector2(at.x - half, at.y)
+  settings.transform.anchoredPosition = Vector2(at.x + half, at.y)
   -- The button's pressed look swaps two labels; both carry the new text.
   for _, label in ipairs({ "Text_Normal", "Text_Press" }) do
     find(copy, label):GetComponent(TEXT).text = "Level select"

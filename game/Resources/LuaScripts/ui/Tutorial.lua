@@ -91,7 +91,9 @@ function Tutorial:fit()
   local top = centre.y + (here[1] - 0.5) * pitch
   local bottom = centre.y - (self.board.rows - here[1] + 0.5) * pitch
   local half = self.hint.rect.height / 2
-  local lift = math.abs(self.guide.addY)
+  -- The overlay's own lift, kept from before the first fit changed it.
+  self.lift = self.lift or math.abs(self.guide.addY)
+  local lift = self.lift
   local away = there[1] < here[1] and -1 or 1
   local past = there[1] ~= here[1] and pitch or 0
   local y = centre.y + away * lift
@@ -102,6 +104,9 @@ function Tutorial:fit()
   self.hint.anchoredPosition = Vector2(centre.x, y)
   -- An arrow towards the lit tile, which may be a row away.
   self.label.text = (y < centre.y and "▲  " or "▼  ") .. HINTS[step]
+  -- The box grows with its text.
+  local size = self.hint.sizeDelta
+  self.hint.sizeDelta = Vector2(math.max(size.x, self.label.preferredWidth + 64), size.y)
 end
 
 function Tutorial:advance()
