@@ -98,8 +98,8 @@ public sealed class GameFlowTests : IDisposable
         Assert.Equal("1", Show("return board().level.number"));
 
         Win(1);
-        Assert.Contains(_host.Lines, l => l.EndsWith("[Board]level 1 won: score 2160 (bonus 60), 1 star"));
-        Assert.Equal("Level complete! 2,160 New best!", Show("""
+        Assert.Contains(_host.Lines, l => l.EndsWith("[Board]level 1 won: score 1790 (bonus 240), 2 stars"));
+        Assert.Equal("Level complete! 1,790 New best!", Show("""
             local panel = SceneObject.Find("ResultPanel").transform:Find("Panel")
             local function text(name) return panel:Find(name).sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
             return text("Title") .. " " .. text("Score") .. " " .. text("Best")
@@ -107,17 +107,17 @@ public sealed class GameFlowTests : IDisposable
 
         Show("click('NextButton')");
         StepUntil(BoardReady + " and b.level.number == 2");
-        Assert.Equal("1 2160 true nil", Show("""
+        Assert.Equal("2 1790 true nil", Show("""
             local P = require("game.Progress")
             return P.stars(1) .. " " .. P.best(1) .. " " .. tostring(P.isUnlocked(2)) .. " " .. tostring(P.run())
             """));
 
-        // Back on the level select, level 1 shows its star and level 2 is open.
+        // Back on the level select, level 1 shows its stars and level 2 is open.
         Show("click('PauseButton') click('QuitButton')");
         StepUntil(TitleReady);
         Show("click('LevelSelectButton')");
         StepUntil(LevelSelectReady);
-        Assert.Equal("1 true false", Show("""
+        Assert.Equal("2 true false", Show("""
             local levels = SceneObject.Find('LevelSelect'):GetComponentLua('ui.LevelSelect').levels
             return levels[1].stars .. " " .. tostring(levels[2].unlocked) .. " " .. tostring(levels[3].unlocked)
             """));
@@ -173,6 +173,6 @@ public sealed class GameFlowTests : IDisposable
         Show("local P = require('game.Progress') P.load() P.saveRun(1, require('game.Replay').greedy(1))");
         Show("click('StartButton')");
         StepUntil("return SceneObject.Find('ResultPanel') ~= nil");
-        Assert.Equal("1 2160 nil", Show("local P = require('game.Progress') return P.stars(1) .. ' ' .. P.best(1) .. ' ' .. tostring(P.run())"));
+        Assert.Equal("2 1790 nil", Show("local P = require('game.Progress') return P.stars(1) .. ' ' .. P.best(1) .. ' ' .. tostring(P.run())"));
     }
 }

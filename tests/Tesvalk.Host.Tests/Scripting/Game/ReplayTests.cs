@@ -6,18 +6,18 @@ public sealed class ReplayTests(SampleGameLua game) : IClassFixture<SampleGameLu
     public void Dispose() => game.AfterTest();
 
     [Theory]
-    // A score goal reached on the eleventh of twelve moves: the move left is a 60-point bonus.
+    // A score goal reached on the eighth of twelve moves: each of the four moves left is a 60-point bonus.
     [InlineData(1, "1,5-2,5; 3,3-3,4; 2,5-3,5; 3,5-3,6; 5,4-5,5; 5,3-6,3; 3,5-4,5; 3,2-4,2; 3,3-4,3; 4,4-5,4; 3,2-3,3",
-        "level 1: won with 2160 points, 1 star, 11 of 12 moves | bonus 60")]
-    // Frost cleared in three moves, five moves of bonus.
-    [InlineData(3, "5,2-5,3; 5,4-6,4; 6,3-6,4", "level 3: won with 1400 points, 2 stars, 3 of 8 moves | bonus 300")]
+        "level 1: won with 1790 points, 2 stars, 8 of 12 moves | bonus 240")]
+    // Frost cleared in three moves, six moves of bonus.
+    [InlineData(3, "5,2-5,3; 5,4-6,4; 6,3-6,4", "level 3: won with 1460 points, 2 stars, 3 of 9 moves | bonus 360")]
     // Colours collected.
-    [InlineData(4, "3,3-3,4; 5,4-5,5; 1,2-1,3", "level 4: won with 1400 points, 2 stars, 3 of 8 moves | bonus 300")]
+    [InlineData(4, "3,3-3,4; 5,4-5,5; 1,2-1,3", "level 4: won with 1460 points, 2 stars, 3 of 9 moves | bonus 360")]
     // Every move spent short of the goal: lost, no stars, no bonus.
     [InlineData(2, "1,1-1,2; 1,5-1,6; 1,2-1,3; 1,4-1,5; 2,5-3,5; 3,1-4,1; 2,1-2,2; 2,2-3,2; 1,3-2,3; 1,3-1,4; 1,2-2,2; 1,3-1,4",
         "level 2: lost with 720 points, 0 stars, 12 of 12 moves | bonus 0")]
     // Moves after the goal is met are not played.
-    [InlineData(3, "5,2-5,3; 5,4-6,4; 6,3-6,4; 1,1-1,2; 1,1-1,2", "level 3: won with 1400 points, 2 stars, 3 of 8 moves | bonus 300")]
+    [InlineData(3, "5,2-5,3; 5,4-6,4; 6,3-6,4; 1,1-1,2; 1,1-1,2", "level 3: won with 1460 points, 2 stars, 3 of 9 moves | bonus 360")]
     public void A_level_replays_to_its_known_score_and_stars(int level, string moves, string expected)
     {
         Assert.Equal(expected, game.Show($"""
@@ -125,7 +125,7 @@ public sealed class ReplayTests(SampleGameLua game) : IClassFixture<SampleGameLu
     [Fact]
     public void Levels_carry_what_the_screens_read()
     {
-        Assert.Equal("200 | 1 First light 6x6 12 moves Score 2,000 | 2000<2300<2760 | Clear 4 frosted tiles | Collect 12 sun, 12 sea", game.Show("""
+        Assert.Equal("200 | 1 First light 6x6 12 moves Score 1,350 | 1350<1550<2150 | Clear 4 frosted tiles | Collect 12 sun, 12 sea", game.Show("""
             local Levels = require("game.Levels")
             local l = Levels.get(1)
             local s = l.stars
