@@ -8,6 +8,8 @@ local SceneObject = CS.Tesvalk.Engine.SceneObject
 local EngineObject = CS.Tesvalk.Engine.EngineObject
 local Vector2 = CS.Tesvalk.Engine.Vector2
 local GC = CS.System.GC
+local Input = CS.Tesvalk.Engine.Input
+local KeyCode = CS.Tesvalk.Engine.KeyCode
 
 local BUTTON = "Tesvalk.Engine.UI.Button"
 local TEXT = "Tesvalk.Engine.UI.Text"
@@ -102,6 +104,13 @@ function LevelSelect:Start()
   Log.Info("level select with " .. #self.levels .. " levels", "LevelSelect")
 end
 
+-- Escape (the phone's back key) leads back to the title, as the Back button does.
+function LevelSelect:Update()
+  if not self.leaving and Input.GetKeyDown(KeyCode.Escape) then
+    self:back()
+  end
+end
+
 function LevelSelect:listen(path, handler)
   local button = find(self.canvas, path):GetComponent(BUTTON)
   button.onClick:AddListener(handler)
@@ -130,6 +139,7 @@ function LevelSelect:onPick(index)
 end
 
 function LevelSelect:back()
+  self.leaving = true
   self.env:ResetLuaEnvAndLoadScene("Scenes/Main", "")
 end
 

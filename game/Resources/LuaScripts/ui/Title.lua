@@ -5,6 +5,8 @@ local SceneObject = CS.Tesvalk.Engine.SceneObject
 local Time = CS.Tesvalk.Engine.Time
 local Vector2 = CS.Tesvalk.Engine.Vector2
 local Vector3 = CS.Tesvalk.Engine.Vector3
+local Input = CS.Tesvalk.Engine.Input
+local KeyCode = CS.Tesvalk.Engine.KeyCode
 local GC = CS.System.GC
 
 local BUTTON = "Tesvalk.Engine.UI.Button"
@@ -115,6 +117,10 @@ function Title:Update()
   local rect = self.canvas.transform.rect
   if self.size == nil or rect.width ~= self.size.x or rect.height ~= self.size.y then
     self:layout()
+  end
+  -- Escape (the phone's back key) closes the settings panel.
+  if self.panel.activeSelf and Input.GetKeyDown(KeyCode.Escape) then
+    self:showSettings(false)
   end
   local request = self.packRequest
   if request ~= nil and request.isDone then

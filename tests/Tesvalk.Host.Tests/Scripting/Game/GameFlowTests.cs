@@ -1,4 +1,5 @@
 using Tesvalk.Engine;
+using Tesvalk.Engine.UI;
 
 namespace Tesvalk.Host.Tests.Scripting.Game;
 
@@ -29,8 +30,11 @@ public sealed class GameFlowTests : IDisposable
     private readonly ScriptHost _host = new(withBootstrap: false, withRoot: false);
     private readonly string _dataPath = Application.dataPath;
 
+    private readonly ManualInputSource _input = new();
+
     public GameFlowTests()
     {
+        _host.Engine.InputSource = _input;
         _host.Engine.UseGame(GameManifest.Load(SampleGameLua.GameFolder));
         _host.Engine.LoadSceneNow("Scenes/Main");
         _host.Step(2, Dt);
@@ -121,6 +125,31 @@ public sealed class GameFlowTests : IDisposable
             local levels = SceneObject.Find('LevelSelect'):GetComponentLua('ui.LevelSelect').levels
             return levels[1].stars .. " " .. tostring(levels[2].unlocked) .. " " .. tostring(levels[3].unlocked)
             """));
+        Assert.DoesNotContain(_host.Lines, l => l.StartsWith("Exception") || l.StartsWith("Error"));
+    }
+
+    private void PressEscape()
+    {
+        _input.PressKey(KeyCode.Escape);
+        _host.Step(1, Dt);
+        _input.ReleaseKey(KeyCode.Escape);
+        _host.Step(1, Dt);
+    }
+
+    [Fact]
+    public void Escape_closes_the_title_settings_and_leads_from_the_level_select_back_to_the_title()
+    {
+        const string panelOpen = "return SceneObject.Find('Title'):GetComponentLua('ui.Title').panel.activeSelf";
+        StepUntil(TitleReady);
+        Show("click('SettingsButton')");
+        Assert.Equal("true", Show(panelOpen));
+        PressEscape();
+        Assert.Equal("false", Show(panelOpen));
+
+        Show("click('LevelSelectButton')");
+        StepUntil(LevelSelectReady);
+        PressEscape();
+        StepUntil(TitleReady);
         Assert.DoesNotContain(_host.Lines, l => l.StartsWith("Exception") || l.StartsWith("Error"));
     }
 
