@@ -767,13 +767,15 @@ function Board:flashLines(fired)
   self.popup.rt:SetAsLastSibling()
 end
 
--- The combo counter: "Combo x3" swells in over the board's top and fades.
+-- The combo counter: "Combo x3" swells in over the board's top and fades; over its bottom when
+-- the wave's points pop up in the top half, so the two never cover each other.
 function Board:showCombo(n)
   local combo, back = self.combo, self.comboBack
   combo.text = "Combo x" .. n
   back.transform.sizeDelta = Vector2(combo.preferredWidth + 56, 76)
   local rt = back.transform
-  rt.anchoredPosition = Vector2(0, self.rows * PITCH / 2 - 64)
+  local edge = self.rows * PITCH / 2 - 64
+  rt.anchoredPosition = Vector2(0, self.popup.rt.anchoredPosition.y > 0 and -edge or edge)
   rt.localScale = Vector3(0.5, 0.5, 1)
   combo.color = withAlpha(combo.color, 1)
   back.color = withAlpha(back.color, 0.9)
