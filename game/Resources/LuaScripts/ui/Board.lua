@@ -126,7 +126,33 @@ function Board:Start()
   self.tutorial = require("ui.Tutorial").start(self)
   if self.tutorial == nil then
     self:armHint()
+    if #self.movesMade == 0 then
+      self:announce()
+    end
   end
+end
+
+-- What the level asks, over the board's middle for a moment as it opens: the HUD's goal card says
+-- it too, but a new kind of goal deserves to be read once.
+function Board:announce()
+  local combo, back = self.combo, self.comboBack
+  combo.text = Levels.describe(self.level)
+  combo.fontSize = 34
+  local room = self.cols * PITCH - 80
+  if combo.preferredWidth > room then
+    combo.fontSize = math.floor(34 * room / combo.preferredWidth)
+  end
+  local rt = back.transform
+  rt.sizeDelta = Vector2(combo.preferredWidth + 64, 68)
+  rt.anchoredPosition = Vector2(0, 0)
+  rt.localScale = Vector3(0.7, 0.7, 1)
+  combo.color = withAlpha(combo.color, 1)
+  back.color = withAlpha(back.color, 0.9)
+  self:effect("combo")
+    :Append(rt:TweenScale(1, 0.25):SetEase(Ease.OutBack))
+    :AppendInterval(1.4)
+    :Append(combo:TweenAlpha(0, 0.4))
+    :Join(back:TweenAlpha(0, 0.4))
 end
 
 -- A run of this level cut short (the game closed mid-level) goes on where it stopped.
@@ -772,6 +798,7 @@ end
 function Board:showCombo(n)
   local combo, back = self.combo, self.comboBack
   combo.text = "Combo x" .. n
+  combo.fontSize = 50
   back.transform.sizeDelta = Vector2(combo.preferredWidth + 56, 76)
   local rt = back.transform
   local edge = self.rows * PITCH / 2 - 64
