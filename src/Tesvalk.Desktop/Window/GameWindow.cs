@@ -97,6 +97,7 @@ internal sealed class GameWindow
         string? previousRemote = ResManager.RemotLuaUrl;
         Platform.PhoneSession? phone = null;
         Platform.PhoneOverlay? phoneOverlay = null;
+        var editBoxes = new Platform.EditBoxOverlay();
         CSLuaBridge.PrintSink = log.Print;
         try
         {
@@ -113,6 +114,7 @@ internal sealed class GameWindow
             var overlay = phoneOverlay;
             renderer.DrawOverlays = () =>
             {
+                editBoxes.Draw();
                 overlay.Draw();
                 statsOverlay.Draw(renderer.OverlayText, Raylib.GetScreenWidth());
             };
@@ -194,6 +196,7 @@ internal sealed class GameWindow
             engine.Dispose();
             phone?.Dispose();
             phoneOverlay?.Dispose();
+            editBoxes.Dispose();
             Tesvalk.Engine.Input.Clipboard = new MemoryClipboard();
             try
             {
