@@ -47,7 +47,11 @@ function Title:Start()
   require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
   -- The sign-in row goes under the sound rows.
   local signIn = self.panel.transform:Find("Panel/SignInRow(Clone)")
-  if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -112) end
+  if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -100) end
+  -- The rows sit a little higher and Close a little lower, so neither crowds the other.
+  self.settings.root.transform.anchoredPosition = Vector2(0, 12)
+  local close = find(self.panel, "Panel/CloseButton").transform
+  close.anchoredPosition = Vector2(close.anchoredPosition.x, close.anchoredPosition.y - 18)
   require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
