@@ -335,7 +335,10 @@ function Board:showHud()
       text.fontSize = 30
     end
   end
-  if match:goalMet() and not self.goalDone.sceneObject.activeSelf then
+  -- A score goal is ticked once the waves shown so far reach it, not when the move is made.
+  local goal = self.level.goal
+  local shown = goal.kind ~= "score" or (self.bankedScore or match.score) >= goal.score
+  if shown and match:goalMet() and not self.goalDone.sceneObject.activeSelf then
     self.goalDone.sceneObject:SetActive(true)
     self:punch(self.goalCard)
   end
