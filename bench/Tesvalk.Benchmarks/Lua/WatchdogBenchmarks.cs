@@ -6,28 +6,32 @@ namespace Tesvalk.Benchmarks.Lua;
 /// <summary>
 /// A Lua-heavy frame with the watchdog off and on: 300 script updates called from the host, each
 /// doing arithmetic, table work, host calls and a coroutine step. The watchdog's cost is the
-/// difference between the two rows.
+/// ratio of the two rows.
 /// </summary>
 [MemoryDiagnoser]
 public class WatchdogBenchmarks
 {
     private const int Updates = 300;
 
-    [Params(0.0, 5.0)]
-    public double Limit;
-
-    private LuaEnv _env = null!;
-    private Action<int>[] _updates = null!;
+    // Both environments live side by side so the rounds mode can interleave the two rows.
+    private LuaEnv _off = null!, _on = null!;
+    private Action<int>[] _offUpdates = null!, _onUpdates = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _env = new LuaEnv(new LuaExportConfig { ExportedTypes = [typeof(BenchHost)], CallableShapes = LuaExportConfig.StandardShapes })
+        (_off, _offUpdates) = Build(0);
+        (_on, _onUpdates) = Build(5);
+    }
+
+    private static (LuaEnv, Action<int>[]) Build(double limit)
+    {
+        var env = new LuaEnv(new LuaExportConfig { ExportedTypes = [typeof(BenchHost)], CallableShapes = LuaExportConfig.StandardShapes })
         {
-            ScriptTimeLimit = Limit,
+            ScriptTimeLimit = limit,
         };
-        _env.SetGlobal("host", new BenchHost());
-        _env.DoString("""
+        env.SetGlobal("host", new BenchHost());
+        env.DoString("""
             function makeUpdate()
               local state = { x = 0, items = {} }
               local co = coroutine.wrap(function() while true do state.x = state.x + 1 coroutine.yield() end end)
@@ -41,25 +45,34 @@ public class WatchdogBenchmarks
               end
             end
             """, "bench");
-        _updates = new Action<int>[Updates];
+        var updates = new Action<int>[Updates];
         for (int i = 0; i < Updates; i++)
         {
-            _env.DoString($"update{i} = makeUpdate()", "bench");
-            _updates[i] = _env.Global<Action<int>>($"update{i}")!;
+            env.DoString($"update{i} = makeUpdate()", "bench");
+            updates[i] = env.Global<Action<int>>($"update{i}")!;
         }
+        return (env, updates);
     }
 
+    [Benchmark(Baseline = true)]
+    public void WatchdogOff() => Frame(_offUpdates);
+
     [Benchmark]
-    public void Frame()
+    public void WatchdogOn() => Frame(_onUpdates);
+
+    private static void Frame(Action<int>[] updates)
     {
-        for (int i = 0; i < _updates.Length; i++) _updates[i](i);
+        for (int i = 0; i < updates.Length; i++) updates[i](i);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        foreach (var u in _updates) _env.Release(u);
-        _env.FullGC();
-        _env.Dispose();
+        foreach ((LuaEnv env, Action<int>[] updates) in new[] { (_off, _offUpdates), (_on, _onUpdates) })
+        {
+            foreach (var u in updates) env.Release(u);
+            env.FullGC();
+            env.Dispose();
+        }
     }
 }
