@@ -116,6 +116,28 @@ public sealed class InputEventQueueTests
     }
 
     [Fact]
+    public void Polling_and_building_a_frame_allocate_nothing()
+    {
+        void OneFrame()
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                _poll.ClearQueued();
+                _poll.Buttons = i == 3 ? 1 : 0;
+                _poll.WheelY = i == 5 ? 1f : 0f;
+                if (i == 7) { _poll.KeysPressed.Add((int)KeyCode.A); _poll.KeysDown.Add((int)KeyCode.A); }
+                if (i == 9) _poll.KeysDown.Clear();
+                _queue.Record(_poll);
+            }
+            Frame();
+        }
+        OneFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 10; f++) OneFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_press_and_release_within_one_frame_clicks_a_button_through_the_event_system()
     {
         using var engine = new Engine.Engine();
