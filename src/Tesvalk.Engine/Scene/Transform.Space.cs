@@ -227,6 +227,7 @@ public partial class Transform
 
     public void Translate(Vector3 translation, Space relativeTo = Space.Self)
     {
+        Finite(translation, "Transform.Translate's translation");
         if (relativeTo == Space.World) position += translation;
         else position += TransformDirection(translation);
     }
@@ -236,6 +237,7 @@ public partial class Transform
     /// <summary>Rotates by Euler angles in degrees, about local axes (Self) or world axes (World).</summary>
     public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
     {
+        Finite(eulers, "Transform.Rotate's angles");
         var delta = Quaternion.Euler(eulers);
         if (relativeTo == Space.Self) localRotation = _localRotation * delta;
         else rotation = delta * rotation;
@@ -245,6 +247,8 @@ public partial class Transform
 
     public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
     {
+        Finite(axis, "Transform.Rotate's axis");
+        FiniteCheck.Finite(angle, "Transform.Rotate's angle");
         if (relativeTo == Space.Self) localRotation = _localRotation * Quaternion.AngleAxis(angle, axis);
         else rotation = Quaternion.AngleAxis(angle, axis) * rotation;
     }
@@ -252,6 +256,9 @@ public partial class Transform
     /// <summary>Rotates about a world axis through a world point, moving the position too.</summary>
     public void RotateAround(Vector3 worldPoint, Vector3 axis, float angle)
     {
+        Finite(worldPoint, "Transform.RotateAround's point");
+        Finite(axis, "Transform.RotateAround's axis");
+        FiniteCheck.Finite(angle, "Transform.RotateAround's angle");
         var q = Quaternion.AngleAxis(angle, axis);
         position = worldPoint + q * (position - worldPoint);
         rotation = q * rotation;

@@ -57,6 +57,9 @@ public sealed class NonsenseValueScriptTests(HostLua lua) : IClassFixture<HostLu
     [InlineData("CS.Tesvalk.Engine.SceneObject('o').transform.localScale = CS.Tesvalk.Engine.Vector3(1, 1, 0/0)", "Transform.localScale must be a finite number, got NaN")]
     [InlineData("CS.Tesvalk.Engine.SceneObject('o').transform.localEulerAngles = CS.Tesvalk.Engine.Vector3(0, 0, 1/0)", "Transform.localEulerAngles must be a finite number, got Infinity")]
     [InlineData("CS.Tesvalk.Engine.SceneObject('o').transform.rotation = CS.Tesvalk.Engine.Quaternion(0/0, 0, 0, 1)", "Transform.rotation must be a finite number, got NaN")]
+    [InlineData("CS.Tesvalk.Engine.SceneObject('o').transform:Rotate(CS.Tesvalk.Engine.Vector3(0, 0, 1), 0/0)", "Transform.Rotate's angle must be a finite number, got NaN")]
+    [InlineData("CS.Tesvalk.Engine.SceneObject('o').transform:RotateAround(CS.Tesvalk.Engine.Vector3(0, 0, 0), CS.Tesvalk.Engine.Vector3(0, 0, 1), 1/0)", "Transform.RotateAround's angle must be a finite number, got Infinity")]
+    [InlineData("CS.Tesvalk.Engine.SceneObject('o').transform:Translate(CS.Tesvalk.Engine.Vector3(0/0, 0, 0))", "Transform.Translate's translation must be a finite number, got NaN")]
     public void A_value_no_screen_can_use_fails_naming_the_member(string statement, string expected)
     {
         var e = Assert.Throws<LuaScriptException>(() => lua.Run(Component + statement));
