@@ -1728,6 +1728,451 @@ CS.ILuaComponent = {}
 ---@param className string
 ---@return boolean
 function CS.ILuaComponent:IsKindOf(self, className) end
+CS.InlineSprite = {}
+
+---@class CS.InlineSprite.InlineSpriteAsset
+---@field MaxSprites integer
+---@field Count integer
+---@field name string
+---@field sprites CS.InlineSprite.InlineSpriteInfo[]
+---@field texture CS.Tesvalk.Engine.Texture2D
+---@field version integer
+---@overload fun(name: string, texture: CS.Tesvalk.Engine.Texture2D): CS.InlineSprite.InlineSpriteAsset
+CS.InlineSprite.InlineSpriteAsset = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteAsset.Equals(objA, objB) end
+---@param name string
+---@param atlas CS.Components.AtlasAsset
+---@return CS.InlineSprite.InlineSpriteAsset
+function CS.InlineSprite.InlineSpriteAsset.FromAtlas(name, atlas) end
+---@param name string
+---@param sprites CS.System.Collections.Generic.List_Sprite
+---@return CS.InlineSprite.InlineSpriteAsset
+function CS.InlineSprite.InlineSpriteAsset.FromSprites(name, sprites) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteAsset.ReferenceEquals(objA, objB) end
+---@param name string
+---@param rect CS.Tesvalk.Engine.Rect
+---@param pivot? CS.Tesvalk.Engine.Vector2?
+---@param advance? number
+---@return CS.InlineSprite.InlineSpriteInfo
+function CS.InlineSprite.InlineSpriteAsset:AddSprite(name, rect, pivot, advance) end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineSpriteAsset:Equals(obj) end
+---@param spriteName string
+---@return CS.InlineSprite.InlineSpriteInfo
+function CS.InlineSprite.InlineSpriteAsset:FindSprite(spriteName) end
+---@return integer
+function CS.InlineSprite.InlineSpriteAsset:GetHashCode() end
+---@param index integer
+---@return CS.InlineSprite.InlineSpriteInfo
+function CS.InlineSprite.InlineSpriteAsset:GetSprite(index) end
+---@return table
+function CS.InlineSprite.InlineSpriteAsset:GetType() end
+---@return string
+function CS.InlineSprite.InlineSpriteAsset:ToString() end
+
+---@class CS.InlineSprite.InlineSpriteGraphic
+---@field defaultGraphicMaterial CS.Tesvalk.Engine.Material
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field canvas CS.Tesvalk.Engine.UI.Canvas
+---@field color CS.Tesvalk.Engine.Color
+---@field defaultMaterial CS.Tesvalk.Engine.Material
+---@field depth integer
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field layoutDirty boolean
+---@field mainTexture CS.Tesvalk.Engine.Texture
+---@field material CS.Tesvalk.Engine.Material
+---@field materialDirty boolean
+---@field materialForRendering CS.Tesvalk.Engine.Material
+---@field materialInstance CS.Tesvalk.Engine.Material
+---@field name string
+---@field quadCount integer
+---@field raycastTarget boolean
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field tintColor CS.Tesvalk.Engine.Color
+---@field transform CS.Tesvalk.Engine.Transform
+---@field verticesDirty boolean
+---@overload fun(): CS.InlineSprite.InlineSpriteGraphic
+CS.InlineSprite.InlineSpriteGraphic = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.InlineSprite.InlineSpriteGraphic.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineSpriteGraphic.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineSpriteGraphic.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineSpriteGraphic.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic.ReferenceEquals(objA, objB) end
+---@param alpha number
+---@param duration number
+---@param ignoreTimeScale boolean
+function CS.InlineSprite.InlineSpriteGraphic:CrossFadeAlpha(alpha, duration, ignoreTimeScale) end
+---@param targetColor CS.Tesvalk.Engine.Color
+---@param duration number
+---@param ignoreTimeScale boolean
+---@param useAlpha boolean
+function CS.InlineSprite.InlineSpriteGraphic:CrossFadeColor(targetColor, duration, ignoreTimeScale, useAlpha) end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.InlineSprite.InlineSpriteGraphic, type: table): CS.Tesvalk.Engine.Component
+function CS.InlineSprite.InlineSpriteGraphic:GetComponent(fullTypeName) end
+---@return integer
+function CS.InlineSprite.InlineSpriteGraphic:GetHashCode() end
+---@return CS.Tesvalk.Engine.Rect
+function CS.InlineSprite.InlineSpriteGraphic:GetPixelAdjustedRect() end
+---@param index integer
+---@return CS.Tesvalk.Engine.Rect
+function CS.InlineSprite.InlineSpriteGraphic:GetQuadRect(index) end
+---@return table
+function CS.InlineSprite.InlineSpriteGraphic:GetType() end
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic:IsActive() end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineSpriteGraphic:PlayBlendableColor(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineSpriteGraphic:PlayBlendableColorAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineSpriteGraphic:PlayColor(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineSpriteGraphic:PlayColorAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue number
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineSpriteGraphic:PlayFade(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue number
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineSpriteGraphic:PlayFadeAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param screenPoint CS.Tesvalk.Engine.Vector2
+---@param eventCamera CS.Tesvalk.Engine.Component
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic:Raycast(screenPoint, eventCamera) end
+function CS.InlineSprite.InlineSpriteGraphic:Rebuild() end
+function CS.InlineSprite.InlineSpriteGraphic:SetAllDirty() end
+---@param value CS.Tesvalk.Engine.Color
+---@param cantianChild boolean
+function CS.InlineSprite.InlineSpriteGraphic:SetColor(value, cantianChild) end
+function CS.InlineSprite.InlineSpriteGraphic:SetLayoutDirty() end
+function CS.InlineSprite.InlineSpriteGraphic:SetMaterialDirty() end
+function CS.InlineSprite.InlineSpriteGraphic:SetNativeSize() end
+function CS.InlineSprite.InlineSpriteGraphic:SetVerticesDirty() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.InlineSprite.InlineSpriteGraphic, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.InlineSprite.InlineSpriteGraphic:StartRoutine(routine) end
+function CS.InlineSprite.InlineSpriteGraphic:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.InlineSprite.InlineSpriteGraphic, routine: CS.Tesvalk.Engine.Routine)
+function CS.InlineSprite.InlineSpriteGraphic:StopRoutine(name) end
+---@return string
+function CS.InlineSprite.InlineSpriteGraphic:ToString() end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.InlineSprite.InlineSpriteGraphic:TweenAlpha(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.InlineSprite.InlineSpriteGraphic:TweenBlendableColor(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.InlineSprite.InlineSpriteGraphic:TweenColor(endValue, duration) end
+---@return boolean
+function CS.InlineSprite.InlineSpriteGraphic:isNull() end
+
+---@class CS.InlineSprite.InlineSpriteInfo
+---@field DefaultPivot CS.Tesvalk.Engine.Vector2
+---@field advance number
+---@field index integer
+---@field name string
+---@field pivot CS.Tesvalk.Engine.Vector2
+---@field rect CS.Tesvalk.Engine.Rect
+CS.InlineSprite.InlineSpriteInfo = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteInfo.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteInfo.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineSpriteInfo:Equals(obj) end
+---@return integer
+function CS.InlineSprite.InlineSpriteInfo:GetHashCode() end
+---@return table
+function CS.InlineSprite.InlineSpriteInfo:GetType() end
+---@return string
+function CS.InlineSprite.InlineSpriteInfo:ToString() end
+
+---@class CS.InlineSprite.InlineSpriteManager
+---@field Instance CS.InlineSprite.InlineSpriteManager
+---@field Count integer
+---@field assetNames string[]
+---@field defaultAsset CS.InlineSprite.InlineSpriteAsset
+---@overload fun(): CS.InlineSprite.InlineSpriteManager
+CS.InlineSprite.InlineSpriteManager = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager.Equals(objA, objB) end
+---@return CS.InlineSprite.InlineSpriteManager
+function CS.InlineSprite.InlineSpriteManager.GetInstance() end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager.ReferenceEquals(objA, objB) end
+function CS.InlineSprite.InlineSpriteManager:Clear() end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager:Equals(obj) end
+---@param name string
+---@return CS.InlineSprite.InlineSpriteAsset
+function CS.InlineSprite.InlineSpriteManager:Find(name) end
+---@return integer
+function CS.InlineSprite.InlineSpriteManager:GetHashCode() end
+---@return table
+function CS.InlineSprite.InlineSpriteManager:GetType() end
+---@param name string
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager:Has(name) end
+---@param asset CS.InlineSprite.InlineSpriteAsset
+function CS.InlineSprite.InlineSpriteManager:Register(asset) end
+---@return string
+function CS.InlineSprite.InlineSpriteManager:ToString() end
+---@param name string
+---@return boolean
+function CS.InlineSprite.InlineSpriteManager:Unregister(name) end
+
+---@class CS.InlineSprite.InlineText
+---@field InlineBoxCharacter integer
+---@field defaultGraphicMaterial CS.Tesvalk.Engine.Material
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field activeAsset CS.InlineSprite.InlineSpriteAsset
+---@field alignment CS.Tesvalk.Engine.UI.TextAnchor
+---@field canvas CS.Tesvalk.Engine.UI.Canvas
+---@field color CS.Tesvalk.Engine.Color
+---@field defaultMaterial CS.Tesvalk.Engine.Material
+---@field depth integer
+---@field enabled boolean
+---@field font CS.Tesvalk.Engine.Font
+---@field fontFace CS.Tesvalk.Engine.FontFace
+---@field fontSize integer
+---@field horizontalOverflow integer
+---@field isActiveAndEnabled boolean
+---@field layoutDirty boolean
+---@field lineSpacing number
+---@field mainTexture CS.Tesvalk.Engine.Texture
+---@field material CS.Tesvalk.Engine.Material
+---@field materialDirty boolean
+---@field materialForRendering CS.Tesvalk.Engine.Material
+---@field materialInstance CS.Tesvalk.Engine.Material
+---@field name string
+---@field preferredWidth number
+---@field raycastTarget boolean
+---@field rectTransform CS.Tesvalk.Engine.RectTransform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field spriteAsset CS.InlineSprite.InlineSpriteAsset
+---@field spriteAssetName string
+---@field spriteCount integer
+---@field spriteGraphic CS.InlineSprite.InlineSpriteGraphic
+---@field spriteScale number
+---@field text string
+---@field tintColor CS.Tesvalk.Engine.Color
+---@field transform CS.Tesvalk.Engine.Transform
+---@field verticalOverflow integer
+---@field verticesDirty boolean
+---@overload fun(): CS.InlineSprite.InlineText
+CS.InlineSprite.InlineText = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.InlineSprite.InlineText.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineText.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineText.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineText.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.InlineSprite.InlineText.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.InlineSprite.InlineText.ReferenceEquals(objA, objB) end
+---@param alpha number
+---@param duration number
+---@param ignoreTimeScale boolean
+function CS.InlineSprite.InlineText:CrossFadeAlpha(alpha, duration, ignoreTimeScale) end
+---@param targetColor CS.Tesvalk.Engine.Color
+---@param duration number
+---@param ignoreTimeScale boolean
+---@param useAlpha boolean
+function CS.InlineSprite.InlineText:CrossFadeColor(targetColor, duration, ignoreTimeScale, useAlpha) end
+---@param obj any
+---@return boolean
+function CS.InlineSprite.InlineText:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.InlineSprite.InlineText, type: table): CS.Tesvalk.Engine.Component
+function CS.InlineSprite.InlineText:GetComponent(fullTypeName) end
+---@return integer
+function CS.InlineSprite.InlineText:GetHashCode() end
+---@return CS.Tesvalk.Engine.Rect
+function CS.InlineSprite.InlineText:GetPixelAdjustedRect() end
+---@return table
+function CS.InlineSprite.InlineText:GetType() end
+---@return boolean
+function CS.InlineSprite.InlineText:IsActive() end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineText:PlayBlendableColor(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineText:PlayBlendableColorAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineText:PlayColor(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineText:PlayColorAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue number
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.InlineSprite.InlineText:PlayFade(endValue, duration, delay, ease, loops, onComplete) end
+---@param endValue number
+---@param duration number
+---@param delay number
+---@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param loops integer
+---@param onComplete fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.InlineSprite.InlineText:PlayFadeAll(endValue, duration, delay, ease, loops, onComplete) end
+---@param screenPoint CS.Tesvalk.Engine.Vector2
+---@param eventCamera CS.Tesvalk.Engine.Component
+---@return boolean
+function CS.InlineSprite.InlineText:Raycast(screenPoint, eventCamera) end
+function CS.InlineSprite.InlineText:Rebuild() end
+function CS.InlineSprite.InlineText:SetAllDirty() end
+---@param value CS.Tesvalk.Engine.Color
+---@param cantianChild boolean
+function CS.InlineSprite.InlineText:SetColor(value, cantianChild) end
+function CS.InlineSprite.InlineText:SetLayoutDirty() end
+function CS.InlineSprite.InlineText:SetMaterialDirty() end
+function CS.InlineSprite.InlineText:SetNativeSize() end
+function CS.InlineSprite.InlineText:SetVerticesDirty() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.InlineSprite.InlineText, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.InlineSprite.InlineText:StartRoutine(routine) end
+function CS.InlineSprite.InlineText:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.InlineSprite.InlineText, routine: CS.Tesvalk.Engine.Routine)
+function CS.InlineSprite.InlineText:StopRoutine(name) end
+---@return string
+function CS.InlineSprite.InlineText:ToString() end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.InlineSprite.InlineText:TweenAlpha(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.InlineSprite.InlineText:TweenBlendableColor(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.InlineSprite.InlineText:TweenColor(endValue, duration) end
+---@return boolean
+function CS.InlineSprite.InlineText:isNull() end
 
 ---@class CS.IntMath
 CS.IntMath = {}
@@ -5445,6 +5890,7 @@ function CS.Tesvalk.Engine.BoxCollider:isNull() end
 ---@field Name string
 ---@field aspect number
 ---@field backgroundColor CS.Tesvalk.Engine.Color
+---@field cullingMask integer
 ---@field depth number
 ---@field enabled boolean
 ---@field farClipPlane number
@@ -6782,6 +7228,170 @@ function CS.Tesvalk.Engine.Matrix4x4:SetTRS(position, rotation, scale) end
 ---@overload fun(self: CS.Tesvalk.Engine.Matrix4x4, format: string): string
 function CS.Tesvalk.Engine.Matrix4x4:ToString() end
 
+---@class CS.Tesvalk.Engine.Mesh
+---@field MaxVertices integer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field colors CS.Tesvalk.Engine.Color[]
+---@field triangles integer[]
+---@field uv CS.Tesvalk.Engine.Vector2[]
+---@field version integer
+---@field vertexCount integer
+---@field vertices CS.Tesvalk.Engine.Vector3[]
+---@overload fun(): CS.Tesvalk.Engine.Mesh
+CS.Tesvalk.Engine.Mesh = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.Mesh.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Mesh.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Mesh.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Mesh.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Mesh.Instantiate(original) end
+---@param width number
+---@param height number
+---@return CS.Tesvalk.Engine.Mesh
+function CS.Tesvalk.Engine.Mesh.Quad(width, height) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Mesh.ReferenceEquals(objA, objB) end
+function CS.Tesvalk.Engine.Mesh:Clear() end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Mesh:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.Mesh:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Mesh:GetType() end
+function CS.Tesvalk.Engine.Mesh:RecalculateBounds() end
+---@return string
+function CS.Tesvalk.Engine.Mesh:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.Mesh:isNull() end
+
+---@class CS.Tesvalk.Engine.MeshFilter
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field mesh CS.Tesvalk.Engine.Mesh
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMesh CS.Tesvalk.Engine.Mesh
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.MeshFilter
+CS.Tesvalk.Engine.MeshFilter = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.MeshFilter.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshFilter.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshFilter.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.MeshFilter.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshFilter.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.MeshFilter.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.MeshFilter:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.MeshFilter, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.MeshFilter:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.MeshFilter:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.MeshFilter:GetType() end
+---@return string
+function CS.Tesvalk.Engine.MeshFilter:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.MeshFilter:isNull() end
+
+---@class CS.Tesvalk.Engine.MeshRenderer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field isVisible boolean
+---@field localBounds CS.Tesvalk.Engine.Bounds
+---@field material CS.Tesvalk.Engine.Material
+---@field materials CS.Tesvalk.Engine.Material[]
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMaterial CS.Tesvalk.Engine.Material
+---@field sharedMaterials CS.Tesvalk.Engine.Material[]
+---@field sortingLayerID integer
+---@field sortingLayerName string
+---@field sortingOrder integer
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.MeshRenderer
+CS.Tesvalk.Engine.MeshRenderer = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.MeshRenderer.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshRenderer.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshRenderer.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.MeshRenderer.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.MeshRenderer.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.MeshRenderer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.MeshRenderer:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.MeshRenderer, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.MeshRenderer:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.MeshRenderer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.MeshRenderer:GetType() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.MeshRenderer, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.MeshRenderer:StartRoutine(routine) end
+function CS.Tesvalk.Engine.MeshRenderer:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.MeshRenderer, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.MeshRenderer:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.MeshRenderer:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.MeshRenderer:isNull() end
+
 ---@class CS.Tesvalk.Engine.Microphone
 ---@field MaxRecordingFrames integer
 ---@field devices string[]
@@ -7372,6 +7982,70 @@ function CS.Tesvalk.Engine.RenderTexture:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.RenderTexture:isNull() end
 
+---@class CS.Tesvalk.Engine.Renderer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field isVisible boolean
+---@field localBounds CS.Tesvalk.Engine.Bounds
+---@field material CS.Tesvalk.Engine.Material
+---@field materials CS.Tesvalk.Engine.Material[]
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMaterial CS.Tesvalk.Engine.Material
+---@field sharedMaterials CS.Tesvalk.Engine.Material[]
+---@field sortingLayerID integer
+---@field sortingLayerName string
+---@field sortingOrder integer
+---@field transform CS.Tesvalk.Engine.Transform
+CS.Tesvalk.Engine.Renderer = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.Renderer.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Renderer.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Renderer.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Renderer.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.Renderer.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Renderer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Renderer:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.Renderer, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.Renderer:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.Renderer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Renderer:GetType() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.Renderer, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.Renderer:StartRoutine(routine) end
+function CS.Tesvalk.Engine.Renderer:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.Renderer, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.Renderer:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.Renderer:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.Renderer:isNull() end
+
 ---@class CS.Tesvalk.Engine.Resources
 CS.Tesvalk.Engine.Resources = {}
 ---@param objA any
@@ -7817,6 +8491,77 @@ function CS.Tesvalk.Engine.ShaderProperty:ToString() end
 ---@field value integer
 CS.Tesvalk.Engine.ShaderPropertyType = {}
 
+---@class CS.Tesvalk.Engine.SkinnedMeshRenderer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bones CS.Tesvalk.Engine.Transform[]
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field enabled boolean
+---@field isActiveAndEnabled boolean
+---@field isVisible boolean
+---@field localBounds CS.Tesvalk.Engine.Bounds
+---@field material CS.Tesvalk.Engine.Material
+---@field materials CS.Tesvalk.Engine.Material[]
+---@field name string
+---@field rootBone CS.Tesvalk.Engine.Transform
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMaterial CS.Tesvalk.Engine.Material
+---@field sharedMaterials CS.Tesvalk.Engine.Material[]
+---@field sharedMesh CS.Tesvalk.Engine.Mesh
+---@field sortingLayerID integer
+---@field sortingLayerName string
+---@field sortingOrder integer
+---@field transform CS.Tesvalk.Engine.Transform
+---@field updateWhenOffscreen boolean
+---@overload fun(): CS.Tesvalk.Engine.SkinnedMeshRenderer
+CS.Tesvalk.Engine.SkinnedMeshRenderer = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SkinnedMeshRenderer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.SkinnedMeshRenderer, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:GetType() end
+---@param value CS.Tesvalk.Engine.Bounds
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:SetLocalBounds(value) end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.SkinnedMeshRenderer, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:StartRoutine(routine) end
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.SkinnedMeshRenderer, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.SkinnedMeshRenderer:isNull() end
+
 ---@class CS.Tesvalk.Engine.SleepTimeout
 ---@field NeverSleep integer
 ---@field SystemSetting integer
@@ -7838,6 +8583,46 @@ function CS.Tesvalk.Engine.SleepTimeout:GetHashCode() end
 function CS.Tesvalk.Engine.SleepTimeout:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.SleepTimeout:ToString() end
+
+---@class CS.Tesvalk.Engine.SortingLayer
+---@field DefaultName string
+---@field MaxLayers integer
+---@field layers string[]
+CS.Tesvalk.Engine.SortingLayer = {}
+---@param names string[]
+function CS.Tesvalk.Engine.SortingLayer.Define(names) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SortingLayer.Equals(objA, objB) end
+---@param id integer
+---@return integer
+function CS.Tesvalk.Engine.SortingLayer.GetLayerValueFromID(id) end
+---@param name string
+---@return integer
+function CS.Tesvalk.Engine.SortingLayer.GetLayerValueFromName(name) end
+---@param id integer
+---@return string
+function CS.Tesvalk.Engine.SortingLayer.IDToName(id) end
+---@param id integer
+---@return boolean
+function CS.Tesvalk.Engine.SortingLayer.IsValid(id) end
+---@param name string
+---@return integer
+function CS.Tesvalk.Engine.SortingLayer.NameToID(name) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SortingLayer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.SortingLayer:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.SortingLayer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.SortingLayer:GetType() end
+---@return string
+function CS.Tesvalk.Engine.SortingLayer:ToString() end
 
 ---@class CS.Tesvalk.Engine.Space
 ---@field World CS.Tesvalk.Engine.Space
@@ -7957,6 +8742,85 @@ function CS.Tesvalk.Engine.Sprite:GetType() end
 function CS.Tesvalk.Engine.Sprite:ToString() end
 ---@return boolean
 function CS.Tesvalk.Engine.Sprite:isNull() end
+
+---@class CS.Tesvalk.Engine.SpriteDrawMode
+---@field Simple CS.Tesvalk.Engine.SpriteDrawMode
+---@field Sliced CS.Tesvalk.Engine.SpriteDrawMode
+---@field Tiled CS.Tesvalk.Engine.SpriteDrawMode
+---@field value integer
+CS.Tesvalk.Engine.SpriteDrawMode = {}
+
+---@class CS.Tesvalk.Engine.SpriteRenderer
+---@field MaxTiles integer
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field bounds CS.Tesvalk.Engine.Bounds
+---@field color CS.Tesvalk.Engine.Color
+---@field drawMode CS.Tesvalk.Engine.SpriteDrawMode
+---@field enabled boolean
+---@field flipX boolean
+---@field flipY boolean
+---@field isActiveAndEnabled boolean
+---@field isVisible boolean
+---@field localBounds CS.Tesvalk.Engine.Bounds
+---@field material CS.Tesvalk.Engine.Material
+---@field materials CS.Tesvalk.Engine.Material[]
+---@field name string
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field sharedMaterial CS.Tesvalk.Engine.Material
+---@field sharedMaterials CS.Tesvalk.Engine.Material[]
+---@field size CS.Tesvalk.Engine.Vector2
+---@field sortingLayerID integer
+---@field sortingLayerName string
+---@field sortingOrder integer
+---@field sprite CS.Tesvalk.Engine.Sprite
+---@field transform CS.Tesvalk.Engine.Transform
+---@overload fun(): CS.Tesvalk.Engine.SpriteRenderer
+CS.Tesvalk.Engine.SpriteRenderer = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.Tesvalk.Engine.SpriteRenderer.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SpriteRenderer.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SpriteRenderer.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SpriteRenderer.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.Tesvalk.Engine.SpriteRenderer.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.SpriteRenderer.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.SpriteRenderer:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.Tesvalk.Engine.SpriteRenderer, type: table): CS.Tesvalk.Engine.Component
+function CS.Tesvalk.Engine.SpriteRenderer:GetComponent(fullTypeName) end
+---@return integer
+function CS.Tesvalk.Engine.SpriteRenderer:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.SpriteRenderer:GetType() end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.Tesvalk.Engine.SpriteRenderer, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.Tesvalk.Engine.SpriteRenderer:StartRoutine(routine) end
+function CS.Tesvalk.Engine.SpriteRenderer:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.Tesvalk.Engine.SpriteRenderer, routine: CS.Tesvalk.Engine.Routine)
+function CS.Tesvalk.Engine.SpriteRenderer:StopRoutine(name) end
+---@return string
+function CS.Tesvalk.Engine.SpriteRenderer:ToString() end
+---@return boolean
+function CS.Tesvalk.Engine.SpriteRenderer:isNull() end
 
 ---@class CS.Tesvalk.Engine.StateBehaviourData
 ---@field fieldsJson string
@@ -11401,6 +12265,7 @@ function CS.Tesvalk.Engine.UI.Slider:ToString() end
 function CS.Tesvalk.Engine.UI.Slider:isNull() end
 
 ---@class CS.Tesvalk.Engine.UI.Text
+---@field InlineBoxCharacter integer
 ---@field defaultGraphicMaterial CS.Tesvalk.Engine.Material
 ---@field InstanceId integer
 ---@field IsDestroyed boolean

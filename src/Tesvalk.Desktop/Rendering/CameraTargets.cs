@@ -22,10 +22,23 @@ internal sealed class CameraTargets : IDisposable
     /// <summary>The texture the item's canvas draws into, or null for the screen.</summary>
     public static RenderTexture? TargetOf(in UIDrawItem item) => item.source.canvas?.rootCanvas.targetTexture;
 
-    /// <summary>Draws the items bound for each render texture into it (in list order) and reads the pixels back.</summary>
-    public void Draw(UIDrawList drawList, MeshBatcher batcher)
+    /// <summary>The texture the world item's camera draws into, or null for the screen.</summary>
+    public static RenderTexture? TargetOf(in WorldDrawItem item) => item.camera.targetTexture is { IsDestroyed: false } t ? t : null;
+
+    /// <summary>
+    /// Draws the items bound for each render texture into it (the world's first, then the canvases',
+    /// each in list order) and reads the pixels back.
+    /// </summary>
+    public void Draw(UIDrawList drawList, WorldDrawList? world, MeshBatcher batcher)
     {
         _drawn.Clear();
+        if (world is not null)
+        {
+            foreach (ref readonly var item in world.Items)
+            {
+                if (TargetOf(item) is { } t && !_drawn.Contains(t)) _drawn.Add(t);
+            }
+        }
         foreach (ref readonly var item in drawList.Items)
         {
             if (TargetOf(item) is { } t && !_drawn.Contains(t)) _drawn.Add(t);
@@ -36,6 +49,14 @@ internal sealed class CameraTargets : IDisposable
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             batcher.BeginFrame(texture.width, texture.height);
+            if (world is not null)
+            {
+                foreach (ref readonly var item in world.Items)
+                {
+                    if (!ReferenceEquals(TargetOf(item), texture)) continue;
+                    batcher.Draw(item.mesh.Vertices, item.mesh.Indices, item.texture, item.material, item.clipRect, default, item.mesh);
+                }
+            }
             foreach (ref readonly var item in drawList.Items)
             {
                 if (!ReferenceEquals(TargetOf(item), texture)) continue;

@@ -14,7 +14,7 @@ namespace Tesvalk.Desktop.Rendering;
 /// <see cref="Batcher"/>, draws the error panel on top, captures the screenshot when asked, and
 /// presents. Only valid while the window is open.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRenderer, IDisposable
+internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, IImmediateRenderer, IDisposable
 {
     public static readonly Color Clear = new(18, 20, 32, 255);
 
@@ -53,6 +53,26 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
         Raylib.ClearBackground(Clear);
         Batcher.BeginFrame(width, height);
         _drawTicks = 0;
+        _world = null;
+    }
+
+    // The world's list of this frame, for cameras that draw into textures (drawn with the canvases that follow them).
+    private WorldDrawList? _world;
+
+    /// <summary>
+    /// Draws the world's renderers seen by cameras on the screen, in list order, each clipped to its
+    /// camera's rectangle; those of cameras with a texture are drawn into it with the UI's.
+    /// </summary>
+    public void DrawWorld(WorldDrawList drawList)
+    {
+        long start = Stopwatch.GetTimestamp();
+        _world = drawList;
+        foreach (ref readonly var item in drawList.Items)
+        {
+            if (CameraTargets.TargetOf(item) is not null) continue;
+            Batcher.Draw(item.mesh.Vertices, item.mesh.Indices, item.texture, item.material, item.clipRect, default, item.mesh);
+        }
+        _drawTicks += Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>
@@ -67,7 +87,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IImmediateRendere
         {
             // Canvases seen through a camera with a texture draw there first, so the screen shows this frame's picture.
             Batcher.EndFrame();
-            _cameraTargets.Draw(drawList, Batcher);
+            _cameraTargets.Draw(drawList, _world, Batcher);
             Batcher.BeginFrame(_width, _height);
         }
         var items = drawList.Items;

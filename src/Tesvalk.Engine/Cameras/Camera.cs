@@ -49,6 +49,9 @@ public sealed class Camera : ScriptBehaviour
     /// <summary>The texture the camera draws into instead of the screen; a raw image can show it.</summary>
     [Serialized] public RenderTexture? targetTexture;
 
+    /// <summary>The scene object layers (a bit each, 0 … 31) whose renderers the camera draws: all of them by default.</summary>
+    [Serialized] public int cullingMask = -1;
+
     /// <summary>The first enabled camera named "Main Camera", else the first enabled camera, else null.</summary>
     public static Camera? main
     {
@@ -79,6 +82,21 @@ public sealed class Camera : ScriptBehaviour
     }
 
     public static int allCamerasCount => allCameras.Length;
+
+    /// <summary>Fills <paramref name="into"/> with the enabled cameras in ascending <see cref="depth"/> (equal depths in enabling order), without allocating.</summary>
+    internal static void CollectEnabled(List<Camera> into)
+    {
+        Sync();
+        into.Clear();
+        for (int i = 0; i < s_cameras.Count; i++)
+        {
+            var c = s_cameras[i];
+            if (c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            int at = into.Count;
+            while (at > 0 && into[at - 1].depth > c.depth) at--;
+            into.Insert(at, c);
+        }
+    }
 
     /// <summary>Whether an enabled camera draws into a texture: renderers look for such canvases only then.</summary>
     public static bool anyTargetTexture

@@ -54,7 +54,14 @@ public sealed partial class SceneObject : EngineObject
     public int layer
     {
         get => _layer;
-        set => _layer = (uint)value < 32u ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"A layer is 0 to 31; '{name}' was given {value}.");
+        set
+        {
+            if ((uint)value >= 32u) throw new ArgumentOutOfRangeException(nameof(value), value, $"A layer is 0 to 31; '{name}' was given {value}.");
+            if (_layer == value) return;
+            _layer = value;
+            // Cameras draw renderers by layer.
+            DrawChanges.Mark();
+        }
     }
 
     private int _layer;

@@ -22,6 +22,13 @@ public sealed class FrameHook
         _handlers = [.. _handlers, handler];
     }
 
+    /// <summary>Adds a handler that runs before those already added (the world draws under the UI).</summary>
+    public void AddFirst(Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        _handlers = [handler, .. _handlers];
+    }
+
     public bool Remove(Action handler)
     {
         int i = Array.LastIndexOf(_handlers, handler);

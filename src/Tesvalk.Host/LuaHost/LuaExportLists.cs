@@ -71,7 +71,7 @@ public static partial class LuaExportLists
 
         // Each area's own types, in the partial file of its name.
         .. ScrollListTypes, .. AudioTypes, .. GuideTypes, .. UIHelperTypes, .. PlatformTypes,
-        .. ConsoleTypes, .. DeveloperTypes, .. SurfaceTypes,
+        .. ConsoleTypes, .. DeveloperTypes, .. SurfaceTypes, .. RenderTypes,
     ];
 
     /// <summary>Delegate shapes a Lua function converts to: the standard ones and the host's own.</summary>
@@ -94,7 +94,7 @@ public static partial class LuaExportLists
         typeof(Action<EventParams>),
 
         .. ScrollListShapes, .. AudioShapes, .. GuideShapes, .. UIHelperShapes, .. PlatformShapes,
-        .. ConsoleShapes, .. DeveloperShapes, .. SurfaceShapes,
+        .. ConsoleShapes, .. DeveloperShapes, .. SurfaceShapes, .. RenderShapes,
     ];
 
     /// <summary>

@@ -58,17 +58,13 @@ public sealed class ScriptSurfaceTests
     // Promised types still to be built; each leaves this list as it is exported (the test below fails until it does).
     private static readonly HashSet<string> s_notYetBuilt =
     [
-        "Tesvalk.Engine.Renderer", "Tesvalk.Engine.MeshRenderer", "Tesvalk.Engine.SkinnedMeshRenderer",
-        "Tesvalk.Engine.SpriteRenderer",
-        
         "Tesvalk.Engine.Tweens.VirtualTweens", "Tesvalk.Engine.Tweens.EaseFactory", "Tesvalk.Engine.Tweens.TweenParams",
         "Tesvalk.Engine.Tweens.Sequentiable", "Tesvalk.Engine.Tweens.Vector3Tweener", "Tesvalk.Engine.Tweens.TweenCallback",
         "Tesvalk.Engine.Tweens.TweenOperations", "Tesvalk.Engine.Tweens.TweenShortcuts", "Tesvalk.Engine.Tweens.AutoPlay",
         "Tesvalk.Engine.Tweens.AxisConstraint", "Tesvalk.Engine.Tweens.LogBehaviour", "Tesvalk.Engine.Tweens.PathMode",
         "Tesvalk.Engine.Tweens.PathType", "Tesvalk.Engine.Tweens.RotateMode", "Tesvalk.Engine.Tweens.ScrambleMode",
         "Tesvalk.Engine.Tweens.TweenType", "Tesvalk.Engine.Tweens.UpdateType",
-        "EditBox", "InlineSprite.InlineSpriteManager", "InlineSprite.InlineText", "InlineSprite.InlineSpriteAsset",
-        "InlineSprite.InlineSpriteGraphic",
+        "EditBox",
     ];
 
     /// <summary>The script names in the README's table of types that cannot exist on this platform.</summary>

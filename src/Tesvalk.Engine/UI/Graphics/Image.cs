@@ -118,41 +118,7 @@ public class Image : Graphic
     private void BuildSliced(UIMeshBuilder mesh, Sprite s, Rect rect, Rect uv)
     {
         // Border: x left, y bottom, z right, w top, in sprite pixels.
-        var border = s.border;
         float scale = 1f / (pixelsPerUnit * _pixelsPerUnitMultiplier);
-        float left = border.x * scale, bottom = border.y * scale, right = border.z * scale, top = border.w * scale;
-        // Borders wider than the rectangle shrink together so the middle slice never turns inside out.
-        if (left + right > rect.width && left + right > 0f)
-        {
-            float f = rect.width / (left + right);
-            left *= f;
-            right *= f;
-        }
-        if (bottom + top > rect.height && bottom + top > 0f)
-        {
-            float f = rect.height / (bottom + top);
-            bottom *= f;
-            top *= f;
-        }
-        var size = s.rect.size;
-        float u0 = uv.xMin, u3 = uv.xMax, v0 = uv.yMin, v3 = uv.yMax;
-        float u1 = u0 + (size.x > 0f ? border.x / size.x * uv.width : 0f);
-        float u2 = u3 - (size.x > 0f ? border.z / size.x * uv.width : 0f);
-        float v1 = v0 + (size.y > 0f ? border.y / size.y * uv.height : 0f);
-        float v2 = v3 - (size.y > 0f ? border.w / size.y * uv.height : 0f);
-        Span<float> xs = stackalloc float[] { rect.xMin, rect.xMin + left, rect.xMax - right, rect.xMax };
-        Span<float> ys = stackalloc float[] { rect.yMin, rect.yMin + bottom, rect.yMax - top, rect.yMax };
-        Span<float> us = stackalloc float[] { u0, u1, u2, u3 };
-        Span<float> vs = stackalloc float[] { v0, v1, v2, v3 };
-        var c = vertexColor;
-        for (int x = 0; x < 3; x++)
-        {
-            for (int y = 0; y < 3; y++)
-            {
-                if (!_fillCenter && x == 1 && y == 1) continue;
-                if (xs[x + 1] - xs[x] <= 0f || ys[y + 1] - ys[y] <= 0f) continue;
-                mesh.AddQuad(new Vector2(xs[x], ys[y]), new Vector2(xs[x + 1], ys[y + 1]), c, new Vector2(us[x], vs[y]), new Vector2(us[x + 1], vs[y + 1]));
-            }
-        }
+        NineSlice.Add(mesh, s, rect, s.border * scale, uv, vertexColor, _fillCenter);
     }
 }

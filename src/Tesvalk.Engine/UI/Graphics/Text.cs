@@ -6,11 +6,20 @@ namespace Tesvalk.Engine.UI;
 /// Draws a string in a font: one quad per visible glyph (so mesh effects see each glyph), aligned in
 /// the rectangle, wrapped at spaces when <see cref="horizontalOverflow"/> is <see cref="HorizontalWrapMode.Wrap"/>.
 /// A character the font lacks is drawn as the font's replacement glyph, with one warning. Text
-/// without a font is drawn in the <see cref="FallbackFont"/>.
+/// without a font is drawn in the <see cref="FallbackFont"/>. A derived text may lay out a text of
+/// its own (<see cref="displayText"/>) with inline boxes in it: each
+/// <see cref="InlineBoxCharacter"/> keeps room for the next of <see cref="inlineBoxes"/> in the line
+/// flow, and <see cref="OnInlineBoxesPlaced"/> hears where they went.
 /// </summary>
 public class Text : Graphic
 {
+    /// <summary>Stands for an inline box in <see cref="displayText"/> (U+FFFC, the object replacement character).</summary>
+    public const char InlineBoxCharacter = '\uFFFC';
+
     private static readonly List<(int Start, int End, float Width)> s_lines = new();
+    // Per line: how far its boxes reach beyond the font above and below the baseline.
+    private static readonly List<(float Above, float Below)> s_lineGrowth = new();
+    private static readonly List<InlineBoxPlacement> s_placed = new();
 
     private Font? _font;
     private string _text = "";
@@ -99,6 +108,15 @@ public class Text : Graphic
 
     public override Texture? mainTexture => fontFace?.atlas;
 
+    /// <summary>What is laid out and drawn: <see cref="text"/>, unless a derived text shows something else (its markup taken out).</summary>
+    protected virtual string displayText => _text;
+
+    /// <summary>The inline boxes of <see cref="displayText"/>, in order; a box character past them draws as a glyph.</summary>
+    protected virtual ReadOnlySpan<InlineBox> inlineBoxes => ReadOnlySpan<InlineBox>.Empty;
+
+    /// <summary>Called while the mesh is built, with where each inline box went; boxes on lines cut by truncation are not among them.</summary>
+    protected virtual void OnInlineBoxesPlaced(ReadOnlySpan<InlineBoxPlacement> placed) { }
+
     /// <summary>Width of the longest line without wrapping, in canvas units.</summary>
     public float preferredWidth
     {
@@ -106,7 +124,13 @@ public class Text : Graphic
         {
             if (fontFace is not { } face) return 0f;
             float max = 0f;
-            foreach (var line in _text.Split('\n')) max = MathF.Max(max, face.MeasureWidth(line));
+            if (inlineBoxes.IsEmpty)
+            {
+                foreach (var line in displayText.Split('\n')) max = MathF.Max(max, face.MeasureWidth(line));
+                return max;
+            }
+            LineBreaking.Break(face, displayText, 0f, s_lines, LineBreaking.GlyphAdvance, inlineBoxes);
+            foreach (var line in s_lines) max = MathF.Max(max, line.Width);
             return max;
         }
     }
@@ -118,8 +142,24 @@ public class Text : Graphic
 
     protected override void OnPopulateMesh(UIMeshBuilder mesh)
     {
+        s_placed.Clear();
+        try
+        {
+            PopulateGlyphs(mesh);
+        }
+        finally
+        {
+            OnInlineBoxesPlaced(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(s_placed));
+            s_placed.Clear();
+        }
+    }
+
+    private void PopulateGlyphs(UIMeshBuilder mesh)
+    {
         mesh.Clear();
-        if (_text.Length == 0) return;
+        string shown = displayText;
+        if (shown.Length == 0) return;
+        var boxes = inlineBoxes;
         var face = fontFace;
         if (face is null)
         {
@@ -131,7 +171,7 @@ public class Text : Graphic
             return;
         }
         _warnedNoFont = false;
-        face.RequestCharacters(_text);
+        face.RequestCharacters(shown);
         if (face.overflowed && !_warnedOverflow)
         {
             _warnedOverflow = true;
@@ -141,9 +181,9 @@ public class Text : Graphic
         _builtAtlasWidth = face.atlas.width;
         _builtAtlasHeight = face.atlas.height;
         var rect = GetPixelAdjustedRect();
-        BreakLines(face, rect.width);
+        LineBreaking.Break(face, shown, _horizontalOverflow == HorizontalWrapMode.Wrap ? rect.width : 0f, s_lines, LineBreaking.GlyphAdvance, boxes);
         float lineHeight = face.lineHeight * _lineSpacing;
-        float blockHeight = face.ascent - face.descent + lineHeight * (s_lines.Count - 1);
+        float blockHeight = face.ascent - face.descent + lineHeight * (s_lines.Count - 1) + MeasureGrowth(face, shown, boxes);
         int a = (int)_alignment;
         int column = a % 3, row = a / 3;
         float top = row switch
@@ -153,11 +193,15 @@ public class Text : Graphic
             _ => rect.yMin + blockHeight,
         };
         var c = vertexColor;
+        int ordinal = 0;
+        float grown = 0f;
         for (int li = 0; li < s_lines.Count; li++)
         {
             var (start, end, width) = s_lines[li];
-            float baseline = top - face.ascent - lineHeight * li;
-            if (_verticalOverflow == VerticalWrapMode.Truncate && (baseline + face.descent < rect.yMin - 0.5f || baseline + face.ascent > rect.yMax + 0.5f) && li > 0) break;
+            var (above, below) = s_lineGrowth[li];
+            grown += above + (li > 0 ? s_lineGrowth[li - 1].Below : 0f);
+            float baseline = top - face.ascent - lineHeight * li - grown;
+            if (_verticalOverflow == VerticalWrapMode.Truncate && (baseline + face.descent - below < rect.yMin - 0.5f || baseline + face.ascent + above > rect.yMax + 0.5f) && li > 0) break;
             float pen = column switch
             {
                 0 => rect.xMin,
@@ -167,8 +211,17 @@ public class Text : Graphic
             int previous = -1;
             for (int i = start; i < end;)
             {
-                var rune = Rune.GetRuneAt(_text, i);
+                var rune = Rune.GetRuneAt(shown, i);
                 i += rune.Utf16SequenceLength;
+                if (rune.Value == InlineBoxCharacter && ordinal < boxes.Length)
+                {
+                    var box = boxes[ordinal];
+                    s_placed.Add(new InlineBoxPlacement(ordinal, new Rect(pen, baseline - box.descent, box.advance, box.ascent + box.descent), li));
+                    ordinal++;
+                    pen += box.advance;
+                    previous = -1;
+                    continue;
+                }
                 if (previous >= 0) pen += face.GetKerning(previous, rune.Value);
                 previous = rune.Value;
                 var glyph = face.GetGlyph(rune.Value);
@@ -188,7 +241,28 @@ public class Text : Graphic
         }
     }
 
-    /// <summary>Splits the text into lines at line breaks and, when wrapping, at the last space that fits.</summary>
-    private void BreakLines(FontFace face, float maxWidth) =>
-        LineBreaking.Break(face, _text, _horizontalOverflow == HorizontalWrapMode.Wrap ? maxWidth : 0f, s_lines, LineBreaking.GlyphAdvance);
+    /// <summary>
+    /// Fills the growth of each line of the last break: how far its boxes reach above the font's
+    /// ascent and below its descent. Returns the total, which the block's height adds.
+    /// </summary>
+    private static float MeasureGrowth(FontFace face, string shown, ReadOnlySpan<InlineBox> boxes)
+    {
+        s_lineGrowth.Clear();
+        float total = 0f;
+        int ordinal = 0;
+        foreach (var (start, end, _) in s_lines)
+        {
+            float above = 0f, below = 0f;
+            for (int i = start; i < end && ordinal < boxes.Length; i++)
+            {
+                if (shown[i] != InlineBoxCharacter) continue;
+                var box = boxes[ordinal++];
+                above = MathF.Max(above, box.ascent - face.ascent);
+                below = MathF.Max(below, box.descent + face.descent);
+            }
+            s_lineGrowth.Add((above, below));
+            total += above + below;
+        }
+        return total;
+    }
 }
