@@ -34,12 +34,7 @@ end
         s.Reserve(6);
         try
         {
-            int h = PushHandler(s);
-            if (s.Load(Encoding.UTF8.GetBytes(PrintSource), "=[print]") != LUA_OK)
-                throw new InvalidOperationException("print wrapper does not compile: " + s.ToStringRaw(-1));
-            PushWrappedFunction(s, new PrintFunction(writeLine), WrapKind.NoResult);
-            ProtectedCall(s, h, 1, 1);
-            CallFactory(s, SealRef, 1);
+            PushSealedWrapper(s, PrintSource, "=[print]", new PrintFunction(writeLine));
             s.PushRef(GlobalsRef);
             s.Insert(-2);
             s.RawSetField(-2, "print");

@@ -914,6 +914,106 @@ function CS.CustomScrollRect:isNull() end
 ---@field value integer
 CS.CustomScrollRect.Direction = {}
 
+---@class CS.EditBox
+---@field DefaultFontSize integer
+---@field MaxFontSize integer
+---@field MaxTextLength integer
+---@field focused CS.EditBox
+---@field InstanceId integer
+---@field IsDestroyed boolean
+---@field Name string
+---@field backgroundColor CS.Tesvalk.Engine.Color
+---@field caretPosition integer
+---@field enabled boolean
+---@field fontSize integer
+---@field inputType CS.EditBoxInputType
+---@field isActiveAndEnabled boolean
+---@field isFocused boolean
+---@field maxLength integer
+---@field multiline boolean
+---@field name string
+---@field onEndEdit CS.Tesvalk.Engine.UI.UIEvent_String
+---@field onFocusChanged CS.Tesvalk.Engine.UI.UIEvent_Boolean
+---@field onReturnPressed CS.Tesvalk.Engine.UI.UIEvent_String
+---@field onTextChanged CS.Tesvalk.Engine.UI.UIEvent_String
+---@field placeholder string
+---@field placeholderColor CS.Tesvalk.Engine.Color
+---@field returnKey CS.EditBoxReturnKey
+---@field sceneObject CS.Tesvalk.Engine.SceneObject
+---@field selectedText string
+---@field text string
+---@field textColor CS.Tesvalk.Engine.Color
+---@field transform CS.Tesvalk.Engine.Transform
+---@field visible boolean
+---@overload fun(): CS.EditBox
+CS.EditBox = {}
+---@param obj CS.Tesvalk.Engine.EngineObject
+---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)
+function CS.EditBox.Destroy(obj) end
+---@param obj CS.Tesvalk.Engine.EngineObject
+function CS.EditBox.DestroyImmediate(obj) end
+---@param target CS.Tesvalk.Engine.EngineObject
+function CS.EditBox.DontDestroyOnLoad(target) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.EditBox.Equals(objA, objB) end
+---@param original CS.Tesvalk.Engine.EngineObject
+---@return CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays?: boolean): CS.Tesvalk.Engine.EngineObject
+---@overload fun(original: CS.Tesvalk.Engine.EngineObject, parent: CS.Tesvalk.Engine.Transform, worldPositionStays: boolean): CS.Tesvalk.Engine.EngineObject
+function CS.EditBox.Instantiate(original) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.EditBox.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.EditBox:Equals(obj) end
+---@param fullTypeName string
+---@return CS.Tesvalk.Engine.Component
+---@overload fun(self: CS.EditBox, type: table): CS.Tesvalk.Engine.Component
+function CS.EditBox:GetComponent(fullTypeName) end
+---@return integer
+function CS.EditBox:GetHashCode() end
+---@return table
+function CS.EditBox:GetType() end
+function CS.EditBox:SelectAll() end
+---@param focus boolean
+function CS.EditBox:SetFocus(focus) end
+---@param value string
+function CS.EditBox:SetTextWithoutNotify(value) end
+---@param routine table|function|thread
+---@return CS.Tesvalk.Engine.Routine
+---@overload fun(self: CS.EditBox, name: string, routine: table|function|thread): CS.Tesvalk.Engine.Routine
+function CS.EditBox:StartRoutine(routine) end
+function CS.EditBox:StopAllRoutines() end
+---@param name string
+---@overload fun(self: CS.EditBox, routine: CS.Tesvalk.Engine.Routine)
+function CS.EditBox:StopRoutine(name) end
+---@return string
+function CS.EditBox:ToString() end
+---@return boolean
+function CS.EditBox:isNull() end
+
+---@class CS.EditBoxInputType
+---@field Standard CS.EditBoxInputType
+---@field Number CS.EditBoxInputType
+---@field Email CS.EditBoxInputType
+---@field Password CS.EditBoxInputType
+---@field value integer
+CS.EditBoxInputType = {}
+
+---@class CS.EditBoxReturnKey
+---@field Default CS.EditBoxReturnKey
+---@field Done CS.EditBoxReturnKey
+---@field Go CS.EditBoxReturnKey
+---@field Next CS.EditBoxReturnKey
+---@field Search CS.EditBoxReturnKey
+---@field Send CS.EditBoxReturnKey
+---@field value integer
+CS.EditBoxReturnKey = {}
+
 ---@class CS.EventCenter
 ---@overload fun(): CS.EventCenter
 CS.EventCenter = {}
@@ -2171,6 +2271,12 @@ function CS.InlineSprite.InlineText:TweenBlendableColor(endValue, duration) end
 ---@param duration number
 ---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
 function CS.InlineSprite.InlineText:TweenColor(endValue, duration) end
+---@param endValue string
+---@param duration number
+---@param scrambleMode? CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@param scrambleChars? string
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.InlineSprite.InlineText:TweenText(endValue, duration, scrambleMode, scrambleChars) end
 ---@return boolean
 function CS.InlineSprite.InlineText:isNull() end
 
@@ -5714,6 +5820,14 @@ function CS.Tesvalk.Engine.AudioSource:PlayOneShot(clip, volumeScale) end
 function CS.Tesvalk.Engine.AudioSource:Stop() end
 ---@return string
 function CS.Tesvalk.Engine.AudioSource:ToString() end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.AudioSource:TweenPitch(endValue, duration) end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.AudioSource:TweenVolume(endValue, duration) end
 function CS.Tesvalk.Engine.AudioSource:UnPause() end
 ---@return boolean
 function CS.Tesvalk.Engine.AudioSource:isNull() end
@@ -5961,6 +6075,30 @@ function CS.Tesvalk.Engine.Camera:StopAllRoutines() end
 function CS.Tesvalk.Engine.Camera:StopRoutine(name) end
 ---@return string
 function CS.Tesvalk.Engine.Camera:ToString() end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.Tesvalk.Engine.Camera:TweenBackgroundColor(endValue, duration) end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Camera:TweenFieldOfView(endValue, duration) end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Camera:TweenOrthoSize(endValue, duration) end
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Camera:TweenShakePosition(duration, strength, vibrato, fadeOut) end
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Camera:TweenShakeRotation(duration, strength, vibrato, fadeOut) end
 ---@param position CS.Tesvalk.Engine.Vector3
 ---@return CS.Tesvalk.Engine.Ray
 function CS.Tesvalk.Engine.Camera:ViewportPointToRay(position) end
@@ -7124,6 +7262,21 @@ function CS.Tesvalk.Engine.Material:SetTexture(nameId, value) end
 function CS.Tesvalk.Engine.Material:SetVector(nameId, value) end
 ---@return string
 function CS.Tesvalk.Engine.Material:ToString() end
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param property? string
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.Tesvalk.Engine.Material:TweenColor(endValue, duration, property) end
+---@param endValue number
+---@param duration number
+---@param property? string
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Material:TweenFade(endValue, duration, property) end
+---@param endValue number
+---@param property string
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Material:TweenFloat(endValue, property, duration) end
 ---@return boolean
 function CS.Tesvalk.Engine.Material:isNull() end
 
@@ -7909,25 +8062,129 @@ function CS.Tesvalk.Engine.RectTransform:TransformVector(localVector) end
 function CS.Tesvalk.Engine.RectTransform:Translate(translation, relativeTo) end
 ---@param endValue CS.Tesvalk.Engine.Vector2
 ---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector2
+function CS.Tesvalk.Engine.RectTransform:TweenAnchorPos(endValue, duration, snapping) end
+---@param endValue CS.Tesvalk.Engine.Vector2
+---@param duration number
 ---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector2
 function CS.Tesvalk.Engine.RectTransform:TweenAnchoredPosition(endValue, duration) end
 ---@param endValue CS.Tesvalk.Engine.Vector3
+---@param jumpPower number
+---@param numJumps integer
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenJump(endValue, jumpPower, numJumps, duration, snapping) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenLocalMove(endValue, duration, snapping) end
+---@param waypoints CS.Tesvalk.Engine.Vector3[]
+---@param duration number
+---@param pathType? CS.Tesvalk.Engine.Tweens.PathType
+---@param pathMode? CS.Tesvalk.Engine.Tweens.PathMode
+---@param closed? boolean
+---@param lookAhead? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenLocalPath(waypoints, duration, pathType, pathMode, closed, lookAhead) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
 function CS.Tesvalk.Engine.RectTransform:TweenLocalPosition(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param mode? CS.Tesvalk.Engine.Tweens.RotateMode
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenLocalRotate(endValue, duration, mode) end
 ---@param towards CS.Tesvalk.Engine.Vector3
 ---@param duration number
 ---@return CS.Tesvalk.Engine.Tweens.Tweener_Quaternion
 function CS.Tesvalk.Engine.RectTransform:TweenLookAt(towards, duration) end
 ---@param endValue CS.Tesvalk.Engine.Vector3
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
-function CS.Tesvalk.Engine.RectTransform:TweenPosition(endValue, duration) end
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenMove(endValue, duration, snapping) end
 ---@param endValue number
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
----@overload fun(self: CS.Tesvalk.Engine.RectTransform, endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenMoveX(endValue, duration, snapping) end
+---@param endValue number
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenMoveY(endValue, duration, snapping) end
+---@param endValue number
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenMoveZ(endValue, duration, snapping) end
+---@param waypoints CS.Tesvalk.Engine.Vector3[]
+---@param duration number
+---@param pathType? CS.Tesvalk.Engine.Tweens.PathType
+---@param pathMode? CS.Tesvalk.Engine.Tweens.PathMode
+---@param closed? boolean
+---@param lookAhead? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenPath(waypoints, duration, pathType, pathMode, closed, lookAhead) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenPosition(endValue, duration) end
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenPunchPosition(punch, duration, vibrato, elasticity) end
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenPunchRotation(punch, duration, vibrato, elasticity) end
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenPunchScale(punch, duration, vibrato, elasticity) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param mode? CS.Tesvalk.Engine.Tweens.RotateMode
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenRotate(endValue, duration, mode) end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+---@overload fun(self: CS.Tesvalk.Engine.RectTransform, endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Vector3Tweener
 function CS.Tesvalk.Engine.RectTransform:TweenScale(endValue, duration) end
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenShakePosition(duration, strength, vibrato, fadeOut) end
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenShakeRotation(duration, strength, vibrato, fadeOut) end
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.RectTransform:TweenShakeScale(duration, strength, vibrato, fadeOut) end
+---@param endValue CS.Tesvalk.Engine.Vector2
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector2
+function CS.Tesvalk.Engine.RectTransform:TweenSizeDelta(endValue, duration, snapping) end
 ---@return boolean
 function CS.Tesvalk.Engine.RectTransform:isNull() end
 
@@ -9318,25 +9575,136 @@ function CS.Tesvalk.Engine.Transform:TransformVector(localVector) end
 ---@overload fun(self: CS.Tesvalk.Engine.Transform, x: number, y: number, z: number, relativeTo?: CS.Tesvalk.Engine.Space)
 function CS.Tesvalk.Engine.Transform:Translate(translation, relativeTo) end
 ---@param endValue CS.Tesvalk.Engine.Vector3
+---@param jumpPower number
+---@param numJumps integer
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenJump(endValue, jumpPower, numJumps, duration, snapping) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Transform:TweenLocalMove(endValue, duration, snapping) end
+---@param waypoints CS.Tesvalk.Engine.Vector3[]
+---@param duration number
+---@param pathType? CS.Tesvalk.Engine.Tweens.PathType
+---@param pathMode? CS.Tesvalk.Engine.Tweens.PathMode
+---@param closed? boolean
+---@param lookAhead? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenLocalPath(waypoints, duration, pathType, pathMode, closed, lookAhead) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
 function CS.Tesvalk.Engine.Transform:TweenLocalPosition(endValue, duration) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param mode? CS.Tesvalk.Engine.Tweens.RotateMode
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenLocalRotate(endValue, duration, mode) end
 ---@param towards CS.Tesvalk.Engine.Vector3
 ---@param duration number
 ---@return CS.Tesvalk.Engine.Tweens.Tweener_Quaternion
 function CS.Tesvalk.Engine.Transform:TweenLookAt(towards, duration) end
 ---@param endValue CS.Tesvalk.Engine.Vector3
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
-function CS.Tesvalk.Engine.Transform:TweenPosition(endValue, duration) end
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Transform:TweenMove(endValue, duration, snapping) end
 ---@param endValue number
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
----@overload fun(self: CS.Tesvalk.Engine.Transform, endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Transform:TweenMoveX(endValue, duration, snapping) end
+---@param endValue number
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Transform:TweenMoveY(endValue, duration, snapping) end
+---@param endValue number
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Transform:TweenMoveZ(endValue, duration, snapping) end
+---@param waypoints CS.Tesvalk.Engine.Vector3[]
+---@param duration number
+---@param pathType? CS.Tesvalk.Engine.Tweens.PathType
+---@param pathMode? CS.Tesvalk.Engine.Tweens.PathMode
+---@param closed? boolean
+---@param lookAhead? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenPath(waypoints, duration, pathType, pathMode, closed, lookAhead) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Transform:TweenPosition(endValue, duration) end
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenPunchPosition(punch, duration, vibrato, elasticity) end
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenPunchRotation(punch, duration, vibrato, elasticity) end
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenPunchScale(punch, duration, vibrato, elasticity) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param mode? CS.Tesvalk.Engine.Tweens.RotateMode
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenRotate(endValue, duration, mode) end
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+---@overload fun(self: CS.Tesvalk.Engine.Transform, endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Vector3Tweener
 function CS.Tesvalk.Engine.Transform:TweenScale(endValue, duration) end
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenShakePosition(duration, strength, vibrato, fadeOut) end
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenShakeRotation(duration, strength, vibrato, fadeOut) end
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Transform:TweenShakeScale(duration, strength, vibrato, fadeOut) end
 ---@return boolean
 function CS.Tesvalk.Engine.Transform:isNull() end
 CS.Tesvalk.Engine.Tweens = {}
+
+---@class CS.Tesvalk.Engine.Tweens.AutoPlay
+---@field None CS.Tesvalk.Engine.Tweens.AutoPlay
+---@field AutoPlaySequences CS.Tesvalk.Engine.Tweens.AutoPlay
+---@field AutoPlayTweeners CS.Tesvalk.Engine.Tweens.AutoPlay
+---@field All CS.Tesvalk.Engine.Tweens.AutoPlay
+---@field value integer
+CS.Tesvalk.Engine.Tweens.AutoPlay = {}
+
+---@class CS.Tesvalk.Engine.Tweens.AxisConstraint
+---@field None CS.Tesvalk.Engine.Tweens.AxisConstraint
+---@field X CS.Tesvalk.Engine.Tweens.AxisConstraint
+---@field Y CS.Tesvalk.Engine.Tweens.AxisConstraint
+---@field Z CS.Tesvalk.Engine.Tweens.AxisConstraint
+---@field W CS.Tesvalk.Engine.Tweens.AxisConstraint
+---@field value integer
+CS.Tesvalk.Engine.Tweens.AxisConstraint = {}
 
 ---@class CS.Tesvalk.Engine.Tweens.Ease
 ---@field Unset CS.Tesvalk.Engine.Tweens.Ease
@@ -9374,12 +9742,84 @@ CS.Tesvalk.Engine.Tweens = {}
 ---@field value integer
 CS.Tesvalk.Engine.Tweens.Ease = {}
 
+---@class CS.Tesvalk.Engine.Tweens.EaseFactory
+CS.Tesvalk.Engine.Tweens.EaseFactory = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.EaseFactory.Equals(objA, objB) end
+---@param curve CS.Tesvalk.Engine.AnimationCurve
+---@return fun(time: number, duration: number): number
+function CS.Tesvalk.Engine.Tweens.EaseFactory.FromCurve(curve) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.EaseFactory.ReferenceEquals(objA, objB) end
+---@param motionFps integer
+---@param curve CS.Tesvalk.Engine.AnimationCurve
+---@return fun(time: number, duration: number): number
+---@overload fun(motionFps: integer, ease?: CS.Tesvalk.Engine.Tweens.Ease): fun(time: number, duration: number): number
+---@overload fun(motionFps: integer, ease: fun(time: number, duration: number): number): fun(time: number, duration: number): number
+function CS.Tesvalk.Engine.Tweens.EaseFactory.StopMotion(motionFps, curve) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.EaseFactory:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.EaseFactory:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Tweens.EaseFactory:GetType() end
+---@return string
+function CS.Tesvalk.Engine.Tweens.EaseFactory:ToString() end
+
+---@class CS.Tesvalk.Engine.Tweens.EaseFunction
+---@overload fun(time: number, duration: number): number
+CS.Tesvalk.Engine.Tweens.EaseFunction = {}
+
+---@class CS.Tesvalk.Engine.Tweens.LogBehaviour
+---@field Default CS.Tesvalk.Engine.Tweens.LogBehaviour
+---@field Verbose CS.Tesvalk.Engine.Tweens.LogBehaviour
+---@field ErrorsOnly CS.Tesvalk.Engine.Tweens.LogBehaviour
+---@field value integer
+CS.Tesvalk.Engine.Tweens.LogBehaviour = {}
+
 ---@class CS.Tesvalk.Engine.Tweens.LoopType
 ---@field Restart CS.Tesvalk.Engine.Tweens.LoopType
 ---@field Yoyo CS.Tesvalk.Engine.Tweens.LoopType
 ---@field Incremental CS.Tesvalk.Engine.Tweens.LoopType
 ---@field value integer
 CS.Tesvalk.Engine.Tweens.LoopType = {}
+
+---@class CS.Tesvalk.Engine.Tweens.PathMode
+---@field Ignore CS.Tesvalk.Engine.Tweens.PathMode
+---@field Full3D CS.Tesvalk.Engine.Tweens.PathMode
+---@field TopDown2D CS.Tesvalk.Engine.Tweens.PathMode
+---@field Sidescroller2D CS.Tesvalk.Engine.Tweens.PathMode
+---@field value integer
+CS.Tesvalk.Engine.Tweens.PathMode = {}
+
+---@class CS.Tesvalk.Engine.Tweens.PathType
+---@field Linear CS.Tesvalk.Engine.Tweens.PathType
+---@field CatmullRom CS.Tesvalk.Engine.Tweens.PathType
+---@field value integer
+CS.Tesvalk.Engine.Tweens.PathType = {}
+
+---@class CS.Tesvalk.Engine.Tweens.RotateMode
+---@field Fast CS.Tesvalk.Engine.Tweens.RotateMode
+---@field FastBeyond360 CS.Tesvalk.Engine.Tweens.RotateMode
+---@field WorldAxisAdd CS.Tesvalk.Engine.Tweens.RotateMode
+---@field LocalAxisAdd CS.Tesvalk.Engine.Tweens.RotateMode
+---@field value integer
+CS.Tesvalk.Engine.Tweens.RotateMode = {}
+
+---@class CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@field None CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@field All CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@field Uppercase CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@field Lowercase CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@field Numerals CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@field Custom CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@field value integer
+CS.Tesvalk.Engine.Tweens.ScrambleMode = {}
 
 ---@class CS.Tesvalk.Engine.Tweens.Sequence
 ---@field CompletedLoops integer
@@ -9391,13 +9831,19 @@ CS.Tesvalk.Engine.Tweens.LoopType = {}
 ---@field Id any
 ---@field IgnoreTimeScale boolean
 ---@field IsActive boolean
+---@field IsBackwards boolean
 ---@field IsComplete boolean
 ---@field IsInitialized boolean
 ---@field IsPlaying boolean
+---@field IsSpeedBased boolean
 ---@field LoopType CS.Tesvalk.Engine.Tweens.LoopType
 ---@field Loops integer
+---@field SequencedEndPosition number
+---@field SequencedPosition number
 ---@field Target any
 ---@field TimeScale number
+---@field TweenType CS.Tesvalk.Engine.Tweens.TweenType
+---@field UpdateType CS.Tesvalk.Engine.Tweens.UpdateType
 CS.Tesvalk.Engine.Tweens.Sequence = {}
 ---@param objA any
 ---@param objB any
@@ -9417,13 +9863,20 @@ function CS.Tesvalk.Engine.Tweens.Sequence:AppendCallback(callback) end
 ---@return CS.Tesvalk.Engine.Tweens.Sequence
 function CS.Tesvalk.Engine.Tweens.Sequence:AppendInterval(interval) end
 function CS.Tesvalk.Engine.Tweens.Sequence:Complete() end
+---@param includeLoops? boolean
+---@return number
+function CS.Tesvalk.Engine.Tweens.Sequence:ElapsedPercentage(includeLoops) end
 ---@param obj any
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.Sequence:Equals(obj) end
+function CS.Tesvalk.Engine.Tweens.Sequence:Flip() end
 ---@return integer
 function CS.Tesvalk.Engine.Tweens.Sequence:GetHashCode() end
 ---@return table
 function CS.Tesvalk.Engine.Tweens.Sequence:GetType() end
+---@param to number
+---@param andPlay? boolean
+function CS.Tesvalk.Engine.Tweens.Sequence:Goto(to, andPlay) end
 ---@param atPosition number
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
 ---@return CS.Tesvalk.Engine.Tweens.Sequence
@@ -9445,6 +9898,9 @@ function CS.Tesvalk.Engine.Tweens.Sequence:OnComplete(callback) end
 function CS.Tesvalk.Engine.Tweens.Sequence:OnKill(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Sequence:OnPlay(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:OnStart(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
@@ -9452,22 +9908,34 @@ function CS.Tesvalk.Engine.Tweens.Sequence:OnStepComplete(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:OnUpdate(callback) end
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:Pause() end
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:Play() end
+function CS.Tesvalk.Engine.Tweens.Sequence:PlayBackwards() end
+function CS.Tesvalk.Engine.Tweens.Sequence:PlayForward() end
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
 ---@return CS.Tesvalk.Engine.Tweens.Sequence
 function CS.Tesvalk.Engine.Tweens.Sequence:Prepend(tween) end
 ---@param includeDelay? boolean
 function CS.Tesvalk.Engine.Tweens.Sequence:Restart(includeDelay) end
+---@param includeDelay? boolean
+function CS.Tesvalk.Engine.Tweens.Sequence:Rewind(includeDelay) end
+---@param asTween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Sequence, tweenParams: CS.Tesvalk.Engine.Tweens.TweenParams): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Sequence:SetAs(asTween) end
 ---@param autoKill boolean
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:SetAutoKill(autoKill) end
 ---@param delay number
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:SetDelay(delay) end
----@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param curve CS.Tesvalk.Engine.AnimationCurve
 ---@return CS.Tesvalk.Engine.Tweens.Tween
-function CS.Tesvalk.Engine.Tweens.Sequence:SetEase(ease) end
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Sequence, ease: CS.Tesvalk.Engine.Tweens.Ease): CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Sequence, ease: fun(time: number, duration: number): number): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Sequence:SetEase(curve) end
 ---@param id any
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:SetId(id) end
@@ -9475,15 +9943,54 @@ function CS.Tesvalk.Engine.Tweens.Sequence:SetId(id) end
 ---@param loopType? CS.Tesvalk.Engine.Tweens.LoopType
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:SetLoops(loops, loopType) end
+---@param relative? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Sequence:SetRelative(relative) end
+---@param isSpeedBased? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Sequence:SetSpeedBased(isSpeedBased) end
 ---@param target any
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:SetTarget(target) end
 ---@param ignoreTimeScale boolean
 ---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Sequence, updateType: CS.Tesvalk.Engine.Tweens.UpdateType, ignoreTimeScale?: boolean): CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Sequence:SetUpdate(ignoreTimeScale) end
 ---@return string
 function CS.Tesvalk.Engine.Tweens.Sequence:ToString() end
 function CS.Tesvalk.Engine.Tweens.Sequence:TogglePause() end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Sequence:WaitForCompletion() end
+---@param loops integer
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Sequence:WaitForElapsedLoops(loops) end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Sequence:WaitForKill() end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Sequence:WaitForStart() end
+
+---@class CS.Tesvalk.Engine.Tweens.Sequentiable
+---@field SequencedEndPosition number
+---@field SequencedPosition number
+---@field TweenType CS.Tesvalk.Engine.Tweens.TweenType
+CS.Tesvalk.Engine.Tweens.Sequentiable = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.Sequentiable.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.Sequentiable.ReferenceEquals(objA, objB) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.Sequentiable:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.Sequentiable:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Tweens.Sequentiable:GetType() end
+---@return string
+function CS.Tesvalk.Engine.Tweens.Sequentiable:ToString() end
 
 ---@class CS.Tesvalk.Engine.Tweens.Tween
 ---@field CompletedLoops integer
@@ -9495,13 +10002,19 @@ function CS.Tesvalk.Engine.Tweens.Sequence:TogglePause() end
 ---@field Id any
 ---@field IgnoreTimeScale boolean
 ---@field IsActive boolean
+---@field IsBackwards boolean
 ---@field IsComplete boolean
 ---@field IsInitialized boolean
 ---@field IsPlaying boolean
+---@field IsSpeedBased boolean
 ---@field LoopType CS.Tesvalk.Engine.Tweens.LoopType
 ---@field Loops integer
+---@field SequencedEndPosition number
+---@field SequencedPosition number
 ---@field Target any
 ---@field TimeScale number
+---@field TweenType CS.Tesvalk.Engine.Tweens.TweenType
+---@field UpdateType CS.Tesvalk.Engine.Tweens.UpdateType
 CS.Tesvalk.Engine.Tweens.Tween = {}
 ---@param objA any
 ---@param objB any
@@ -9512,13 +10025,20 @@ function CS.Tesvalk.Engine.Tweens.Tween.Equals(objA, objB) end
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.Tween.ReferenceEquals(objA, objB) end
 function CS.Tesvalk.Engine.Tweens.Tween:Complete() end
+---@param includeLoops? boolean
+---@return number
+function CS.Tesvalk.Engine.Tweens.Tween:ElapsedPercentage(includeLoops) end
 ---@param obj any
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.Tween:Equals(obj) end
+function CS.Tesvalk.Engine.Tweens.Tween:Flip() end
 ---@return integer
 function CS.Tesvalk.Engine.Tweens.Tween:GetHashCode() end
 ---@return table
 function CS.Tesvalk.Engine.Tweens.Tween:GetType() end
+---@param to number
+---@param andPlay? boolean
+function CS.Tesvalk.Engine.Tweens.Tween:Goto(to, andPlay) end
 ---@param complete? boolean
 function CS.Tesvalk.Engine.Tweens.Tween:Kill(complete) end
 ---@param callback fun()
@@ -9529,6 +10049,9 @@ function CS.Tesvalk.Engine.Tweens.Tween:OnComplete(callback) end
 function CS.Tesvalk.Engine.Tweens.Tween:OnKill(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tween:OnPlay(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:OnStart(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
@@ -9536,19 +10059,31 @@ function CS.Tesvalk.Engine.Tweens.Tween:OnStepComplete(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:OnUpdate(callback) end
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:Pause() end
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:Play() end
+function CS.Tesvalk.Engine.Tweens.Tween:PlayBackwards() end
+function CS.Tesvalk.Engine.Tweens.Tween:PlayForward() end
 ---@param includeDelay? boolean
 function CS.Tesvalk.Engine.Tweens.Tween:Restart(includeDelay) end
+---@param includeDelay? boolean
+function CS.Tesvalk.Engine.Tweens.Tween:Rewind(includeDelay) end
+---@param asTween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Tween, tweenParams: CS.Tesvalk.Engine.Tweens.TweenParams): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tween:SetAs(asTween) end
 ---@param autoKill boolean
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:SetAutoKill(autoKill) end
 ---@param delay number
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:SetDelay(delay) end
----@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param curve CS.Tesvalk.Engine.AnimationCurve
 ---@return CS.Tesvalk.Engine.Tweens.Tween
-function CS.Tesvalk.Engine.Tweens.Tween:SetEase(ease) end
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Tween, ease: CS.Tesvalk.Engine.Tweens.Ease): CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Tween, ease: fun(time: number, duration: number): number): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tween:SetEase(curve) end
 ---@param id any
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:SetId(id) end
@@ -9556,18 +10091,42 @@ function CS.Tesvalk.Engine.Tweens.Tween:SetId(id) end
 ---@param loopType? CS.Tesvalk.Engine.Tweens.LoopType
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:SetLoops(loops, loopType) end
+---@param relative? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tween:SetRelative(relative) end
+---@param isSpeedBased? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tween:SetSpeedBased(isSpeedBased) end
 ---@param target any
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:SetTarget(target) end
 ---@param ignoreTimeScale boolean
 ---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Tween, updateType: CS.Tesvalk.Engine.Tweens.UpdateType, ignoreTimeScale?: boolean): CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tween:SetUpdate(ignoreTimeScale) end
 ---@return string
 function CS.Tesvalk.Engine.Tweens.Tween:ToString() end
 function CS.Tesvalk.Engine.Tweens.Tween:TogglePause() end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Tween:WaitForCompletion() end
+---@param loops integer
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Tween:WaitForElapsedLoops(loops) end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Tween:WaitForKill() end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Tween:WaitForStart() end
+
+---@class CS.Tesvalk.Engine.Tweens.TweenCallback
+---@overload fun(): nil
+CS.Tesvalk.Engine.Tweens.TweenCallback = {}
 
 ---@class CS.Tesvalk.Engine.Tweens.TweenFactory
+---@field DefaultAutoKill boolean
+---@field DefaultAutoPlay CS.Tesvalk.Engine.Tweens.AutoPlay
 ---@field DefaultEase CS.Tesvalk.Engine.Tweens.Ease
+---@field DefaultTimeScaleIndependent boolean
+---@field DefaultUpdateType CS.Tesvalk.Engine.Tweens.UpdateType
 CS.Tesvalk.Engine.Tweens.TweenFactory = {}
 ---@param delay number
 ---@param callback fun()
@@ -9582,6 +10141,7 @@ function CS.Tesvalk.Engine.Tweens.TweenFactory.Equals(objA, objB) end
 ---@param objB any
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.TweenFactory.ReferenceEquals(objA, objB) end
+function CS.Tesvalk.Engine.Tweens.TweenFactory.ResetDefaults() end
 ---@return CS.Tesvalk.Engine.Tweens.Sequence
 function CS.Tesvalk.Engine.Tweens.TweenFactory.Sequence() end
 ---@param getter fun(): integer
@@ -9593,7 +10153,7 @@ function CS.Tesvalk.Engine.Tweens.TweenFactory.Sequence() end
 ---@overload fun(getter: fun(): CS.Tesvalk.Engine.Color, setter: fun(value: CS.Tesvalk.Engine.Color), endValue: CS.Tesvalk.Engine.Color, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Color
 ---@overload fun(getter: fun(): CS.Tesvalk.Engine.Quaternion, setter: fun(value: CS.Tesvalk.Engine.Quaternion), endValue: CS.Tesvalk.Engine.Quaternion, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Quaternion
 ---@overload fun(getter: fun(): CS.Tesvalk.Engine.Vector2, setter: fun(value: CS.Tesvalk.Engine.Vector2), endValue: CS.Tesvalk.Engine.Vector2, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Vector2
----@overload fun(getter: fun(): CS.Tesvalk.Engine.Vector3, setter: fun(value: CS.Tesvalk.Engine.Vector3), endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@overload fun(getter: fun(): CS.Tesvalk.Engine.Vector3, setter: fun(value: CS.Tesvalk.Engine.Vector3), endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Vector3Tweener
 ---@overload fun(getter: fun(): CS.Tesvalk.Engine.Vector4, setter: fun(value: CS.Tesvalk.Engine.Vector4), endValue: CS.Tesvalk.Engine.Vector4, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Vector4
 function CS.Tesvalk.Engine.Tweens.TweenFactory.To(getter, setter, endValue, duration) end
 ---@param getter fun(): CS.Tesvalk.Engine.Color
@@ -9601,7 +10161,7 @@ function CS.Tesvalk.Engine.Tweens.TweenFactory.To(getter, setter, endValue, dura
 ---@param endValue CS.Tesvalk.Engine.Color
 ---@param duration number
 ---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
----@overload fun(getter: fun(): CS.Tesvalk.Engine.Vector3, setter: fun(value: CS.Tesvalk.Engine.Vector3), endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@overload fun(getter: fun(): CS.Tesvalk.Engine.Vector3, setter: fun(value: CS.Tesvalk.Engine.Vector3), endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Vector3Tweener
 function CS.Tesvalk.Engine.Tweens.TweenFactory.ToBlendable(getter, setter, endValue, duration) end
 ---@param from number
 ---@param to number
@@ -9619,17 +10179,161 @@ function CS.Tesvalk.Engine.Tweens.TweenFactory:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.Tweens.TweenFactory:ToString() end
 
+---@class CS.Tesvalk.Engine.Tweens.TweenOperations
+CS.Tesvalk.Engine.Tweens.TweenOperations = {}
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Complete(tween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param includeLoops? boolean
+---@return number
+function CS.Tesvalk.Engine.Tweens.TweenOperations.ElapsedPercentage(tween, includeLoops) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Equals(objA, objB) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Flip(tween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param to number
+---@param andPlay? boolean
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Goto(tween, to, andPlay) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param complete? boolean
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Kill(tween, complete) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Pause(tween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Play(tween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenOperations.PlayBackwards(tween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenOperations.PlayForward(tween) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenOperations.ReferenceEquals(objA, objB) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param includeDelay? boolean
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Restart(tween, includeDelay) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param includeDelay? boolean
+function CS.Tesvalk.Engine.Tweens.TweenOperations.Rewind(tween, includeDelay) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenOperations.TogglePause(tween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.TweenOperations.WaitForCompletion(tween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param loops integer
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.TweenOperations.WaitForElapsedLoops(tween, loops) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.TweenOperations.WaitForKill(tween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.TweenOperations.WaitForStart(tween) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenOperations:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.TweenOperations:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Tweens.TweenOperations:GetType() end
+---@return string
+function CS.Tesvalk.Engine.Tweens.TweenOperations:ToString() end
+
+---@class CS.Tesvalk.Engine.Tweens.TweenParams
+---@overload fun(): CS.Tesvalk.Engine.Tweens.TweenParams
+CS.Tesvalk.Engine.Tweens.TweenParams = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenParams.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenParams.ReferenceEquals(objA, objB) end
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:Clear() end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenParams:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.TweenParams:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Tweens.TweenParams:GetType() end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:OnComplete(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:OnKill(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:OnPlay(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:OnStart(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:OnStepComplete(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:OnUpdate(callback) end
+---@param autoKill? boolean
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetAutoKill(autoKill) end
+---@param delay number
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetDelay(delay) end
+---@param curve CS.Tesvalk.Engine.AnimationCurve
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.TweenParams, ease: CS.Tesvalk.Engine.Tweens.Ease): CS.Tesvalk.Engine.Tweens.TweenParams
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.TweenParams, ease: fun(time: number, duration: number): number): CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetEase(curve) end
+---@param id any
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetId(id) end
+---@param loops integer
+---@param loopType? CS.Tesvalk.Engine.Tweens.LoopType
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetLoops(loops, loopType) end
+---@param relative? boolean
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetRelative(relative) end
+---@param isSpeedBased? boolean
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetSpeedBased(isSpeedBased) end
+---@param target any
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetTarget(target) end
+---@param ignoreTimeScale boolean
+---@return CS.Tesvalk.Engine.Tweens.TweenParams
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.TweenParams, updateType: CS.Tesvalk.Engine.Tweens.UpdateType, ignoreTimeScale?: boolean): CS.Tesvalk.Engine.Tweens.TweenParams
+function CS.Tesvalk.Engine.Tweens.TweenParams:SetUpdate(ignoreTimeScale) end
+---@return string
+function CS.Tesvalk.Engine.Tweens.TweenParams:ToString() end
+
 ---@class CS.Tesvalk.Engine.Tweens.TweenRunner
 ---@field ActiveCount integer
+---@field Capacity integer
+---@field LogBehaviour CS.Tesvalk.Engine.Tweens.LogBehaviour
 ---@field PlayingCount integer
 CS.Tesvalk.Engine.Tweens.TweenRunner = {}
 ---@param targetOrId any
 ---@return integer
 function CS.Tesvalk.Engine.Tweens.TweenRunner.Complete(targetOrId) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.TweenRunner.CompleteAll() end
 ---@param objA any
 ---@param objB any
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.TweenRunner.Equals(objA, objB) end
+---@param fixedDt number
+function CS.Tesvalk.Engine.Tweens.TweenRunner.FixedUpdate(fixedDt) end
 ---@param targetOrId any
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.TweenRunner.IsTweening(targetOrId) end
@@ -9642,16 +10346,34 @@ function CS.Tesvalk.Engine.Tweens.TweenRunner.Kill(targetOrId, complete) end
 function CS.Tesvalk.Engine.Tweens.TweenRunner.KillAll(complete) end
 ---@return integer
 function CS.Tesvalk.Engine.Tweens.TweenRunner.KillAllButPersistent() end
+---@param scaledDt number
+---@param unscaledDt number
+function CS.Tesvalk.Engine.Tweens.TweenRunner.LateUpdate(scaledDt, unscaledDt) end
+---@param scaledDt number
+---@param unscaledDt number
+function CS.Tesvalk.Engine.Tweens.TweenRunner.ManualUpdate(scaledDt, unscaledDt) end
 ---@param targetOrId any
 ---@return integer
 function CS.Tesvalk.Engine.Tweens.TweenRunner.Pause(targetOrId) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.TweenRunner.PauseAll() end
 ---@param targetOrId any
 ---@return integer
 function CS.Tesvalk.Engine.Tweens.TweenRunner.Play(targetOrId) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.TweenRunner.PlayAll() end
 ---@param objA any
 ---@param objB any
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.TweenRunner.ReferenceEquals(objA, objB) end
+---@param targetOrId any
+---@return integer
+function CS.Tesvalk.Engine.Tweens.TweenRunner.Restart(targetOrId) end
+---@param tweens integer
+function CS.Tesvalk.Engine.Tweens.TweenRunner.SetCapacity(tweens) end
+---@param targetOrId any
+---@return CS.Tesvalk.Engine.Tweens.Tween[]
+function CS.Tesvalk.Engine.Tweens.TweenRunner.TweensById(targetOrId) end
 ---@param scaledDt number
 ---@param unscaledDt number
 function CS.Tesvalk.Engine.Tweens.TweenRunner.Update(scaledDt, unscaledDt) end
@@ -9671,6 +10393,10 @@ CS.Tesvalk.Engine.Tweens.TweenSettings = {}
 ---@param objB any
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.TweenSettings.Equals(objA, objB) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tweener
+---@param isRelative? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenSettings.From(tween, isRelative) end
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
@@ -9679,6 +10405,10 @@ function CS.Tesvalk.Engine.Tweens.TweenSettings.OnComplete(tween, callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.TweenSettings.OnKill(tween, callback) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenSettings.OnPlay(tween, callback) end
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
@@ -9696,6 +10426,11 @@ function CS.Tesvalk.Engine.Tweens.TweenSettings.OnUpdate(tween, callback) end
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.TweenSettings.ReferenceEquals(objA, objB) end
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param asTween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(tween: CS.Tesvalk.Engine.Tweens.Tween, tweenParams: CS.Tesvalk.Engine.Tweens.TweenParams): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenSettings.SetAs(tween, asTween) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
 ---@param autoKill boolean
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.TweenSettings.SetAutoKill(tween, autoKill) end
@@ -9704,9 +10439,11 @@ function CS.Tesvalk.Engine.Tweens.TweenSettings.SetAutoKill(tween, autoKill) end
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.TweenSettings.SetDelay(tween, delay) end
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
----@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param curve CS.Tesvalk.Engine.AnimationCurve
 ---@return CS.Tesvalk.Engine.Tweens.Tween
-function CS.Tesvalk.Engine.Tweens.TweenSettings.SetEase(tween, ease) end
+---@overload fun(tween: CS.Tesvalk.Engine.Tweens.Tween, ease: CS.Tesvalk.Engine.Tweens.Ease): CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(tween: CS.Tesvalk.Engine.Tweens.Tween, ease: fun(time: number, duration: number): number): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenSettings.SetEase(tween, curve) end
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
 ---@param id any
 ---@return CS.Tesvalk.Engine.Tweens.Tween
@@ -9717,12 +10454,21 @@ function CS.Tesvalk.Engine.Tweens.TweenSettings.SetId(tween, id) end
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.TweenSettings.SetLoops(tween, loops, loopType) end
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param relative? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenSettings.SetRelative(tween, relative) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
+---@param isSpeedBased? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.TweenSettings.SetSpeedBased(tween, isSpeedBased) end
+---@param tween CS.Tesvalk.Engine.Tweens.Tween
 ---@param target any
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.TweenSettings.SetTarget(tween, target) end
 ---@param tween CS.Tesvalk.Engine.Tweens.Tween
 ---@param ignoreTimeScale boolean
 ---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(tween: CS.Tesvalk.Engine.Tweens.Tween, updateType: CS.Tesvalk.Engine.Tweens.UpdateType, ignoreTimeScale?: boolean): CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.TweenSettings.SetUpdate(tween, ignoreTimeScale) end
 ---@param obj any
 ---@return boolean
@@ -9734,6 +10480,207 @@ function CS.Tesvalk.Engine.Tweens.TweenSettings:GetType() end
 ---@return string
 function CS.Tesvalk.Engine.Tweens.TweenSettings:ToString() end
 
+---@class CS.Tesvalk.Engine.Tweens.TweenShortcuts
+CS.Tesvalk.Engine.Tweens.TweenShortcuts = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.ReferenceEquals(objA, objB) end
+---@param target CS.Tesvalk.Engine.RectTransform
+---@param endValue CS.Tesvalk.Engine.Vector2
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector2
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenAnchorPos(target, endValue, duration, snapping) end
+---@param target CS.Tesvalk.Engine.Camera
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenBackgroundColor(target, endValue, duration) end
+---@param target CS.Tesvalk.Engine.Material
+---@param endValue CS.Tesvalk.Engine.Color
+---@param duration number
+---@param property? string
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenColor(target, endValue, duration, property) end
+---@param target CS.Tesvalk.Engine.Material
+---@param endValue number
+---@param duration number
+---@param property? string
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenFade(target, endValue, duration, property) end
+---@param target CS.Tesvalk.Engine.Camera
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenFieldOfView(target, endValue, duration) end
+---@param target CS.Tesvalk.Engine.Material
+---@param endValue number
+---@param property string
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenFloat(target, endValue, property, duration) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param jumpPower number
+---@param numJumps integer
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenJump(target, endValue, jumpPower, numJumps, duration, snapping) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenLocalMove(target, endValue, duration, snapping) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param waypoints CS.Tesvalk.Engine.Vector3[]
+---@param duration number
+---@param pathType? CS.Tesvalk.Engine.Tweens.PathType
+---@param pathMode? CS.Tesvalk.Engine.Tweens.PathMode
+---@param closed? boolean
+---@param lookAhead? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenLocalPath(target, waypoints, duration, pathType, pathMode, closed, lookAhead) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param mode? CS.Tesvalk.Engine.Tweens.RotateMode
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenLocalRotate(target, endValue, duration, mode) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenMove(target, endValue, duration, snapping) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param endValue number
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenMoveX(target, endValue, duration, snapping) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param endValue number
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenMoveY(target, endValue, duration, snapping) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param endValue number
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenMoveZ(target, endValue, duration, snapping) end
+---@param target CS.Tesvalk.Engine.Camera
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenOrthoSize(target, endValue, duration) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param waypoints CS.Tesvalk.Engine.Vector3[]
+---@param duration number
+---@param pathType? CS.Tesvalk.Engine.Tweens.PathType
+---@param pathMode? CS.Tesvalk.Engine.Tweens.PathMode
+---@param closed? boolean
+---@param lookAhead? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenPath(target, waypoints, duration, pathType, pathMode, closed, lookAhead) end
+---@param target CS.Tesvalk.Engine.AudioSource
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenPitch(target, endValue, duration) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenPunchPosition(target, punch, duration, vibrato, elasticity) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenPunchRotation(target, punch, duration, vibrato, elasticity) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param punch CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param vibrato? integer
+---@param elasticity? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenPunchScale(target, punch, duration, vibrato, elasticity) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param mode? CS.Tesvalk.Engine.Tweens.RotateMode
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenRotate(target, endValue, duration, mode) end
+---@param target CS.Tesvalk.Engine.Camera
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+---@overload fun(target: CS.Tesvalk.Engine.Transform, duration: number, strength: CS.Tesvalk.Engine.Vector3, vibrato?: integer, fadeOut?: boolean): CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenShakePosition(target, duration, strength, vibrato, fadeOut) end
+---@param target CS.Tesvalk.Engine.Camera
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+---@overload fun(target: CS.Tesvalk.Engine.Transform, duration: number, strength: CS.Tesvalk.Engine.Vector3, vibrato?: integer, fadeOut?: boolean): CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenShakeRotation(target, duration, strength, vibrato, fadeOut) end
+---@param target CS.Tesvalk.Engine.Transform
+---@param duration number
+---@param strength CS.Tesvalk.Engine.Vector3
+---@param vibrato? integer
+---@param fadeOut? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenShakeScale(target, duration, strength, vibrato, fadeOut) end
+---@param target CS.Tesvalk.Engine.RectTransform
+---@param endValue CS.Tesvalk.Engine.Vector2
+---@param duration number
+---@param snapping? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector2
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenSizeDelta(target, endValue, duration, snapping) end
+---@param target CS.Tesvalk.Engine.UI.Text
+---@param endValue string
+---@param duration number
+---@param scrambleMode? CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@param scrambleChars? string
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenText(target, endValue, duration, scrambleMode, scrambleChars) end
+---@param target CS.Tesvalk.Engine.AudioSource
+---@param endValue number
+---@param duration number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts.TweenVolume(target, endValue, duration) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts:GetType() end
+---@return string
+function CS.Tesvalk.Engine.Tweens.TweenShortcuts:ToString() end
+
+---@class CS.Tesvalk.Engine.Tweens.TweenType
+---@field Tweener CS.Tesvalk.Engine.Tweens.TweenType
+---@field Sequence CS.Tesvalk.Engine.Tweens.TweenType
+---@field Callback CS.Tesvalk.Engine.Tweens.TweenType
+---@field value integer
+CS.Tesvalk.Engine.Tweens.TweenType = {}
+
 ---@class CS.Tesvalk.Engine.Tweens.Tweener
 ---@field CompletedLoops integer
 ---@field Delay number
@@ -9744,14 +10691,22 @@ function CS.Tesvalk.Engine.Tweens.TweenSettings:ToString() end
 ---@field Id any
 ---@field IgnoreTimeScale boolean
 ---@field IsActive boolean
+---@field IsBackwards boolean
 ---@field IsBlendable boolean
 ---@field IsComplete boolean
+---@field IsFrom boolean
 ---@field IsInitialized boolean
 ---@field IsPlaying boolean
+---@field IsRelative boolean
+---@field IsSpeedBased boolean
 ---@field LoopType CS.Tesvalk.Engine.Tweens.LoopType
 ---@field Loops integer
+---@field SequencedEndPosition number
+---@field SequencedPosition number
 ---@field Target any
 ---@field TimeScale number
+---@field TweenType CS.Tesvalk.Engine.Tweens.TweenType
+---@field UpdateType CS.Tesvalk.Engine.Tweens.UpdateType
 CS.Tesvalk.Engine.Tweens.Tweener = {}
 ---@param objA any
 ---@param objB any
@@ -9762,13 +10717,23 @@ function CS.Tesvalk.Engine.Tweens.Tweener.Equals(objA, objB) end
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.Tweener.ReferenceEquals(objA, objB) end
 function CS.Tesvalk.Engine.Tweens.Tweener:Complete() end
+---@param includeLoops? boolean
+---@return number
+function CS.Tesvalk.Engine.Tweens.Tweener:ElapsedPercentage(includeLoops) end
 ---@param obj any
 ---@return boolean
 function CS.Tesvalk.Engine.Tweens.Tweener:Equals(obj) end
+function CS.Tesvalk.Engine.Tweens.Tweener:Flip() end
+---@param isRelative? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.Tweener:From(isRelative) end
 ---@return integer
 function CS.Tesvalk.Engine.Tweens.Tweener:GetHashCode() end
 ---@return table
 function CS.Tesvalk.Engine.Tweens.Tweener:GetType() end
+---@param to number
+---@param andPlay? boolean
+function CS.Tesvalk.Engine.Tweens.Tweener:Goto(to, andPlay) end
 ---@param complete? boolean
 function CS.Tesvalk.Engine.Tweens.Tweener:Kill(complete) end
 ---@param callback fun()
@@ -9779,6 +10744,9 @@ function CS.Tesvalk.Engine.Tweens.Tweener:OnComplete(callback) end
 function CS.Tesvalk.Engine.Tweens.Tweener:OnKill(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tweener:OnPlay(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:OnStart(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
@@ -9786,19 +10754,31 @@ function CS.Tesvalk.Engine.Tweens.Tweener:OnStepComplete(callback) end
 ---@param callback fun()
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:OnUpdate(callback) end
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:Pause() end
+---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:Play() end
+function CS.Tesvalk.Engine.Tweens.Tweener:PlayBackwards() end
+function CS.Tesvalk.Engine.Tweens.Tweener:PlayForward() end
 ---@param includeDelay? boolean
 function CS.Tesvalk.Engine.Tweens.Tweener:Restart(includeDelay) end
+---@param includeDelay? boolean
+function CS.Tesvalk.Engine.Tweens.Tweener:Rewind(includeDelay) end
+---@param asTween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Tweener, tweenParams: CS.Tesvalk.Engine.Tweens.TweenParams): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tweener:SetAs(asTween) end
 ---@param autoKill boolean
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:SetAutoKill(autoKill) end
 ---@param delay number
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:SetDelay(delay) end
----@param ease CS.Tesvalk.Engine.Tweens.Ease
+---@param curve CS.Tesvalk.Engine.AnimationCurve
 ---@return CS.Tesvalk.Engine.Tweens.Tween
-function CS.Tesvalk.Engine.Tweens.Tweener:SetEase(ease) end
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Tweener, ease: CS.Tesvalk.Engine.Tweens.Ease): CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Tweener, ease: fun(time: number, duration: number): number): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tweener:SetEase(curve) end
 ---@param id any
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:SetId(id) end
@@ -9806,15 +10786,246 @@ function CS.Tesvalk.Engine.Tweens.Tweener:SetId(id) end
 ---@param loopType? CS.Tesvalk.Engine.Tweens.LoopType
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:SetLoops(loops, loopType) end
+---@param relative? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tweener:SetRelative(relative) end
+---@param isSpeedBased? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Tweener:SetSpeedBased(isSpeedBased) end
 ---@param target any
 ---@return CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:SetTarget(target) end
 ---@param ignoreTimeScale boolean
 ---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Tweener, updateType: CS.Tesvalk.Engine.Tweens.UpdateType, ignoreTimeScale?: boolean): CS.Tesvalk.Engine.Tweens.Tween
 function CS.Tesvalk.Engine.Tweens.Tweener:SetUpdate(ignoreTimeScale) end
 ---@return string
 function CS.Tesvalk.Engine.Tweens.Tweener:ToString() end
 function CS.Tesvalk.Engine.Tweens.Tweener:TogglePause() end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Tweener:WaitForCompletion() end
+---@param loops integer
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Tweener:WaitForElapsedLoops(loops) end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Tweener:WaitForKill() end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Tweener:WaitForStart() end
+
+---@class CS.Tesvalk.Engine.Tweens.UpdateType
+---@field Normal CS.Tesvalk.Engine.Tweens.UpdateType
+---@field Late CS.Tesvalk.Engine.Tweens.UpdateType
+---@field Fixed CS.Tesvalk.Engine.Tweens.UpdateType
+---@field Manual CS.Tesvalk.Engine.Tweens.UpdateType
+---@field value integer
+CS.Tesvalk.Engine.Tweens.UpdateType = {}
+
+---@class CS.Tesvalk.Engine.Tweens.Vector3Tweener
+---@field AxisConstraint CS.Tesvalk.Engine.Tweens.AxisConstraint
+---@field CompletedLoops integer
+---@field Delay number
+---@field Duration number
+---@field Ease CS.Tesvalk.Engine.Tweens.Ease
+---@field Elapsed number
+---@field EndValue CS.Tesvalk.Engine.Vector3
+---@field FullDuration number
+---@field Id any
+---@field IgnoreTimeScale boolean
+---@field IsActive boolean
+---@field IsBackwards boolean
+---@field IsBlendable boolean
+---@field IsComplete boolean
+---@field IsFrom boolean
+---@field IsInitialized boolean
+---@field IsPlaying boolean
+---@field IsRelative boolean
+---@field IsSnapping boolean
+---@field IsSpeedBased boolean
+---@field LoopType CS.Tesvalk.Engine.Tweens.LoopType
+---@field Loops integer
+---@field SequencedEndPosition number
+---@field SequencedPosition number
+---@field StartValue CS.Tesvalk.Engine.Vector3
+---@field Target any
+---@field TimeScale number
+---@field TweenType CS.Tesvalk.Engine.Tweens.TweenType
+---@field UpdateType CS.Tesvalk.Engine.Tweens.UpdateType
+CS.Tesvalk.Engine.Tweens.Vector3Tweener = {}
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener.Equals(objA, objB) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener.ReferenceEquals(objA, objB) end
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param newDuration? number
+---@param snapStartValue? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:ChangeEndValue(endValue, newDuration, snapStartValue) end
+---@param startValue CS.Tesvalk.Engine.Vector3
+---@param newDuration? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:ChangeStartValue(startValue, newDuration) end
+---@param startValue CS.Tesvalk.Engine.Vector3
+---@param endValue CS.Tesvalk.Engine.Vector3
+---@param newDuration? number
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:ChangeValues(startValue, endValue, newDuration) end
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Complete() end
+---@param includeLoops? boolean
+---@return number
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:ElapsedPercentage(includeLoops) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Equals(obj) end
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Flip() end
+---@param isRelative? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:From(isRelative) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:GetType() end
+---@param to number
+---@param andPlay? boolean
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Goto(to, andPlay) end
+---@param complete? boolean
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Kill(complete) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:OnComplete(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:OnKill(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:OnPlay(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:OnStart(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:OnStepComplete(callback) end
+---@param callback fun()
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:OnUpdate(callback) end
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Pause() end
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Play() end
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:PlayBackwards() end
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:PlayForward() end
+---@param includeDelay? boolean
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Restart(includeDelay) end
+---@param includeDelay? boolean
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:Rewind(includeDelay) end
+---@param asTween CS.Tesvalk.Engine.Tweens.Tween
+---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Vector3Tweener, tweenParams: CS.Tesvalk.Engine.Tweens.TweenParams): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetAs(asTween) end
+---@param autoKill boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetAutoKill(autoKill) end
+---@param delay number
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetDelay(delay) end
+---@param curve CS.Tesvalk.Engine.AnimationCurve
+---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Vector3Tweener, ease: CS.Tesvalk.Engine.Tweens.Ease): CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Vector3Tweener, ease: fun(time: number, duration: number): number): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetEase(curve) end
+---@param endValue fun(): CS.Tesvalk.Engine.Vector3
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetEndValueOnStart(endValue) end
+---@param id any
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetId(id) end
+---@param loops integer
+---@param loopType? CS.Tesvalk.Engine.Tweens.LoopType
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetLoops(loops, loopType) end
+---@param snapping boolean
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Vector3Tweener, axisConstraint: CS.Tesvalk.Engine.Tweens.AxisConstraint, snapping?: boolean): CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetOptions(snapping) end
+---@param relative? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetRelative(relative) end
+---@param isSpeedBased? boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetSpeedBased(isSpeedBased) end
+---@param target any
+---@return CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetTarget(target) end
+---@param ignoreTimeScale boolean
+---@return CS.Tesvalk.Engine.Tweens.Tween
+---@overload fun(self: CS.Tesvalk.Engine.Tweens.Vector3Tweener, updateType: CS.Tesvalk.Engine.Tweens.UpdateType, ignoreTimeScale?: boolean): CS.Tesvalk.Engine.Tweens.Tween
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:SetUpdate(ignoreTimeScale) end
+---@return string
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:ToString() end
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:TogglePause() end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:WaitForCompletion() end
+---@param loops integer
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:WaitForElapsedLoops(loops) end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:WaitForKill() end
+---@return CS.Tesvalk.Engine.CustomYieldInstruction
+function CS.Tesvalk.Engine.Tweens.Vector3Tweener:WaitForStart() end
+
+---@class CS.Tesvalk.Engine.Tweens.VirtualTweens
+CS.Tesvalk.Engine.Tweens.VirtualTweens = {}
+---@param delay number
+---@param callback fun()
+---@param ignoreTimeScale? boolean
+---@return CS.Tesvalk.Engine.Tweens.Sequence
+function CS.Tesvalk.Engine.Tweens.VirtualTweens.DelayedCall(delay, callback, ignoreTimeScale) end
+---@param from number
+---@param to number
+---@param lifetimePercentage number
+---@param curve CS.Tesvalk.Engine.AnimationCurve
+---@return number
+---@overload fun(from: number, to: number, lifetimePercentage: number, ease: CS.Tesvalk.Engine.Tweens.Ease): number
+---@overload fun(from: CS.Tesvalk.Engine.Vector3, to: CS.Tesvalk.Engine.Vector3, lifetimePercentage: number, ease: CS.Tesvalk.Engine.Tweens.Ease): CS.Tesvalk.Engine.Vector3
+function CS.Tesvalk.Engine.Tweens.VirtualTweens.EasedValue(from, to, lifetimePercentage, curve) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.VirtualTweens.Equals(objA, objB) end
+---@param from number
+---@param to number
+---@param duration number
+---@param onVirtualUpdate fun(obj: number)
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Single
+function CS.Tesvalk.Engine.Tweens.VirtualTweens.Float(from, to, duration, onVirtualUpdate) end
+---@param objA any
+---@param objB any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.VirtualTweens.ReferenceEquals(objA, objB) end
+---@param from CS.Tesvalk.Engine.Vector2
+---@param to CS.Tesvalk.Engine.Vector2
+---@param duration number
+---@param onVirtualUpdate fun(obj: CS.Tesvalk.Engine.Vector2)
+---@return CS.Tesvalk.Engine.Tweens.Tweener_Vector2
+function CS.Tesvalk.Engine.Tweens.VirtualTweens.Vector2(from, to, duration, onVirtualUpdate) end
+---@param from CS.Tesvalk.Engine.Vector3
+---@param to CS.Tesvalk.Engine.Vector3
+---@param duration number
+---@param onVirtualUpdate fun(obj: CS.Tesvalk.Engine.Vector3)
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+function CS.Tesvalk.Engine.Tweens.VirtualTweens.Vector3(from, to, duration, onVirtualUpdate) end
+---@param obj any
+---@return boolean
+function CS.Tesvalk.Engine.Tweens.VirtualTweens:Equals(obj) end
+---@return integer
+function CS.Tesvalk.Engine.Tweens.VirtualTweens:GetHashCode() end
+---@return table
+function CS.Tesvalk.Engine.Tweens.VirtualTweens:GetType() end
+---@return string
+function CS.Tesvalk.Engine.Tweens.VirtualTweens:ToString() end
 CS.Tesvalk.Engine.UI = {}
 
 ---@class CS.Tesvalk.Engine.UI.Button
@@ -10577,7 +11788,7 @@ function CS.Tesvalk.Engine.UI.GraphicTweens.TweenColor(target, endValue, duratio
 ---@param target CS.Tesvalk.Engine.Transform
 ---@param endValue CS.Tesvalk.Engine.Vector3
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
 function CS.Tesvalk.Engine.UI.GraphicTweens.TweenLocalPosition(target, endValue, duration) end
 ---@param target CS.Tesvalk.Engine.Transform
 ---@param towards CS.Tesvalk.Engine.Vector3
@@ -10587,13 +11798,13 @@ function CS.Tesvalk.Engine.UI.GraphicTweens.TweenLookAt(target, towards, duratio
 ---@param target CS.Tesvalk.Engine.Transform
 ---@param endValue CS.Tesvalk.Engine.Vector3
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
 function CS.Tesvalk.Engine.UI.GraphicTweens.TweenPosition(target, endValue, duration) end
 ---@param target CS.Tesvalk.Engine.Transform
 ---@param endValue number
 ---@param duration number
----@return CS.Tesvalk.Engine.Tweens.Tweener_Vector3
----@overload fun(target: CS.Tesvalk.Engine.Transform, endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Tweener_Vector3
+---@return CS.Tesvalk.Engine.Tweens.Vector3Tweener
+---@overload fun(target: CS.Tesvalk.Engine.Transform, endValue: CS.Tesvalk.Engine.Vector3, duration: number): CS.Tesvalk.Engine.Tweens.Vector3Tweener
 function CS.Tesvalk.Engine.UI.GraphicTweens.TweenScale(target, endValue, duration) end
 ---@param obj any
 ---@return boolean
@@ -12427,6 +13638,12 @@ function CS.Tesvalk.Engine.UI.Text:TweenBlendableColor(endValue, duration) end
 ---@param duration number
 ---@return CS.Tesvalk.Engine.Tweens.Tweener_Color
 function CS.Tesvalk.Engine.UI.Text:TweenColor(endValue, duration) end
+---@param endValue string
+---@param duration number
+---@param scrambleMode? CS.Tesvalk.Engine.Tweens.ScrambleMode
+---@param scrambleChars? string
+---@return CS.Tesvalk.Engine.Tweens.Tweener
+function CS.Tesvalk.Engine.UI.Text:TweenText(endValue, duration, scrambleMode, scrambleChars) end
 ---@return boolean
 function CS.Tesvalk.Engine.UI.Text:isNull() end
 
@@ -14433,6 +15650,11 @@ function CS.Vek.UIExtent:ToString() end
 ---@class CS.WavConverter
 ---@field HeaderSize integer
 CS.WavConverter = {}
+---@param samples number[]
+---@param channels integer
+---@param frequency integer
+---@return string
+function CS.WavConverter.Encode(samples, channels, frequency) end
 ---@param objA any
 ---@param objB any
 ---@return boolean

@@ -52,7 +52,8 @@ internal sealed class PhoneOverlay : IDisposable
             else if (escape) phone.CloseVideoAd();
             return leftPressed;
         }
-        if (escape && _phone.IsAndroid) phone.PressBackKey();
+        // While a text field has the keyboard, back closes the keyboard (the field takes Escape), not the screen.
+        if (escape && _phone.IsAndroid && EditBox.focused is null) phone.PressBackKey();
         return false;
     }
 

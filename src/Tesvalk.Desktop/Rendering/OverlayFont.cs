@@ -16,12 +16,15 @@ internal sealed class OverlayFont : IDisposable
 
     private readonly string? _path;
     private readonly GlyphSet _glyphs = new();
+    private readonly int _rasterSize;
     private Font _font;
     private bool _owned;
 
-    public OverlayFont()
+    /// <summary>A font rasterised at <paramref name="rasterSize"/> pixels: the largest size it draws sharply.</summary>
+    public OverlayFont(int rasterSize = Size * 2)
     {
         _path = Engine.Font.FindSystemSansSerifPath();
+        _rasterSize = rasterSize;
         Load();
     }
 
@@ -33,7 +36,7 @@ internal sealed class OverlayFont : IDisposable
         if (_path is not null)
         {
             var codepoints = _glyphs.Codepoints;
-            _font = Raylib.LoadFontEx(_path, Size * 2, codepoints, codepoints.Length);
+            _font = Raylib.LoadFontEx(_path, _rasterSize, codepoints, codepoints.Length);
             _owned = Raylib.IsFontValid(_font);
         }
         if (!_owned)
@@ -49,17 +52,21 @@ internal sealed class OverlayFont : IDisposable
             Load();
     }
 
-    public float Measure(string text)
+    public float Measure(string text) => Measure(text, Size);
+
+    public float Measure(string text, float size)
     {
         Cover(text);
-        return Raylib.MeasureTextEx(_font, text, Size, 0).X;
+        return Raylib.MeasureTextEx(_font, text, size, 0).X;
     }
 
     /// <summary>Draws at a window position (top-left origin).</summary>
-    public void Draw(string text, float windowX, float windowY, Color color)
+    public void Draw(string text, float windowX, float windowY, Color color) => Draw(text, windowX, windowY, Size, color);
+
+    public void Draw(string text, float windowX, float windowY, float size, Color color)
     {
         Cover(text);
-        Raylib.DrawTextEx(_font, text, new System.Numerics.Vector2(windowX, windowY), Size, 0, color);
+        Raylib.DrawTextEx(_font, text, new System.Numerics.Vector2(windowX, windowY), size, 0, color);
     }
 
     public void Dispose()

@@ -100,6 +100,7 @@ internal sealed class GameWindow
         string? previousRemote = ResManager.RemotLuaUrl;
         Platform.PhoneSession? phone = null;
         Platform.PhoneOverlay? phoneOverlay = null;
+        var editBoxes = new Platform.EditBoxOverlay();
         CSLuaBridge.PrintSink = log.Print;
         try
         {
@@ -121,6 +122,7 @@ internal sealed class GameWindow
             var overlay = phoneOverlay;
             renderer.DrawOverlays = () =>
             {
+                editBoxes.Draw();
                 overlay.Draw();
                 statsOverlay.Draw(renderer.OverlayText, Raylib.GetScreenWidth());
             };
@@ -211,6 +213,7 @@ internal sealed class GameWindow
             engine.Dispose();
             phone?.Dispose();
             phoneOverlay?.Dispose();
+            editBoxes.Dispose();
             Tesvalk.Engine.Input.Clipboard = new MemoryClipboard();
             try
             {

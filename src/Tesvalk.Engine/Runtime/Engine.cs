@@ -125,6 +125,7 @@ public sealed partial class Engine : IDisposable
                 try
                 {
                     Walk<FixedCall>(_fixed);
+                    Tesvalk.Engine.Tweens.TweenRunner.FixedUpdate(Time.fixedDeltaTime);
                 }
                 finally
                 {
@@ -147,6 +148,7 @@ public sealed partial class Engine : IDisposable
 
             Phase = FramePhase.AfterUpdateSteps;
             Walk<LateCall>(_lates);
+            Tesvalk.Engine.Tweens.TweenRunner.LateUpdate(Time.deltaTime, Time.unscaledDeltaTime);
 
             Phase = FramePhase.Layout;
             Layout.Run();

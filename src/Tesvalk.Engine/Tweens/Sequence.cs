@@ -9,19 +9,11 @@ namespace Tesvalk.Engine.Tweens;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    private sealed class Item
-    {
-        public float Start;
-        public float End;
-        public Tween? Tween;
-        public Action? Callback;
-    }
-
-    private readonly List<Item> m_Items = new();
+    private readonly List<Sequentiable> m_Items = new();
     private float m_LastAppendStart;
     private int m_LastAppliedLoop = -1;
 
-    internal Sequence() : base(Ease.Linear) { }
+    internal Sequence() : base(Ease.Linear, TweenType.Sequence) { }
 
     internal override void ReleaseReferences()
     {
@@ -29,12 +21,12 @@ public sealed class Sequence : Tween
         // Children belong to this sequence alone; they can never play again. A failing kill
         // callback must not leave the children after it alive and holding theirs.
         Exception? failure = null;
-        foreach (Item item in m_Items.ToArray())
+        foreach (Sequentiable item in m_Items.ToArray())
         {
-            item.Callback = null;
+            if (item is SequenceCallback callback) callback.Callback = null;
             try
             {
-                item.Tween?.Kill();
+                (item as Tween)?.Kill();
             }
             catch (Exception e)
             {
@@ -72,7 +64,7 @@ public sealed class Sequence : Tween
     {
         ValidateBuildable("prepend a tween");
         float shift = TweenLength(tween);
-        foreach (Item item in m_Items) { item.Start += shift; item.End += shift; }
+        foreach (Sequentiable item in m_Items) { item.SequencedPosition += shift; item.SequencedEndPosition += shift; }
         m_Duration += shift;
         m_LastAppendStart = 0f;
         Add(0f, tween, null, "prepend a tween");
@@ -104,6 +96,12 @@ public sealed class Sequence : Tween
     {
         if (tween is null) throw new ArgumentNullException(nameof(tween), "Cannot prepend a tween: no tween was given.");
         if (tween.Loops < 0) throw new ArgumentException("A tween with endless loops cannot be nested in a sequence.", nameof(tween));
+        if (tween.m_SpeedBased)
+        {
+            // Its length is known only once it starts, too late for the timeline.
+            tween.m_SpeedBased = false;
+            TweenRunner.Warn("A speed-based tween nested in a sequence plays by duration: its speed is read as seconds.");
+        }
         return tween.FullDuration;
     }
 
@@ -111,24 +109,26 @@ public sealed class Sequence : Tween
     {
         ValidateBuildable(what);
         if (tween is null && callback is null) throw new ArgumentNullException(nameof(tween), $"Cannot {what}: no tween was given.");
-        var item = new Item { Start = at, End = at, Callback = callback };
-        if (tween != null)
+        Sequentiable item;
+        if (tween is null) item = new SequenceCallback(callback!);
+        else
         {
-            ArgumentNullException.ThrowIfNull(tween);
             if (tween == this) throw new ArgumentException("A sequence cannot contain itself.", nameof(tween));
             if (tween.m_Parent != null) throw new ArgumentException("The tween already belongs to a sequence.", nameof(tween));
             if (!tween.IsActive) throw new ArgumentException("A killed tween cannot be added to a sequence.", nameof(tween));
             if (tween.IsInitialized) throw new ArgumentException("A tween that has already started cannot be added to a sequence.", nameof(tween));
-            item.End = at + TweenLength(tween);
-            item.Tween = tween;
+            tween.SequencedEndPosition = at + TweenLength(tween);
+            item = tween;
             tween.m_Parent = this;
             TweenRunner.Detach(tween);
         }
+        item.SequencedPosition = at;
+        if (tween is null) item.SequencedEndPosition = at;
         // Keep items sorted by start time, insertion order breaking ties.
         int i = m_Items.Count;
-        while (i > 0 && m_Items[i - 1].Start > at) i--;
+        while (i > 0 && m_Items[i - 1].SequencedPosition > at) i--;
         m_Items.Insert(i, item);
-        if (item.End > m_Duration) m_Duration = item.End;
+        if (item.SequencedEndPosition > m_Duration) m_Duration = item.SequencedEndPosition;
     }
 
     private void ValidateBuildable(string what)
@@ -140,9 +140,9 @@ public sealed class Sequence : Tween
 
     protected override void Startup() { }
 
-    internal override void Rewind()
+    internal override void RewindValues()
     {
-        for (int i = m_Items.Count - 1; i >= 0; i--) m_Items[i].Tween?.GotoFromParent(-1f, forward: false);
+        for (int i = m_Items.Count - 1; i >= 0; i--) (m_Items[i] as Tween)?.GotoFromParent(-1f, forward: false);
         m_LastAppliedLoop = -1;
     }
 
@@ -151,7 +151,7 @@ public sealed class Sequence : Tween
         if (restart && loopIndex > 0 && m_LoopType != LoopType.Yoyo && loopIndex != m_LastAppliedLoop)
         {
             // A new restart loop: put every value back to its start before replaying.
-            Rewind();
+            RewindValues();
         }
         bool includeStart = restart && loopIndex != m_LastAppliedLoop;
         m_LastAppliedLoop = loopIndex;
@@ -164,17 +164,18 @@ public sealed class Sequence : Tween
         int count = m_Items.Count;
         for (int k = 0; k < count; k++)
         {
-            Item item = m_Items[timeForward ? k : count - 1 - k];
-            if (item.Callback != null)
+            Sequentiable item = m_Items[timeForward ? k : count - 1 - k];
+            float start = item.SequencedPosition;
+            if (item is SequenceCallback { Callback: { } callback })
             {
                 bool crossed = timeForward
-                    ? (item.Start > from || (includeStart && item.Start == from)) && item.Start <= to
-                    : (item.Start < from || (includeStart && item.Start == from)) && item.Start >= to;
-                if (crossed) item.Callback();
+                    ? (start > from || (includeStart && start == from)) && start <= to
+                    : (start < from || (includeStart && start == from)) && start >= to;
+                if (crossed) callback();
             }
-            else if (item.Tween != null && hi >= item.Start && lo <= item.End)
+            else if (item is Tween tween && hi >= start && lo <= item.SequencedEndPosition)
             {
-                item.Tween.GotoFromParent(to - item.Start, timeForward);
+                tween.GotoFromParent(to - start, timeForward);
             }
             if (!IsActive) return;
         }
@@ -182,7 +183,7 @@ public sealed class Sequence : Tween
 
     private float Warp(float position)
     {
-        if (m_Ease == Ease.Linear || m_Ease == Ease.Unset || m_Duration <= 0f) return position;
-        return EaseFunctions.Evaluate(m_Ease, position / m_Duration) * m_Duration;
+        if (m_CustomEase is null && m_Ease is Ease.Linear or Ease.Unset || m_Duration <= 0f) return position;
+        return EvaluateEase(position / m_Duration) * m_Duration;
     }
 }

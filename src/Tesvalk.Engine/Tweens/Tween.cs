@@ -6,16 +6,21 @@ namespace Tesvalk.Engine.Tweens;
 /// plays at once and, when it completes, fires its completion callback once and is killed (unless
 /// auto-kill is off). Settings are applied through <see cref="TweenSettings"/>.
 /// </summary>
-public abstract class Tween
+public abstract class Tween : Sequentiable
 {
     internal float m_Duration;
     internal float m_Delay;
     internal int m_Loops = 1;
     internal LoopType m_LoopType = LoopType.Restart;
     internal Ease m_Ease;
-    internal bool m_IgnoreTimeScale;
-    internal bool m_AutoKill = true;
-    internal Action? m_OnStart, m_OnUpdate, m_OnStepComplete, m_OnComplete, m_OnKill;
+    internal EaseFunction? m_CustomEase;
+    internal bool m_IgnoreTimeScale = TweenFactory.DefaultTimeScaleIndependent;
+    internal bool m_AutoKill = TweenFactory.DefaultAutoKill;
+    internal UpdateType m_UpdateType = TweenFactory.DefaultUpdateType;
+    internal bool m_SpeedBased;
+    internal Action? m_OnStart, m_OnPlay, m_OnUpdate, m_OnStepComplete, m_OnComplete, m_OnKill;
+    private bool m_PlayFired;
+    private bool m_Backwards;
 
     private float m_DelayElapsed;
     private bool m_DelayDone;
@@ -30,7 +35,15 @@ public abstract class Tween
     /// <summary>The sequence this tween belongs to; nested tweens are driven by it, not by the runner.</summary>
     internal Sequence? m_Parent;
 
-    internal Tween(Ease defaultEase) => m_Ease = defaultEase;
+    internal Tween(Ease defaultEase, TweenType type) : base(type)
+    {
+        m_Ease = defaultEase;
+        AutoPlay autoPlay = TweenFactory.DefaultAutoPlay;
+        bool plays = type == TweenType.Sequence
+            ? autoPlay is AutoPlay.All or AutoPlay.AutoPlaySequences
+            : autoPlay is AutoPlay.All or AutoPlay.AutoPlayTweeners;
+        m_Paused = !plays;
+    }
 
     /// <summary>Identifier for <see cref="TweenRunner.Kill(object, bool)"/> and friends; any object, often a text or number.</summary>
     public object? Id { get; internal set; }
@@ -49,6 +62,13 @@ public abstract class Tween
     public LoopType LoopType => m_LoopType;
     public Ease Ease => m_Ease;
     public bool IgnoreTimeScale => m_IgnoreTimeScale;
+    public UpdateType UpdateType => m_UpdateType;
+
+    /// <summary>The duration was given as a speed (units per second) and is worked out when the tween starts.</summary>
+    public bool IsSpeedBased => m_SpeedBased;
+
+    /// <summary>Plays from its end toward its start (after a flip or a play backwards).</summary>
+    public bool IsBackwards => m_Backwards;
 
     /// <summary>Seconds played since the delay ended, over all loops.</summary>
     public float Elapsed => m_Elapsed;
@@ -67,18 +87,31 @@ public abstract class Tween
     /// <summary>Delay plus all loops; infinity for endless loops.</summary>
     public float FullDuration => m_Loops < 0 ? float.PositiveInfinity : m_Delay + m_Duration * m_Loops;
 
-    public void Pause() => m_Paused = true;
+    internal void Pause() => m_Paused = true;
 
-    public void Play() => m_Paused = false;
+    internal void Play()
+    {
+        if (!IsActive) { TweenRunner.Warn("Play: the tween has been killed; a killed tween cannot play again."); return; }
+        if (m_Paused) m_PlayFired = false;
+        m_Paused = false;
+    }
 
-    public void TogglePause() => m_Paused = !m_Paused;
+    internal void TogglePause() { if (m_Paused) Play(); else Pause(); }
+
+    internal void SetBackwards(bool backwards)
+    {
+        if (m_Backwards == backwards) return;
+        m_Backwards = backwards;
+        // A completed tween turned round plays again toward its start.
+        if (backwards && IsComplete) { IsComplete = false; m_CompleteFired = false; }
+    }
 
     /// <summary>
     /// Stops the tween for good. With <paramref name="complete"/> it first jumps to its end value and
     /// fires its completion callback (once, as always); an endless tween jumps to the end of its
     /// current loop.
     /// </summary>
-    public void Kill(bool complete = false)
+    internal void Kill(bool complete = false)
     {
         if (!IsActive) return;
         if (complete && !IsComplete) FinishNow();
@@ -101,11 +134,12 @@ public abstract class Tween
     /// </summary>
     internal virtual void ReleaseReferences()
     {
-        m_OnStart = m_OnUpdate = m_OnStepComplete = m_OnComplete = m_OnKill = null;
+        m_OnStart = m_OnPlay = m_OnUpdate = m_OnStepComplete = m_OnComplete = m_OnKill = null;
+        m_CustomEase = null;
     }
 
     /// <summary>Jumps to the end and completes, as <see cref="Kill(bool)"/> with true but honouring auto-kill.</summary>
-    public void Complete()
+    internal void Complete()
     {
         if (!IsActive || IsComplete) return;
         FinishNow();
@@ -113,20 +147,52 @@ public abstract class Tween
     }
 
     /// <summary>Rewinds to the start (values included) and plays again; the completion callback may fire again.</summary>
-    public void Restart(bool includeDelay = true)
+    internal void Restart(bool includeDelay = true)
     {
         if (!IsActive) return;
-        if (m_Initialized) Rewind();
+        GoBackToStart(includeDelay);
+        m_Backwards = false;
+        Play();
+    }
+
+    /// <summary>Back to the start, values included, and paused there.</summary>
+    internal void RewindToStart(bool includeDelay = true)
+    {
+        if (!IsActive) return;
+        GoBackToStart(includeDelay);
+        m_Paused = true;
+    }
+
+    private void GoBackToStart(bool includeDelay)
+    {
+        if (m_Initialized) RewindValues();
         m_Elapsed = 0f;
         m_CompletedLoops = 0;
         IsComplete = false;
         m_CompleteFired = false;
-        m_Paused = false;
         if (includeDelay) { m_DelayDone = false; m_DelayElapsed = 0f; }
     }
 
+    /// <summary>
+    /// Jumps to <paramref name="position"/> seconds after the delay (loops included), as if played
+    /// there from where it is: callbacks of the crossed loops fire, and reaching the end completes.
+    /// </summary>
+    internal void Goto(float position, bool andPlay)
+    {
+        if (!IsActive) return;
+        if (float.IsNaN(position) || position < 0f) position = 0f;
+        m_DelayDone = true;
+        if (!EnsureInitialized()) return;
+        if (position >= m_Elapsed) MoveTo(position); else MoveBackTo(position);
+        if (IsActive) { if (andPlay) Play(); else m_Paused = true; }
+    }
+
+    /// <summary>The eased fraction at normalised time <paramref name="t"/> of one loop.</summary>
+    internal float EvaluateEase(float t) =>
+        m_CustomEase is { } custom ? custom(t * m_Duration, m_Duration) : EaseFunctions.Evaluate(m_Ease, t);
+
     /// <summary>Puts the start values back without firing callbacks.</summary>
-    internal virtual void Rewind() => ApplySegment(0, 0f, 0f, forward: true, restart: true);
+    internal virtual void RewindValues() => ApplySegment(0, 0f, 0f, forward: true, restart: true);
 
     /// <summary>Reads start values; runs once, at the end of the delay.</summary>
     protected abstract void Startup();
@@ -151,6 +217,12 @@ public abstract class Tween
     {
         m_StepReady = false;
         if (!IsPlaying) return;
+        if (!m_PlayFired)
+        {
+            m_PlayFired = true;
+            Invoke(m_OnPlay);
+            if (!IsPlaying) return;
+        }
         if (!(dt > 0f)) dt = 0f;
         if (!m_DelayDone)
         {
@@ -170,7 +242,8 @@ public abstract class Tween
     {
         if (!m_StepReady) return;
         m_StepReady = false;
-        if (IsPlaying) MoveTo(m_Elapsed + m_StepDt);
+        if (!IsPlaying) return;
+        if (m_Backwards) MoveBackTo(m_Elapsed - m_StepDt); else MoveTo(m_Elapsed + m_StepDt);
     }
 
     private bool EnsureInitialized()
@@ -246,10 +319,47 @@ public abstract class Tween
         }
     }
 
+    /// <summary>
+    /// Moves the timeline back to <paramref name="to"/>, loop by loop; arriving at the start pauses
+    /// the tween there (played backwards, the start is where it ends).
+    /// </summary>
+    private void MoveBackTo(float to)
+    {
+        if (to < 0f) to = 0f;
+        float from = m_Elapsed;
+        if (m_Duration <= 0f || from <= 0f)
+        {
+            m_Elapsed = 0f;
+            if (m_Initialized) RewindValues();
+            m_CompletedLoops = 0;
+            m_Paused = true;
+            return;
+        }
+        m_Elapsed = to;
+        IsComplete = false;
+        m_CompleteFired = false;
+        // A position exactly at a loop's end belongs to that loop, not to the next one.
+        int loop0 = LoopIndexAt(from);
+        if (loop0 > 0 && from <= loop0 * m_Duration) loop0--;
+        int loop1 = System.Math.Min(LoopIndexAt(to), loop0);
+        if (loop0 - loop1 > 2) loop0 = loop1 + 1;
+        for (int loop = loop0; loop >= loop1; loop--)
+        {
+            float start = loop == loop0 ? MathF.Min(from - loop * m_Duration, m_Duration) : m_Duration;
+            float end = loop == loop1 ? MathF.Max(to - loop * m_Duration, 0f) : 0f;
+            ApplySegment(loop, start, end, IsForward(loop), restart: false);
+            if (!IsActive) return;
+            m_CompletedLoops = loop;
+        }
+        Invoke(m_OnUpdate);
+        if (IsActive && to <= 0f) m_Paused = true;
+    }
+
     private bool IsForward(int loop) => m_LoopType != LoopType.Yoyo || (loop & 1) == 0;
 
     private void Finish()
     {
+        m_Backwards = false;
         if (!IsActive || IsComplete) return;
         IsComplete = true;
         if (!m_CompleteFired)
@@ -289,7 +399,7 @@ public abstract class Tween
         if (!IsActive) return;
         if (localTime < m_Delay)
         {
-            if (m_Initialized && (m_Elapsed > 0f || IsComplete)) { Rewind(); m_Elapsed = 0f; }
+            if (m_Initialized && (m_Elapsed > 0f || IsComplete)) { RewindValues(); m_Elapsed = 0f; }
             IsComplete = false;
             return;
         }

@@ -41,7 +41,13 @@ public static class TweenRunner
 
     internal static void Register(Tween tween)
     {
+        if (s_Tweens.Capacity < s_Capacity) s_Tweens.Capacity = s_Capacity;
         if (s_Updating) s_Pending.Add(tween); else s_Tweens.Add(tween);
+        if (!s_CapacityWarned && s_Tweens.Count + s_Pending.Count > s_Capacity)
+        {
+            s_CapacityWarned = true;
+            Warn($"More than {s_Capacity} tweens at once: the tween lists grow. Call TweenRunner.SetCapacity with the number the game needs.");
+        }
     }
 
     /// <summary>Takes a tween out of the runner's hands (a sequence now drives it).</summary>
@@ -50,8 +56,50 @@ public static class TweenRunner
         if (!s_Tweens.Remove(tween)) s_Pending.Remove(tween);
     }
 
-    /// <summary>Advances every playing tween; tweens that ignore time scale get <paramref name="unscaledDt"/>.</summary>
-    public static void Update(float scaledDt, float unscaledDt)
+    /// <summary>How much the tween system writes to the log.</summary>
+    public static LogBehaviour LogBehaviour
+    {
+        get => s_LogBehaviour;
+        set => s_LogBehaviour = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), (int)value, $"LogBehaviour: unknown value {(int)value}.");
+    }
+
+    private static LogBehaviour s_LogBehaviour = LogBehaviour.Default;
+    private static int s_Capacity = 200;
+    private static bool s_CapacityWarned;
+
+    /// <summary>How many tweens the runner holds without growing its lists.</summary>
+    public static int Capacity => s_Capacity;
+
+    /// <summary>
+    /// Makes room for <paramref name="tweens"/> tweens at once, so that a burst of tweens in play
+    /// does not grow the runner's lists mid-game. Going beyond still works, with a warning.
+    /// </summary>
+    public static void SetCapacity(int tweens)
+    {
+        if (tweens < 1 || tweens > 1_000_000) throw new ArgumentOutOfRangeException(nameof(tweens), tweens, "SetCapacity: the capacity must be between 1 and 1000000 tweens.");
+        s_Capacity = tweens;
+        s_CapacityWarned = false;
+        if (s_Tweens.Capacity < tweens) s_Tweens.Capacity = tweens;
+    }
+
+    /// <summary>Advances the tweens of the normal update, in the engine's tween phase; tweens that ignore time scale get <paramref name="unscaledDt"/>.</summary>
+    public static void Update(float scaledDt, float unscaledDt) => Update(UpdateType.Normal, scaledDt, unscaledDt);
+
+    /// <summary>Advances the tweens of the late update, after the after-update steps.</summary>
+    public static void LateUpdate(float scaledDt, float unscaledDt) => Update(UpdateType.Late, scaledDt, unscaledDt);
+
+    /// <summary>Advances the tweens of the fixed update, once per fixed step.</summary>
+    public static void FixedUpdate(float fixedDt) => Update(UpdateType.Fixed, fixedDt, fixedDt);
+
+    /// <summary>Advances the tweens set to the manual update by the given seconds; the game calls it when it wants.</summary>
+    public static void ManualUpdate(float scaledDt, float unscaledDt)
+    {
+        if (float.IsNaN(scaledDt) || scaledDt < 0f) throw new ArgumentOutOfRangeException(nameof(scaledDt), scaledDt, "ManualUpdate: the step must be zero or more seconds.");
+        if (float.IsNaN(unscaledDt) || unscaledDt < 0f) throw new ArgumentOutOfRangeException(nameof(unscaledDt), unscaledDt, "ManualUpdate: the step must be zero or more seconds.");
+        Update(UpdateType.Manual, scaledDt, unscaledDt);
+    }
+
+    private static void Update(UpdateType kind, float scaledDt, float unscaledDt)
     {
         if (s_Updating) return;
         s_Updating = true;
@@ -61,10 +109,10 @@ public static class TweenRunner
             for (int i = 0; i < count; i++)
             {
                 Tween tween = s_Tweens[i];
-                if (!tween.IsPlaying) continue;
+                if (!tween.IsPlaying || tween.m_UpdateType != kind) continue;
                 try
                 {
-                    if (tween.Target is EngineObject { IsDestroyed: true }) tween.Kill();
+                    if (tween.Target is EngineObject { IsDestroyed: true }) EndForDestroyedTarget(tween);
                     else tween.PrepareStep((tween.IgnoreTimeScale ? unscaledDt : scaledDt) * tween.TimeScale);
                 }
                 catch (Exception e) { Fail(tween, e); }
@@ -72,7 +120,7 @@ public static class TweenRunner
             for (int i = 0; i < count; i++)
             {
                 Tween tween = s_Tweens[i];
-                if (!tween.IsPlaying) continue;
+                if (!tween.IsPlaying || tween.m_UpdateType != kind) continue;
                 try { tween.FinishStep(); }
                 catch (Exception e) { Fail(tween, e); }
             }
@@ -89,10 +137,22 @@ public static class TweenRunner
         }
     }
 
+    // The object went away with its tweens still on it: the usual end of a screen, not a fault.
+    private static void EndForDestroyedTarget(Tween tween)
+    {
+        if (s_LogBehaviour == LogBehaviour.Verbose) EngineLog.Log($"Tween ended: its target {tween.Target} was destroyed.");
+        tween.Kill();
+    }
+
     private static void Fail(Tween tween, Exception e)
     {
         try { tween.Kill(); } catch (Exception) { /* its kill callback failed too; the tween is dead either way */ }
         Report(e);
+    }
+
+    internal static void Warn(string message)
+    {
+        if (s_LogBehaviour != LogBehaviour.ErrorsOnly) EngineLog.LogWarning(message);
     }
 
     private static void Report(Exception e)
@@ -111,6 +171,35 @@ public static class TweenRunner
     public static int Play(object targetOrId) => ForEachMatch(targetOrId, static t => t.Play());
 
     public static int Complete(object targetOrId) => ForEachMatch(targetOrId, static t => t.Complete());
+
+    public static int Restart(object targetOrId) => ForEachMatch(targetOrId, static t => t.Restart());
+
+    /// <summary>Pauses every playing tween; returns how many.</summary>
+    public static int PauseAll() => ForEachActive(static t => t.IsPlaying, static t => t.Pause());
+
+    /// <summary>Plays every paused tween; returns how many.</summary>
+    public static int PlayAll() => ForEachActive(static t => !t.IsPlaying && !t.IsComplete, static t => t.Play());
+
+    public static int CompleteAll() => ForEachActive(static t => !t.IsComplete, static t => t.Complete());
+
+    /// <summary>Tweens whose id or target is <paramref name="targetOrId"/> and that are not killed.</summary>
+    public static Tween[] TweensById(object targetOrId)
+    {
+        ArgumentNullException.ThrowIfNull(targetOrId);
+        return [.. Snapshot().Where(t => Matches(t, targetOrId))];
+    }
+
+    private static int ForEachActive(Func<Tween, bool> filter, Action<Tween> action)
+    {
+        int n = 0;
+        foreach (Tween t in Snapshot())
+        {
+            if (!t.IsActive || !filter(t)) continue;
+            action(t);
+            n++;
+        }
+        return n;
+    }
 
     /// <summary>True when a playing tween has this id or target.</summary>
     public static bool IsTweening(object targetOrId)

@@ -9,6 +9,9 @@ internal abstract class TweenValueOps<T>
 
     /// <summary>The change scaled by an eased fraction; eases such as back and elastic go outside [0, 1].</summary>
     public abstract T Scale(T change, float factor);
+
+    /// <summary>How far apart two values are, for speed-based tweens (units, or degrees for rotations).</summary>
+    public abstract float Distance(T a, T b);
 }
 
 internal sealed class FloatOps : TweenValueOps<float>
@@ -18,6 +21,7 @@ internal sealed class FloatOps : TweenValueOps<float>
     public override float Add(float a, float b) => a + b;
     public override float Subtract(float a, float b) => a - b;
     public override float Scale(float change, float factor) => change * factor;
+    public override float Distance(float a, float b) => MathF.Abs(b - a);
 }
 
 /// <summary>Integers tween through floats and round to the nearest value (half to even).</summary>
@@ -28,6 +32,7 @@ internal sealed class IntOps : TweenValueOps<int>
     public override int Add(int a, int b) => a + b;
     public override int Subtract(int a, int b) => a - b;
     public override int Scale(int change, float factor) => (int)System.Math.Round((double)change * factor);
+    public override float Distance(int a, int b) => System.Math.Abs((float)b - a);
 }
 
 internal sealed class Vector2Ops : TweenValueOps<Vector2>
@@ -37,6 +42,7 @@ internal sealed class Vector2Ops : TweenValueOps<Vector2>
     public override Vector2 Add(Vector2 a, Vector2 b) => a + b;
     public override Vector2 Subtract(Vector2 a, Vector2 b) => a - b;
     public override Vector2 Scale(Vector2 change, float factor) => change * factor;
+    public override float Distance(Vector2 a, Vector2 b) => Vector2.Distance(a, b);
 }
 
 internal sealed class Vector3Ops : TweenValueOps<Vector3>
@@ -46,6 +52,7 @@ internal sealed class Vector3Ops : TweenValueOps<Vector3>
     public override Vector3 Add(Vector3 a, Vector3 b) => a + b;
     public override Vector3 Subtract(Vector3 a, Vector3 b) => a - b;
     public override Vector3 Scale(Vector3 change, float factor) => change * factor;
+    public override float Distance(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
 }
 
 internal sealed class Vector4Ops : TweenValueOps<Vector4>
@@ -55,6 +62,7 @@ internal sealed class Vector4Ops : TweenValueOps<Vector4>
     public override Vector4 Add(Vector4 a, Vector4 b) => a + b;
     public override Vector4 Subtract(Vector4 a, Vector4 b) => a - b;
     public override Vector4 Scale(Vector4 change, float factor) => change * factor;
+    public override float Distance(Vector4 a, Vector4 b) => Vector4.Distance(a, b);
 }
 
 internal sealed class ColorOps : TweenValueOps<Color>
@@ -64,6 +72,7 @@ internal sealed class ColorOps : TweenValueOps<Color>
     public override Color Add(Color a, Color b) => a + b;
     public override Color Subtract(Color a, Color b) => a - b;
     public override Color Scale(Color change, float factor) => change * factor;
+    public override float Distance(Color a, Color b) => Vector4.Distance(new Vector4(a.r, a.g, a.b, a.a), new Vector4(b.r, b.g, b.b, b.a));
 }
 
 /// <summary>
@@ -83,4 +92,6 @@ internal sealed class QuaternionOps : TweenValueOps<Quaternion>
         if (angle > 180f) angle -= 360f;
         return Quaternion.AngleAxis(angle * factor, axis);
     }
+
+    public override float Distance(Quaternion a, Quaternion b) => Quaternion.Angle(a, b);
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Tesvalk.Engine;
+using Tesvalk.Lua;
 
 /// <summary>
 /// Clips to and from the canonical 44-byte-header PCM WAVE layout (RIFF, one "fmt " chunk of 16
@@ -17,18 +18,25 @@ public static class WavConverter
     /// </summary>
     public static byte[] FromAudioClip(AudioClip clip)
     {
-        ArgumentNullException.ThrowIfNull(clip);
+        if (clip is null) throw new LuaArgumentException("WavConverter.FromAudioClip: the clip is nil");
         var samples = new float[clip.samples * clip.channels];
         if (samples.Length > 0 && !clip.GetData(samples, 0))
             throw new InvalidOperationException($"The clip \"{clip.Name}\" has no sample data to write (destroyed or streamed).");
         return Encode(samples, clip.channels, clip.frequency);
     }
 
+    /// <summary>Interleaved samples as a 16-bit PCM WAVE file; the form scripts call with a table of numbers.</summary>
+    public static byte[] Encode(float[] samples, int channels, int frequency)
+    {
+        if (samples is null) throw new LuaArgumentException("WavConverter.Encode: the samples are nil");
+        return Encode(samples.AsSpan(), channels, frequency);
+    }
+
     /// <summary>Interleaved samples as a 16-bit PCM WAVE file.</summary>
     public static byte[] Encode(ReadOnlySpan<float> samples, int channels, int frequency)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
+        if (channels < 1) throw new LuaArgumentException($"WavConverter.Encode: channels must be 1 or more, got {channels}");
+        if (frequency < 1) throw new LuaArgumentException($"WavConverter.Encode: frequency must be 1 or more, got {frequency}");
         int dataBytes = checked(samples.Length * 2);
         var bytes = new byte[HeaderSize + dataBytes];
         var h = bytes.AsSpan();
@@ -61,7 +69,7 @@ public static class WavConverter
     /// <summary>A WAVE (or Ogg Vorbis) file as a clip; damaged files are errors naming <paramref name="name"/>.</summary>
     public static AudioClip ToAudioClip(byte[] bytes, string name)
     {
-        ArgumentNullException.ThrowIfNull(bytes);
+        if (bytes is null) throw new LuaArgumentException("WavConverter.ToAudioClip: the bytes are nil");
         return AudioClip.Decode(name ?? "clip", bytes, name);
     }
 }

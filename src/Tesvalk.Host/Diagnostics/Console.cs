@@ -290,7 +290,9 @@ public sealed class Console : ScriptBehaviour
         while (s_fromOtherThreads.TryDequeue(out var record)) HandleLog(record.message, record.stackTrace, record.type);
         if (!IsOn) return;
         float shake = Input.acceleration.sqrMagnitude;
-        bool toggle = Input.GetKeyDown(toggleKey) || Input.GetKeyDown(toggleKey2) || (shakeToOpen && shake > shakeAcceleration);
+        // Keys typed into a text field are the field's.
+        bool keys = EditBox.focused is null && (Input.GetKeyDown(toggleKey) || Input.GetKeyDown(toggleKey2));
+        bool toggle = keys || (shakeToOpen && shake > shakeAcceleration);
         if (!toggle) return;
         int now = (int)Clock().ToUnixTimeSeconds();
         int diff = now - m_lastTime;

@@ -145,6 +145,8 @@ public static class CSLuaBridge
             RegisterJson(env);
             ResManager.ForgetRemoteFailure();
             env.AddLoader(LoadModule, ResManager.ModulePath);
+            // os.exit ends the game as Application.Quit does, at the end of the frame.
+            env.RedirectExit(Application.Quit);
             env.RedirectPrint(line =>
             {
                 if (PrintSink is { } sink) sink(line);

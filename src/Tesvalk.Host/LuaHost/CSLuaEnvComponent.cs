@@ -101,6 +101,8 @@ public class CSLuaEnvComponent : ScriptBehaviour
         LuaStateMachineComp.ReleaseAll();
         // The scene's tweens go with the scene; their script callbacks must not hold the old environment.
         Tesvalk.Engine.Tweens.TweenRunner.KillAllButPersistent();
+        // So are the tween defaults its scripts chose; the new environment's boot sets its own.
+        Tesvalk.Engine.Tweens.TweenFactory.ResetDefaults();
         CSLuaBridge.CollectDroppedCallables();
         int alive = CSLuaBridge.HostHeldCallables();
         if (alive > 0)

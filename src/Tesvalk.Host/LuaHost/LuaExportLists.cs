@@ -71,7 +71,7 @@ public static partial class LuaExportLists
 
         // Each area's own types, in the partial file of its name.
         .. ScrollListTypes, .. AudioTypes, .. GuideTypes, .. UIHelperTypes, .. PlatformTypes,
-        .. ConsoleTypes, .. DeveloperTypes, .. SurfaceTypes, .. RenderTypes,
+        .. ConsoleTypes, .. DeveloperTypes, .. SurfaceTypes, .. RenderTypes, .. TweensTypes, .. EditBoxTypes,
     ];
 
     /// <summary>Delegate shapes a Lua function converts to: the standard ones and the host's own.</summary>
@@ -94,7 +94,7 @@ public static partial class LuaExportLists
         typeof(Action<EventParams>),
 
         .. ScrollListShapes, .. AudioShapes, .. GuideShapes, .. UIHelperShapes, .. PlatformShapes,
-        .. ConsoleShapes, .. DeveloperShapes, .. SurfaceShapes, .. RenderShapes,
+        .. ConsoleShapes, .. DeveloperShapes, .. SurfaceShapes, .. RenderShapes, .. TweensShapes, .. EditBoxShapes,
     ];
 
     /// <summary>

@@ -54,6 +54,24 @@ public sealed class PhoneOverlayTests : IDisposable
         Assert.NotNull(_session!.Simulator.VideoAd);
     }
 
+    [Fact]
+    public void Escape_while_a_text_field_is_focused_closes_the_keyboard_and_is_no_back_key()
+    {
+        var overlay = Overlay("android", withAd: false);
+        using var engine = new Tesvalk.Engine.Engine();
+        var field = new Tesvalk.Engine.SceneObject("Field", typeof(Tesvalk.Engine.RectTransform)).AddComponent<EditBox>();
+        field.SetFocus(true);
+        NativeMessages.Clear();
+
+        overlay.Press(true, false, OnGame, 1280);
+
+        Assert.Equal(0, NativeMessages.PendingCount);
+        field.SetFocus(false);
+        overlay.Press(true, false, OnGame, 1280);
+        Assert.Equal(1, NativeMessages.PendingCount);
+        NativeMessages.Clear();
+    }
+
     public void Dispose()
     {
         _session?.Dispose();

@@ -48,6 +48,15 @@ public class SampleGameTests : IDisposable
     }
 
     [Fact]
+    public void Os_exit_ends_the_run_after_the_frame_with_its_exit_code()
+    {
+        var (code, output, err) = Run(100, "os.exit(5) print('still here')");
+        Assert.Equal(5, code);
+        Assert.Contains("still here", output);
+        Assert.Contains("run: 1 frames of", err);
+    }
+
+    [Fact]
     public void The_settings_panel_lies_over_every_button_of_the_title_including_those_added_in_code()
     {
         var (code, output, err) = Run(2, """

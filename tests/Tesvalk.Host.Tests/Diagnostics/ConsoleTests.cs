@@ -51,6 +51,19 @@ public sealed class ConsoleTests : IDisposable
         return console;
     }
 
+    [Fact]
+    public void The_toggle_key_typed_into_a_focused_text_field_leaves_the_console_shut()
+    {
+        var console = VConsole.GetInstance();
+        var field = new SceneObject("Field", typeof(RectTransform)).AddComponent<EditBox>();
+        field.SetFocus(true);
+        Press(KeyCode.BackQuote);
+        Assert.False(console.isVisible);
+        field.SetFocus(false);
+        Press(KeyCode.BackQuote);
+        Assert.True(console.isVisible);
+    }
+
     private static string[] Messages() => VConsole.GetLogs().Select(l => l.message).ToArray();
 
     [Theory]

@@ -1,4 +1,5 @@
 using Tesvalk.Engine;
+using Tesvalk.Engine.Tweens;
 using Tesvalk.Lua;
 
 namespace Tesvalk.Host.Tests;

@@ -19,6 +19,32 @@ public sealed class GameEnvironmentTests : IDisposable
         Assert.Equal(expected, _host.Lua(code)?.ToString() ?? "nil");
     }
 
+    [Theory]
+    [InlineData("os.exit()", 0)]
+    [InlineData("os.exit(true)", 0)]
+    [InlineData("os.exit(false)", 1)]
+    [InlineData("os.exit(3)", 3)]
+    [InlineData("os.exit(4.0)", 4)]
+    [InlineData("os.exit('5')", 5)]
+    [InlineData("os.exit(256)", 1)]
+    public void Os_exit_asks_the_game_to_quit_with_Luas_exit_code_and_returns_to_the_script(string call, int exitCode)
+    {
+        Assert.Equal("after", _host.Lua(call + " return 'after'"));
+        Assert.True(Application.isQuitting);
+        Assert.Equal(exitCode, Application.exitCode);
+    }
+
+    [Theory]
+    [InlineData("os.exit(1.5)", "test:1: bad argument #1 to 'exit' (number has no integer representation)")]
+    [InlineData("os.exit('x')", "test:1: bad argument #1 to 'exit' (number expected, got string)")]
+    [InlineData("os.exit({})", "test:1: bad argument #1 to 'exit' (number expected, got table)")]
+    public void Os_exit_with_a_code_that_is_no_integer_is_Luas_own_error_and_nothing_quits(string call, string message)
+    {
+        var e = Assert.Throws<LuaScriptException>(() => _host.Lua(call));
+        Assert.Equal(message, e.LuaMessage);
+        Assert.False(Application.isQuitting);
+    }
+
     [Fact]
     public void Require_does_not_find_a_stray_file_in_the_working_folder()
     {

@@ -55,18 +55,6 @@ public sealed class ScriptSurfaceTests
         "System.Collections.Generic.List_Int32", "System.Action", "System.Action_String", "System.Action_Byte[]",
     ];
 
-    // Promised types still to be built; each leaves this list as it is exported (the test below fails until it does).
-    private static readonly HashSet<string> s_notYetBuilt =
-    [
-        "Tesvalk.Engine.Tweens.VirtualTweens", "Tesvalk.Engine.Tweens.EaseFactory", "Tesvalk.Engine.Tweens.TweenParams",
-        "Tesvalk.Engine.Tweens.Sequentiable", "Tesvalk.Engine.Tweens.Vector3Tweener", "Tesvalk.Engine.Tweens.TweenCallback",
-        "Tesvalk.Engine.Tweens.TweenOperations", "Tesvalk.Engine.Tweens.TweenShortcuts", "Tesvalk.Engine.Tweens.AutoPlay",
-        "Tesvalk.Engine.Tweens.AxisConstraint", "Tesvalk.Engine.Tweens.LogBehaviour", "Tesvalk.Engine.Tweens.PathMode",
-        "Tesvalk.Engine.Tweens.PathType", "Tesvalk.Engine.Tweens.RotateMode", "Tesvalk.Engine.Tweens.ScrambleMode",
-        "Tesvalk.Engine.Tweens.TweenType", "Tesvalk.Engine.Tweens.UpdateType",
-        "EditBox",
-    ];
-
     /// <summary>The script names in the README's table of types that cannot exist on this platform.</summary>
     private static HashSet<string> ImpossibleHere()
     {
@@ -85,10 +73,8 @@ public sealed class ScriptSurfaceTests
     {
         var exported = LuaApiSurface.Describe(LuaExportLists.Config).Select(t => t.LuaName).ToHashSet();
         var impossible = ImpossibleHere();
-        var missing = s_promised.Where(n => !exported.Contains(n) && !impossible.Contains(n) && !s_notYetBuilt.Contains(n)).ToList();
-        var builtSince = s_notYetBuilt.Where(n => exported.Contains(n) || impossible.Contains(n)).ToList();
+        var missing = s_promised.Where(n => !exported.Contains(n) && !impossible.Contains(n)).ToList();
         Assert.True(missing.Count == 0, "neither exported nor in the README table: " + string.Join(", ", missing));
-        Assert.True(builtSince.Count == 0, "now reachable, take it off the not-yet-built list: " + string.Join(", ", builtSince));
     }
 
     [Fact]

@@ -43,6 +43,95 @@ public sealed class StandardTypeScriptTests(HostLua lua) : IClassFixture<HostLua
         Assert.Equal("test:1: " + expected.Replace("{data}", data), e.LuaMessage);
     }
 
+    [Theory]
+    [InlineData("D.GetFiles(data .. '/out')", "System.IO.Directory.GetFiles: '{data}/out' is outside the game and data folders")]
+    [InlineData("D.CreateDirectory(data .. '/out/made')", "System.IO.Directory.CreateDirectory: '{data}/out/made' is outside the game and data folders")]
+    [InlineData("CS.System.IO.DirectoryInfo('hop/out')", "System.IO.DirectoryInfo.new: 'hop/out' is outside the game and data folders")]
+    [InlineData("D.Exists('loop/x')", "System.IO.Directory.Exists: 'loop/x' leads through more than 40 symbolic links")]
+    [InlineData("D.Delete('dangling', true)", "System.IO.Directory.Delete: 'dangling' is outside the game and data folders")]
+    public void A_symbolic_link_inside_the_data_folder_that_points_outside_leads_nowhere(string call, string expected)
+    {
+        string data = lua.Show("return CS.Tesvalk.Engine.Application.persistentDataPath");
+        var outside = Directory.CreateTempSubdirectory("tesvalk-outside-");
+        try
+        {
+            if (!TryLink(Path.Combine(data, "out"), outside.FullName)) return;
+            Directory.CreateDirectory(Path.Combine(data, "inner"));
+            TryLink(Path.Combine(data, "hop"), "inner/..");
+            TryLink(Path.Combine(data, "loop"), "loop2");
+            TryLink(Path.Combine(data, "loop2"), "loop");
+            TryLink(Path.Combine(data, "dangling"), Path.Combine(outside.FullName, "not-yet"));
+            var e = Assert.Throws<LuaScriptException>(() => lua.Run(Prelude + call));
+            Assert.Equal("test:1: " + expected.Replace("{data}", data), e.LuaMessage);
+            Assert.False(Directory.Exists(Path.Combine(outside.FullName, "made")));
+        }
+        finally
+        {
+            foreach (string link in new[] { "out", "hop", "loop", "loop2", "dangling" })
+                if (new FileInfo(Path.Combine(data, link)).LinkTarget is not null) File.Delete(Path.Combine(data, link));
+            outside.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_symbolic_link_that_stays_inside_the_data_folder_is_followed()
+    {
+        string data = lua.Show("return CS.Tesvalk.Engine.Application.persistentDataPath");
+        Directory.CreateDirectory(Path.Combine(data, "levels", "one"));
+        string alias = Path.Combine(data, "alias");
+        try
+        {
+            if (!TryLink(alias, Path.Combine(data, "levels"))) return;
+            Assert.Equal("1 one", lua.Show(Prelude + "local d = D.GetDirectories('alias') return #d .. ' ' .. CS.System.IO.DirectoryInfo(d[1]).Name"));
+        }
+        finally
+        {
+            if (new FileInfo(alias).LinkTarget is not null) File.Delete(alias);
+            Directory.Delete(Path.Combine(data, "levels"), recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_search_of_all_folders_lists_links_inside_without_walking_into_them_and_leaves_out_links_outside()
+    {
+        string data = lua.Show("return CS.Tesvalk.Engine.Application.persistentDataPath");
+        string walk = Path.Combine(data, "walk");
+        Directory.CreateDirectory(Path.Combine(walk, "a"));
+        File.WriteAllText(Path.Combine(walk, "a", "one.txt"), "1");
+        var outside = Directory.CreateTempSubdirectory("tesvalk-outside-");
+        File.WriteAllText(Path.Combine(outside.FullName, "secret.txt"), "s");
+        try
+        {
+            if (!TryLink(Path.Combine(walk, "a", "up"), "..") || !TryLink(Path.Combine(walk, "out"), outside.FullName)) return;
+            string shown = lua.Show(Prelude + """
+                local function names(list) local t = {} for i = 1, #list do t[i] = list[i]:sub(#data + 7) end table.sort(t) return table.concat(t, ' ') end
+                local deep = CS.System.IO.SearchOption.AllDirectories
+                local infos = CS.System.IO.DirectoryInfo('walk'):GetDirectories('*', deep)
+                return names(D.GetFiles('walk', '*', deep)) .. ' | ' .. names(D.GetDirectories('walk', '*', deep)) .. ' | ' .. #infos
+                """);
+            Assert.Equal("a/one.txt | a a/up | 2", shown);
+        }
+        finally
+        {
+            Directory.Delete(walk, recursive: true);
+            outside.Delete(recursive: true);
+        }
+    }
+
+    // Where links cannot be made (Windows without the right), the test has nothing to check.
+    private static bool TryLink(string link, string target)
+    {
+        try
+        {
+            File.CreateSymbolicLink(link, target);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlatformNotSupportedException)
+        {
+            return false;
+        }
+    }
+
     [Fact]
     public void The_parent_of_the_data_folder_is_nil_for_scripts()
     {

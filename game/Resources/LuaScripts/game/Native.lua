@@ -16,6 +16,7 @@ local TEXT = "Tesvalk.Engine.UI.Text"
 
 local waiting = {} -- message name -> function(answer)
 local buttons = {} -- buttons whose listeners Native added
+local fields = {} -- text fields likewise
 
 local function bridge()
   return CS.TerraceManager.GetInstance().CurTerrace
@@ -126,6 +127,10 @@ function Native.release()
     button.onClick:RemoveAllListeners()
   end
   buttons = {}
+  for _, field in ipairs(fields) do
+    field.onEndEdit:RemoveAllListeners()
+  end
+  fields = {}
 end
 
 -- ---- screen hooks ------------------------------------------------------------------------------
@@ -166,20 +171,32 @@ function Native.addSignIn(panel, setting)
   rt.sizeDelta = CS.Tesvalk.Engine.Vector2(size.x, size.y + 64)
   row.transform.anchoredPosition = CS.Tesvalk.Engine.Vector2(0, -(size.y + 64) / 2 + 40)
   local label = child(row, "Player"):GetComponent(TEXT)
+  -- The name can also be typed: the phone's own text field lies over the label and shows the same.
+  local field = label.sceneObject:AddComponent(CS.EditBox)
+  field.fontSize, field.maxLength, field.placeholder = 22, 16, "Guest"
+  field.textColor, field.backgroundColor = label.color, CS.Tesvalk.Engine.Color(0.2, 0.17, 0.36, 1)
+  field.onEndEdit:AddListener(function(name)
+    if name ~= "" and setting then setting("playerName", name) end
+  end)
+  fields[#fields + 1] = field
+  local function show(text)
+    label.text = text
+    field:SetTextWithoutNotify(text == "Guest" and "" or text)
+  end
   local saved = setting and setting("playerName")
-  label.text = saved and saved ~= "Player" and saved or "Guest"
+  show(saved and saved ~= "Player" and saved or "Guest")
   local button
   button = onClick(child(row, "SignInButton"), function()
     button.interactable = false
-    label.text = "Signing in..."
+    show("Signing in...")
     Native.signIn(function(ok, name, answer)
       button.interactable = true
       Log.Info("sign in: " .. tostring(answer.status) .. (ok and (" as " .. name) or ""), "Native")
       if ok then
-        label.text = name
+        show(name)
         if setting then setting("playerName", name) end
       else
-        label.text = "Not signed in (" .. tostring(answer.status) .. ")"
+        show("Not signed in (" .. tostring(answer.status) .. ")")
       end
     end)
   end)

@@ -37,6 +37,12 @@ function Result.show(board, outcome)
       lit:Append(rt:TweenScale(1, 0.3):SetEase(Ease.OutBack))
     end
   end
+  if won then
+    -- A spark flies a loop round the lit stars.
+    local spark = scope:label(panel, { name = "Spark", text = "✦", size = 36, color = "gold", x = -215, y = 84 })
+    local loop = { Vector3(0, 158, 0), Vector3(215, 84, 0), Vector3(0, 24, 0) }
+    lit:Append(spark.transform:TweenLocalPath(loop, 1.4, CS.Tesvalk.Engine.Tweens.PathType.CatmullRom, CS.Tesvalk.Engine.Tweens.PathMode.Ignore, true):SetEase(Ease.InOutSine))
+  end
   scope:keep(lit, "stars")
 
   scope:label(panel, { name = "Score", text = Levels.thousands(outcome.score), size = 64, color = "white", y = -18 })

@@ -216,7 +216,10 @@ public abstract partial class Graphic : UIComponent
             tintColor = target;
             return;
         }
-        _colorTween = TweenFactory.To(() => tintColor, c => tintColor = c, target, duration).SetTarget(this).SetUpdate(ignoreTimeScale);
+        // A control's own transition plays whatever defaults a script gave the tween system.
+        _colorTween = TweenFactory.To(() => tintColor, c => tintColor = c, target, duration).SetTarget(this)
+            .SetUpdate(UpdateType.Normal, ignoreTimeScale).SetAutoKill(true);
+        _colorTween.Play();
     }
 
     /// <summary>Moves the alpha to <paramref name="alpha"/> over <paramref name="duration"/> seconds (at once when 0).</summary>

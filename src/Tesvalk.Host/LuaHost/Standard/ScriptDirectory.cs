@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using Tesvalk.Lua;
 
 namespace Tesvalk.Host.Standard;
@@ -21,10 +22,10 @@ public static class ScriptDirectory
         Directory.Delete(Existing(path, Name + ".Delete"), recursive);
 
     public static string[] GetFiles(string? path, string searchPattern = "*", SearchOption searchOption = SearchOption.TopDirectoryOnly) =>
-        Show(Directory.GetFiles(Existing(path, Name + ".GetFiles"), Pattern(searchPattern, Name + ".GetFiles"), searchOption));
+        Show(Find(Existing(path, Name + ".GetFiles"), Pattern(searchPattern, Name + ".GetFiles"), searchOption, directories: false));
 
     public static string[] GetDirectories(string? path, string searchPattern = "*", SearchOption searchOption = SearchOption.TopDirectoryOnly) =>
-        Show(Directory.GetDirectories(Existing(path, Name + ".GetDirectories"), Pattern(searchPattern, Name + ".GetDirectories"), searchOption));
+        Show(Find(Existing(path, Name + ".GetDirectories"), Pattern(searchPattern, Name + ".GetDirectories"), searchOption, directories: true));
 
     public static string[] GetFileSystemEntries(string? path, string searchPattern = "*") =>
         Show(Directory.GetFileSystemEntries(Existing(path, Name + ".GetFileSystemEntries"), Pattern(searchPattern, Name + ".GetFileSystemEntries")));
@@ -49,6 +50,26 @@ public static class ScriptDirectory
         string full = ScriptPaths.Resolve(path, member);
         if (!Directory.Exists(full)) throw new LuaArgumentException($"{member}: there is no folder '{ScriptPaths.Show(full)}'");
         return full;
+    }
+
+    /// <summary>
+    /// Files or folders below <paramref name="full"/> whose names match the pattern. A search of all
+    /// folders walks real folders only and lists links without going into them (as find does by
+    /// default): a link out of the data folder, or one back up to it, would lead the walk outside
+    /// or round for ever. A link that leads outside is left out of the list, as scripts cannot use it.
+    /// </summary>
+    internal static string[] Find(string full, string pattern, SearchOption option, bool directories)
+    {
+        string expression = FileSystemName.TranslateWin32Expression(pattern);
+        bool ignoreCase = !OperatingSystem.IsLinux();
+        var options = new EnumerationOptions { RecurseSubdirectories = option == SearchOption.AllDirectories, AttributesToSkip = 0, IgnoreInaccessible = false };
+        var found = new FileSystemEnumerable<string>(full, (ref FileSystemEntry e) => e.ToFullPath(), options)
+        {
+            ShouldIncludePredicate = (ref FileSystemEntry e) =>
+                e.IsDirectory == directories && FileSystemName.MatchesWin32Expression(expression, e.FileName, ignoreCase),
+            ShouldRecursePredicate = (ref FileSystemEntry e) => (e.Attributes & FileAttributes.ReparsePoint) == 0,
+        };
+        return found.Where(ScriptPaths.IsInside).ToArray();
     }
 
     internal static string Pattern(string? pattern, string member)

@@ -34,11 +34,11 @@ public sealed class ScriptDirectoryInfo : ScriptFileSystemInfo
     public void Delete(bool recursive) => Directory.Delete(ScriptDirectory.Existing(Full, Type + ".Delete"), recursive);
 
     public ScriptFileSystemInfo[] GetFiles(string searchPattern = "*", SearchOption searchOption = SearchOption.TopDirectoryOnly) =>
-        Directory.GetFiles(ScriptDirectory.Existing(Full, Type + ".GetFiles"), ScriptDirectory.Pattern(searchPattern, Type + ".GetFiles"), searchOption)
+        ScriptDirectory.Find(ScriptDirectory.Existing(Full, Type + ".GetFiles"), ScriptDirectory.Pattern(searchPattern, Type + ".GetFiles"), searchOption, directories: false)
             .Select(f => (ScriptFileSystemInfo)new ScriptFileInfo(f)).ToArray();
 
     public ScriptDirectoryInfo[] GetDirectories(string searchPattern = "*", SearchOption searchOption = SearchOption.TopDirectoryOnly) =>
-        Directory.GetDirectories(ScriptDirectory.Existing(Full, Type + ".GetDirectories"), ScriptDirectory.Pattern(searchPattern, Type + ".GetDirectories"), searchOption)
+        ScriptDirectory.Find(ScriptDirectory.Existing(Full, Type + ".GetDirectories"), ScriptDirectory.Pattern(searchPattern, Type + ".GetDirectories"), searchOption, directories: true)
             .Select(d => new ScriptDirectoryInfo(d)).ToArray();
 
     public void MoveTo(string? destDirName) =>
