@@ -12,8 +12,14 @@ namespace Tesvalk.Benchmarks.Json;
 /// <summary>
 /// The Lua module's decode and encode of a ~1 MB document, each against System.Text.Json alone
 /// doing the same work on the same bytes: a reader loop that takes every value out, and a
-/// writer that writes the same data from plain objects. Target: within 2× of the baseline.
+/// writer that writes the same data from plain objects. Decode is also set against a plain
+/// decoder written in Lua (PlainLuaJsonDecoder.lua) and against copying the decoded tables in
+/// Lua, the cost of building them at all. Target: encode within 1.5× of the writer.
 /// </summary>
+/// <remarks>
+/// Encode runs in a Lua state of its own: in a shared one the decoders' garbage would be
+/// collected in steps paid by whichever method allocates next, the encoded text included.
+/// </remarks>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
@@ -23,7 +29,7 @@ public unsafe class RapidJsonBenchmarks
 
     private Item[] _items = [];
     private byte[] _document = [];
-    private KeraLua.Lua _lua = null!;
+    private KeraLua.Lua _lua = null!, _encodeLua = null!;
     private readonly ArrayBufferWriter<byte> _output = new(2 << 20);
     private Utf8JsonWriter _writer = null!;
 
@@ -38,23 +44,44 @@ public unsafe class RapidJsonBenchmarks
         WriteWithSystemTextJson();
         _document = _output.WrittenSpan.ToArray();
 
-        _lua = new KeraLua.Lua(openLibs: true) { Encoding = Encoding.UTF8 };
-        _lua.GetGlobal("package");
-        _lua.GetField(-1, "preload");
-        JsonLuaApi.lua_pushcclosure(_lua.Handle, RapidJsonModule.Opener, 0);
-        _lua.SetField(-2, "rapidjson");
-        _lua.Pop(2);
-        fixed (byte* p = _document)
-            JsonLuaApi.lua_pushlstring(_lua.Handle, p, (nuint)_document.Length);
-        _lua.SetGlobal("doc");
-        if (_lua.DoString("json = require('rapidjson'); value = assert(json.decode(doc)); decode = json.decode; encode = json.encode; "
-            + "function copy(v) if type(v) ~= 'table' then return v end local t = {} for k, x in next, v do t[k] = copy(x) end return t end"))
-            throw new InvalidOperationException(_lua.ToString(-1));
+        // Encode's state first, so that its tables lie in a fresh heap as they did with one state.
+        _encodeLua = NewState();
+        _lua = NewState();
+        using (Stream source = typeof(RapidJsonBenchmarks).Assembly.GetManifestResourceStream("PlainLuaJsonDecoder.lua")!)
+        using (var reader = new StreamReader(source))
+            Run(_lua, "plain_decode = (function() " + reader.ReadToEnd() + " end)()");
+        Run(_lua, "function copy(v) if type(v) ~= 'table' then return v end local t = {} for k, x in next, v do t[k] = copy(x) end return t end");
+        Run(_lua, "local sorted = { sort_keys = true } assert(json.encode(plain_decode(doc), sorted) == json.encode(value, sorted), 'the plain decoder reads the document differently')");
         Console.WriteLine($"// document: {_document.Length} bytes");
     }
 
+    private KeraLua.Lua NewState()
+    {
+        var lua = new KeraLua.Lua(openLibs: true) { Encoding = Encoding.UTF8 };
+        lua.GetGlobal("package");
+        lua.GetField(-1, "preload");
+        JsonLuaApi.lua_pushcclosure(lua.Handle, RapidJsonModule.Opener, 0);
+        lua.SetField(-2, "rapidjson");
+        lua.Pop(2);
+        fixed (byte* p = _document)
+            JsonLuaApi.lua_pushlstring(lua.Handle, p, (nuint)_document.Length);
+        lua.SetGlobal("doc");
+        Run(lua, "json = require('rapidjson'); value = assert(json.decode(doc)); decode = json.decode; encode = json.encode");
+        return lua;
+    }
+
+    private static void Run(KeraLua.Lua lua, string chunk)
+    {
+        if (lua.DoString(chunk))
+            throw new InvalidOperationException(lua.ToString(-1));
+    }
+
     [GlobalCleanup]
-    public void Cleanup() => _lua.Dispose();
+    public void Cleanup()
+    {
+        _lua.Dispose();
+        _encodeLua.Dispose();
+    }
 
     [Benchmark(Baseline = true), BenchmarkCategory("decode")]
     public long SystemTextJson_read()
@@ -89,6 +116,18 @@ public unsafe class RapidJsonBenchmarks
         return type;
     }
 
+    [Benchmark, BenchmarkCategory("decode")]
+    public int Lua_plain_Lua_decoder()
+    {
+        _lua.GetGlobal("plain_decode");
+        _lua.GetGlobal("doc");
+        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
+            throw new InvalidOperationException(_lua.ToString(-1));
+        int type = (int)_lua.Type(-1);
+        _lua.Pop(1);
+        return type;
+    }
+
     // Not a target: the cost of building the same Lua tables in Lua itself, the floor under decode.
     [Benchmark, BenchmarkCategory("decode")]
     public int Lua_copy_of_the_decoded_value()
@@ -107,12 +146,12 @@ public unsafe class RapidJsonBenchmarks
     [Benchmark, BenchmarkCategory("encode")]
     public long Lua_rapidjson_encode()
     {
-        _lua.GetGlobal("encode");
-        _lua.GetGlobal("value");
-        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
-            throw new InvalidOperationException(_lua.ToString(-1));
-        long length = _lua.RawLen(-1);
-        _lua.Pop(1);
+        _encodeLua.GetGlobal("encode");
+        _encodeLua.GetGlobal("value");
+        if (_encodeLua.PCall(1, 1, 0) != LuaStatus.OK)
+            throw new InvalidOperationException(_encodeLua.ToString(-1));
+        long length = _encodeLua.RawLen(-1);
+        _encodeLua.Pop(1);
         return length;
     }
 

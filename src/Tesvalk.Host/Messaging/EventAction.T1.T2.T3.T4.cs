@@ -1,54 +1,21 @@
 /// <summary>
-/// Multicast event whose listeners take T1, T2, T3, T4. The listener list is an immutable array replaced
+/// Multicast event whose listeners take T1 to T4. The listener list is an immutable array replaced
 /// by compare-and-exchange, so listeners may be added and removed from any thread while another emits.
 /// </summary>
 public class EventAction<T1, T2, T3, T4> : IEventAction
 {
-    private Action<T1, T2, T3, T4>[] m_event = [];
+    private readonly ListenerList<Action<T1, T2, T3, T4>> m_event = new(static entry => (entry.Target as OnceHandlerContext)?.listener);
 
-    public void Once(object? oListener)
-    {
-        Action<T1, T2, T3, T4>? listener = ListenerList.Convert<Action<T1, T2, T3, T4>>(oListener);
-        // A one-shot null listener would fail every emission and never leave the list.
-        if (listener is null)
-        {
-            return;
-        }
+    public void Once(object? oListener) =>
+        m_event.Once(oListener, this, static (owner, listener) => new OnceHandlerContext(owner, listener).Wrapper);
 
-        AddToEvent(new OnceHandlerContext(this, listener).Wrapper);
-    }
+    public void On(object? oListener) => m_event.On(oListener);
 
-    public void On(object? oListener) => AddToEvent(ListenerList.Convert<Action<T1, T2, T3, T4>>(oListener));
+    public void RemoveListener(object? oListener) => m_event.RemoveListener(oListener);
 
-    public void RemoveListener(object? oListener)
-    {
-        Action<T1, T2, T3, T4>? listener = ListenerList.Convert<Action<T1, T2, T3, T4>>(oListener);
-        if (!RemoveOnceEventHandler(listener))
-        {
-            RemoveFromEvent(listener);
-        }
-    }
+    public void RemoveAllListeners() => m_event.RemoveAllListeners();
 
-    public void RemoveAllListeners()
-    {
-        Action<T1, T2, T3, T4>[] snapshot = Volatile.Read(ref m_event);
-        foreach (Action<T1, T2, T3, T4> entry in snapshot)
-        {
-            RemoveFromEvent(entry);
-        }
-    }
-
-    public void RemoveAllListenersByObj(object? obj)
-    {
-        // Free functions have no target; a null owner must not sweep them all away.
-        if (obj is null)
-        {
-            return;
-        }
-
-        ListenerList.RemoveAll(ref m_event, obj, static (entry, owner) => ReferenceEquals(entry.Target, owner)
-            || (entry.Target is OnceHandlerContext context && ReferenceEquals(context.listener.Target, owner)));
-    }
+    public void RemoveAllListenersByObj(object? obj) => m_event.RemoveAllListenersByObj(obj);
 
     /// <summary>Calls every listener with elements 0 to 3 of args, converted before the list is read.</summary>
     public void Emit(object?[]? args)
@@ -58,7 +25,7 @@ public class EventAction<T1, T2, T3, T4> : IEventAction
         T2 t2 = args.Length > 1 ? (T2)args[1]! : default!;
         T3 t3 = args.Length > 2 ? (T3)args[2]! : default!;
         T4 t4 = args.Length > 3 ? (T4)args[3]! : default!;
-        Action<T1, T2, T3, T4>[] list = Volatile.Read(ref m_event);
+        Action<T1, T2, T3, T4>[] list = m_event.Snapshot();
         if (list.Length == 0)
         {
             return;
@@ -77,13 +44,9 @@ public class EventAction<T1, T2, T3, T4> : IEventAction
         }
     }
 
-    protected void AddToEvent(Action<T1, T2, T3, T4>? listener) => ListenerList.Add(ref m_event, listener);
+    protected void AddToEvent(Action<T1, T2, T3, T4>? listener) => m_event.Add(listener);
 
-    protected bool RemoveFromEvent(Action<T1, T2, T3, T4>? listener) => ListenerList.Remove(ref m_event, listener);
-
-    private bool RemoveOnceEventHandler(Action<T1, T2, T3, T4>? listener) =>
-        ListenerList.RemoveFirst(ref m_event, listener,
-            static (entry, wanted) => entry.Target is OnceHandlerContext context && Equals(context.listener, wanted));
+    protected bool RemoveFromEvent(Action<T1, T2, T3, T4>? listener) => m_event.Remove(listener);
 
     /// <summary>The record behind one <see cref="Once"/> registration; each call makes a new one.</summary>
     public sealed class OnceHandlerContext

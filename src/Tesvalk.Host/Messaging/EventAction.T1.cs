@@ -4,58 +4,25 @@
 /// </summary>
 public class EventAction<T1> : IEventAction
 {
-    private Action<T1>[] m_event = [];
+    private readonly ListenerList<Action<T1>> m_event = new(static entry => (entry.Target as OnceHandlerContext)?.listener);
 
-    public void Once(object? oListener)
-    {
-        Action<T1>? listener = ListenerList.Convert<Action<T1>>(oListener);
-        // A one-shot null listener would fail every emission and never leave the list.
-        if (listener is null)
-        {
-            return;
-        }
+    public void Once(object? oListener) =>
+        m_event.Once(oListener, this, static (owner, listener) => new OnceHandlerContext(owner, listener).Wrapper);
 
-        AddToEvent(new OnceHandlerContext(this, listener).Wrapper);
-    }
+    public void On(object? oListener) => m_event.On(oListener);
 
-    public void On(object? oListener) => AddToEvent(ListenerList.Convert<Action<T1>>(oListener));
+    public void RemoveListener(object? oListener) => m_event.RemoveListener(oListener);
 
-    public void RemoveListener(object? oListener)
-    {
-        Action<T1>? listener = ListenerList.Convert<Action<T1>>(oListener);
-        if (!RemoveOnceEventHandler(listener))
-        {
-            RemoveFromEvent(listener);
-        }
-    }
+    public void RemoveAllListeners() => m_event.RemoveAllListeners();
 
-    public void RemoveAllListeners()
-    {
-        Action<T1>[] snapshot = Volatile.Read(ref m_event);
-        foreach (Action<T1> entry in snapshot)
-        {
-            RemoveFromEvent(entry);
-        }
-    }
-
-    public void RemoveAllListenersByObj(object? obj)
-    {
-        // Free functions have no target; a null owner must not sweep them all away.
-        if (obj is null)
-        {
-            return;
-        }
-
-        ListenerList.RemoveAll(ref m_event, obj, static (entry, owner) => ReferenceEquals(entry.Target, owner)
-            || (entry.Target is OnceHandlerContext context && ReferenceEquals(context.listener.Target, owner)));
-    }
+    public void RemoveAllListenersByObj(object? obj) => m_event.RemoveAllListenersByObj(obj);
 
     /// <summary>Calls every listener with element 0 of args, converted before the list is read.</summary>
     public void Emit(object?[]? args)
     {
         ArgumentNullException.ThrowIfNull(args);
         T1 t1 = args.Length > 0 ? (T1)args[0]! : default!;
-        Action<T1>[] list = Volatile.Read(ref m_event);
+        Action<T1>[] list = m_event.Snapshot();
         if (list.Length == 0)
         {
             return;
@@ -74,13 +41,9 @@ public class EventAction<T1> : IEventAction
         }
     }
 
-    protected void AddToEvent(Action<T1>? listener) => ListenerList.Add(ref m_event, listener);
+    protected void AddToEvent(Action<T1>? listener) => m_event.Add(listener);
 
-    protected bool RemoveFromEvent(Action<T1>? listener) => ListenerList.Remove(ref m_event, listener);
-
-    private bool RemoveOnceEventHandler(Action<T1>? listener) =>
-        ListenerList.RemoveFirst(ref m_event, listener,
-            static (entry, wanted) => entry.Target is OnceHandlerContext context && Equals(context.listener, wanted));
+    protected bool RemoveFromEvent(Action<T1>? listener) => m_event.Remove(listener);
 
     /// <summary>The record behind one <see cref="Once"/> registration; each call makes a new one.</summary>
     public sealed class OnceHandlerContext

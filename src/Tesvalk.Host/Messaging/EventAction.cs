@@ -4,56 +4,23 @@
 /// </summary>
 public class EventAction : IEventAction
 {
-    private Action[] m_event = [];
+    private readonly ListenerList<Action> m_event = new(static entry => (entry.Target as OnceHandlerContext)?.listener);
 
-    public void Once(object? oListener)
-    {
-        Action? listener = ListenerList.Convert<Action>(oListener);
-        // A one-shot null listener would fail every emission and never leave the list.
-        if (listener is null)
-        {
-            return;
-        }
+    public void Once(object? oListener) =>
+        m_event.Once(oListener, this, static (owner, listener) => new OnceHandlerContext(owner, listener).Wrapper);
 
-        AddToEvent(new OnceHandlerContext(this, listener).Wrapper);
-    }
+    public void On(object? oListener) => m_event.On(oListener);
 
-    public void On(object? oListener) => AddToEvent(ListenerList.Convert<Action>(oListener));
+    public void RemoveListener(object? oListener) => m_event.RemoveListener(oListener);
 
-    public void RemoveListener(object? oListener)
-    {
-        Action? listener = ListenerList.Convert<Action>(oListener);
-        if (!RemoveOnceEventHandler(listener))
-        {
-            RemoveFromEvent(listener);
-        }
-    }
+    public void RemoveAllListeners() => m_event.RemoveAllListeners();
 
-    public void RemoveAllListeners()
-    {
-        Action[] snapshot = Volatile.Read(ref m_event);
-        foreach (Action entry in snapshot)
-        {
-            RemoveFromEvent(entry);
-        }
-    }
-
-    public void RemoveAllListenersByObj(object? obj)
-    {
-        // Free functions have no target; a null owner must not sweep them all away.
-        if (obj is null)
-        {
-            return;
-        }
-
-        ListenerList.RemoveAll(ref m_event, obj, static (entry, owner) => ReferenceEquals(entry.Target, owner)
-            || (entry.Target is OnceHandlerContext context && ReferenceEquals(context.listener.Target, owner)));
-    }
+    public void RemoveAllListenersByObj(object? obj) => m_event.RemoveAllListenersByObj(obj);
 
     /// <summary>Calls every listener; <paramref name="args"/> is ignored and may be absent.</summary>
     public void Emit(object?[]? args)
     {
-        Action[] list = Volatile.Read(ref m_event);
+        Action[] list = m_event.Snapshot();
         if (list.Length == 0)
         {
             return;
@@ -72,13 +39,9 @@ public class EventAction : IEventAction
         }
     }
 
-    protected void AddToEvent(Action? listener) => ListenerList.Add(ref m_event, listener);
+    protected void AddToEvent(Action? listener) => m_event.Add(listener);
 
-    protected bool RemoveFromEvent(Action? listener) => ListenerList.Remove(ref m_event, listener);
-
-    private bool RemoveOnceEventHandler(Action? listener) =>
-        ListenerList.RemoveFirst(ref m_event, listener,
-            static (entry, wanted) => entry.Target is OnceHandlerContext context && Equals(context.listener, wanted));
+    protected bool RemoveFromEvent(Action? listener) => m_event.Remove(listener);
 
     /// <summary>The record behind one <see cref="Once"/> registration; each call makes a new one.</summary>
     public sealed class OnceHandlerContext

@@ -59,17 +59,24 @@ public class NotificationManager
     /// the payload itself; otherwise the payload is the array of values (empty for none, null when no
     /// array is passed).
     /// </summary>
-    public void Notify(string MsgName, params object?[]? values)
+    public void Notify(string MsgName, params object?[]? values) => Enqueue(MsgName, values is { Length: 1 } ? values[0] : values);
+
+    /// <summary>
+    /// Queues <paramref name="value"/> as the payload, as the form with a list of values does for one
+    /// value, without the list: a post then allocates only its message.
+    /// </summary>
+    public void Notify(string MsgName, object? value) => Enqueue(MsgName, value);
+
+    private void Enqueue(string msgName, object? payload)
     {
-        object? payload = values is { Length: 1 } ? values[0] : values;
         lock (this)
         {
-            if (!registedCallbacks.ContainsKey(MsgName))
+            if (!registedCallbacks.ContainsKey(msgName))
             {
                 return;
             }
 
-            var msg = new MessageObject(MsgName, payload);
+            var msg = new MessageObject(msgName, payload);
             (isInCalling ? delayedNotifyMsgs : realCallbacks).Add(msg);
         }
     }

@@ -185,6 +185,7 @@ internal static unsafe partial class JsonLuaApi
             System.Buffers.ArrayPool<byte>.Shared.Return(rented);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ReadOnlySpan<byte> ToBytes(nint l, int idx)
     {
         nuint len;

@@ -130,10 +130,14 @@ public static unsafe partial class RapidJsonModule
         };
         if (lua_checkstack(l, 8) == 0)
             return "Lua stack overflow";
-        long collecting = StopCollector(l);
+        // The sorted walk pushes keys again (an allocating call, so a collection step and its
+        // finalizers could run mid-walk); the plain walk makes no allocating call at all, so no
+        // step can run. Stopping only where needed matters: a restart forgets the collector's
+        // pause, and the next allocation (the encoded text) would start a whole cycle every call.
+        long collecting = context.SortKeys ? StopCollector(l) : -1;
         try
         {
-            string? failure = WriteValue(ref context, valueIndex, 0);
+            string? failure = WriteValue(ref context, valueIndex, lua_type(l, valueIndex), 0);
             if (failure != null)
                 return context.Path.Length == 0 || context.Pathless ? failure : $"{failure} at {context.Path}";
             context.Writer.Flush();
@@ -145,10 +149,11 @@ public static unsafe partial class RapidJsonModule
         }
     }
 
-    private static string? WriteValue(ref EncodeContext c, int index, int depth)
+    // The type comes from the call that pushed the value (lua_rawgeti and lua_rawget return it).
+    private static string? WriteValue(ref EncodeContext c, int index, int type, int depth)
     {
         nint l = c.L;
-        switch (lua_type(l, index))
+        switch (type)
         {
             case TNil:
                 c.Writer.WriteNullValue();
@@ -227,11 +232,12 @@ public static unsafe partial class RapidJsonModule
         }
 
         TableMark mark = MarkOf(l, index);
-        long length = (long)Math.Min(lua_rawlen(l, index), long.MaxValue);
-        bool asArray = mark == TableMark.Array
-            || (mark == TableMark.None && (length > 0 || (c.EmptyAsArray && IsEmpty(l, index))));
-        if (asArray)
-            return WriteArray(ref c, index, length, depth);
+        if (mark != TableMark.Object)
+        {
+            long length = (long)Math.Min(lua_rawlen(l, index), long.MaxValue);
+            if (mark == TableMark.Array || length > 0 || (c.EmptyAsArray && IsEmpty(l, index)))
+                return WriteArray(ref c, index, length, depth);
+        }
         return c.SortKeys ? WriteSortedObject(ref c, index, depth) : WriteObject(ref c, index, depth);
     }
 
@@ -280,8 +286,8 @@ public static unsafe partial class RapidJsonModule
         c.Writer.WriteStartArray();
         for (long i = 1; i <= length; i++)
         {
-            lua_rawgeti(l, index, i);
-            string? failure = WriteValue(ref c, top + 1, depth);
+            int type = lua_rawgeti(l, index, i);
+            string? failure = WriteValue(ref c, top + 1, type, depth);
             lua_settop(l, top);
             if (failure != null)
             {
@@ -304,8 +310,9 @@ public static unsafe partial class RapidJsonModule
         lua_pushnil(l);
         while (lua_next(l, index) != 0)
         {
-            ReadOnlySpan<byte> name = KeyText(l, key, numberText);
-            if (name.IsEmpty && lua_type(l, key) != TString)
+            int keyType = lua_type(l, key);
+            ReadOnlySpan<byte> name = keyType == TString ? ToBytes(l, key) : NumberKeyText(l, key, keyType, numberText);
+            if (name.IsEmpty && keyType != TString)
             {
                 lua_settop(l, key); // keys of other types are dropped
                 continue;
@@ -316,7 +323,7 @@ public static unsafe partial class RapidJsonModule
                 return "cannot encode a key that is not valid UTF-8";
             }
             c.Writer.WritePropertyName(name);
-            string? failure = WriteValue(ref c, value, depth);
+            string? failure = WriteValue(ref c, value, lua_type(l, value), depth);
             if (failure != null)
             {
                 if (!c.Pathless)
@@ -390,9 +397,9 @@ public static unsafe partial class RapidJsonModule
                 else
                     lua_pushnumber(l, entry.Float);
                 lua_pushvalue(l, key);
-                lua_rawget(l, index);
+                int type = lua_rawget(l, index);
                 c.Writer.WritePropertyName(name);
-                string? failure = WriteValue(ref c, key + 1, depth);
+                string? failure = WriteValue(ref c, key + 1, type, depth);
                 if (failure != null)
                 {
                     if (!c.Pathless)
@@ -419,8 +426,11 @@ public static unsafe partial class RapidJsonModule
     private static ReadOnlySpan<byte> KeyText(nint l, int key, Span<byte> numberText)
     {
         int type = lua_type(l, key);
-        if (type == TString)
-            return ToBytes(l, key);
+        return type == TString ? ToBytes(l, key) : NumberKeyText(l, key, type, numberText);
+    }
+
+    private static ReadOnlySpan<byte> NumberKeyText(nint l, int key, int type, Span<byte> numberText)
+    {
         if (type != TNumber)
             return default;
         long integer;
