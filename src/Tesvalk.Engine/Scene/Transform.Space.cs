@@ -308,11 +308,16 @@ public partial class Transform
     /// <summary>Marks this transform's world placement (and its descendants') to be recomputed.</summary>
     internal void MarkDirty()
     {
-        DrawChanges.Mark();
+        DrawChanges.MarkSubtree(this);
+        MarkWorldDirty();
+    }
+
+    private void MarkWorldDirty()
+    {
         hasChanged = true;
         if (_worldDirty) return; // descendants of a dirty transform are dirty already
         _worldDirty = true;
-        foreach (var c in _children) c.MarkDirty();
+        foreach (var c in _children) c.MarkWorldDirty();
     }
 
     /// <summary>Rectangle transforms turn the new local position into their anchored position.</summary>
