@@ -144,6 +144,7 @@ public static class CSLuaBridge
         try
         {
             env.WarningSink = line => EngineLog.LogWarning("Lua warning: " + line);
+            env.HostFaultSink = e => EngineLog.LogWarning("A host call failed inside a script call: " + e);
             env.DoString(GameEnvironmentSource, "[host]");
             env.ScriptTimeLimit = Engine.HasCurrent && Engine.Current.Game is { } game ? game.ScriptTimeLimit : GameManifest.DefaultScriptTimeLimit;
             RegisterJson(env);
