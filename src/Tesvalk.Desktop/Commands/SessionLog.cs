@@ -25,6 +25,9 @@ internal sealed class SessionLog : IDisposable
     private RunLogFile? _file;
     private int _problems;
 
+    /// <summary>The loader's per-module lines: shown (in the output, the file and the console) only with --verbose.</summary>
+    public static bool IsDebugLine(string text, LogType type) => type == LogType.Log && text.StartsWith(DebugPrefix, StringComparison.Ordinal);
+
     public SessionLog(TextWriter output, bool debug = false)
     {
         _output = output;
@@ -86,7 +89,7 @@ internal sealed class SessionLog : IDisposable
     private void OnLine(string condition, string stackTrace, LogType type)
     {
         if (type is LogType.Error or LogType.Exception or LogType.Assert) Interlocked.Increment(ref _problems);
-        if (!_debug && type == LogType.Log && condition.StartsWith(DebugPrefix, StringComparison.Ordinal)) return;
+        if (!_debug && IsDebugLine(condition, type)) return;
         lock (_output)
         {
             foreach (var (t, text) in _repeats.Due()) Write(t, text, "");

@@ -34,6 +34,14 @@ internal sealed class InputEventQueue
             RecordKeys(poll);
     }
 
+    /// <summary>A key pressed and released between two polls (a scripted keystroke); keys held stay held.</summary>
+    public void RecordKeyTap(int code)
+    {
+        if (_keysDown.Contains(code)) return;
+        _events.Add(new(InputEventKind.KeyDown, code));
+        _events.Add(new(InputEventKind.KeyUp, code));
+    }
+
     private void RecordKeys(RawPoll poll)
     {
         // Keys first: the window reports a keystroke's key before the character it types.

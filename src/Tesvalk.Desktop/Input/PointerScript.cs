@@ -12,14 +12,27 @@ internal enum PointerScriptAction : byte { Down, Up, Click, Wheel }
 /// the wheel (positive away from the user). Several lines may share a frame; they happen in order
 /// within it. Between two frames the pointer moves in a straight line and the button keeps the
 /// state the earlier line left. Before the first line and after the last the mouse has the pointer
-/// again. A line "FRAME key NAME" presses one of the window's own keys on that frame (F3 the
-/// statistics, F5 the reload). Empty lines and lines starting with '#' are skipped.
+/// again. A line "FRAME key NAME" presses and releases a key on that frame: the window's own F3
+/// (statistics) and F5 (reload), or any game key by its key code name (BackQuote opens the console,
+/// Escape is the back key). Empty lines and lines starting with '#' are skipped.
 /// </summary>
 internal sealed class PointerScript
 {
     private readonly List<(int Frame, float X, float Y, PointerScriptAction Action, float Wheel, bool HeldAfter)> _lines = [];
 
     private readonly HashSet<(int Frame, string Key)> _presses = [];
+
+    private readonly List<(int Frame, int Code)> _gameKeys = [];
+
+    /// <summary>The game keys (engine key codes) the script taps on <paramref name="frame"/>, in file order.</summary>
+    public IEnumerable<int> GameKeysAt(int frame)
+    {
+        foreach (var (at, code) in _gameKeys)
+            if (at == frame) yield return code;
+    }
+
+    /// <summary>Whether the script taps any game key (so frames are played for keys alone).</summary>
+    public bool HasGameKeys => _gameKeys.Count > 0;
 
     /// <summary>Whether the script presses the window key <paramref name="key"/> ("F5") on <paramref name="frame"/>.</summary>
     public bool Presses(int frame, string key) => _presses.Contains((frame, key));
@@ -37,9 +50,13 @@ internal sealed class PointerScript
             var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts is [var at, "key", var name] && int.TryParse(at, NumberStyles.None, CultureInfo.InvariantCulture, out int pressFrame))
             {
-                if (name is not ("F3" or "F5"))
-                    throw new FormatException($"{file}:{i + 1}: the window's keys are F3 and F5, got '{name}'");
-                script._presses.Add((pressFrame, name));
+                if (name is "F3" or "F5")
+                    script._presses.Add((pressFrame, name));
+                else if (Enum.TryParse(name, ignoreCase: false, out Engine.KeyCode code) && code != Engine.KeyCode.None
+                         && Enum.IsDefined(code) && !char.IsDigit(name[0]))
+                    script._gameKeys.Add((pressFrame, (int)code));
+                else
+                    throw new FormatException($"{file}:{i + 1}: expected F3, F5 or a key code name such as BackQuote or Escape after 'key', got '{name}'");
                 continue;
             }
             float wheel = 0f;

@@ -85,8 +85,12 @@ internal sealed class RaylibInputSource : QueuedInputSource, IAccelerationSource
     /// <summary>Builds frame <see cref="Frame"/>'s state, after playing the script's lines for it.</summary>
     public override void BeginFrame()
     {
-        if (Script is { } script && script.Covers(Frame))
-            PlayScript(script, Frame);
+        if (Script is { } script)
+        {
+            if (script.Covers(Frame)) PlayScript(script, Frame);
+            if (script.HasGameKeys)
+                foreach (int code in script.GameKeysAt(Frame)) Events.RecordKeyTap(code);
+        }
         base.BeginFrame();
     }
 

@@ -36,6 +36,8 @@ internal sealed class GameWindow
 
     private static bool WindowKey(KeyCode key, RaylibInputSource input, int frame) =>
         input.State.KeysPressed.Contains((int)key) || input.Script?.Presses(frame, key.ToString()) == true;
+
+    private static void OfferConsole(Scene? _) => Vek.Console.TryGetInstance();
     private readonly PlaySettings _settings;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -128,7 +130,11 @@ internal sealed class GameWindow
             };
             Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // The log console is the window's, on back-quote in every scene that has the root it lives under.
+            engine.SceneLoaded += OfferConsole;
+            Vek.Console.HiddenLines = _settings.Verbose ? null : SessionLog.IsDebugLine;
             StartGame(engine, errors);
+            OfferConsole(null);
 
             int frame = 0;
             var wall = Stopwatch.StartNew();
@@ -210,6 +216,8 @@ internal sealed class GameWindow
         finally
         {
             CSLuaEnvComponent.Reloaded -= dismissErrors;
+            engine.SceneLoaded -= OfferConsole;
+            Vek.Console.HiddenLines = null;
             engine.Dispose();
             phone?.Dispose();
             phoneOverlay?.Dispose();

@@ -208,8 +208,12 @@ public sealed class Console : ScriptBehaviour
     /// <summary>Disabling: leaves the log stream; the list stays.</summary>
     protected override void OnDisable() => EngineLog.LogMessageReceived -= _handler;
 
+    /// <summary>Log lines the host keeps out of the list (its debug lines, unless asked for).</summary>
+    internal static Func<string, LogType, bool>? HiddenLines { get; set; }
+
     private void HandleLog(string message, string stackTrace, LogType type)
     {
+        if (HiddenLines?.Invoke(message ?? "", type) == true) return;
         var record = new Log(message ?? "", stackTrace ?? "", type);
         if (Environment.CurrentManagedThreadId != s_mainThread)
         {

@@ -104,6 +104,19 @@ public sealed class InputEventQueueTests
     }
 
     [Fact]
+    public void A_scripted_key_tap_is_pressed_and_released_in_its_frame_and_leaves_a_held_key_alone()
+    {
+        const int grave = (int)KeyCode.BackQuote, a = (int)KeyCode.A;
+        Poll(p => { p.KeysPressed.Add(a); p.KeysDown.Add(a); });
+        _queue.RecordKeyTap(grave);
+        _queue.RecordKeyTap(a);
+        Frame();
+        Assert.Equal([a, grave], _state.KeysPressed);
+        Assert.Equal([grave], _state.KeysReleased);
+        Assert.Equal([a], _state.KeysDown);
+    }
+
+    [Fact]
     public void Typed_characters_and_editing_keys_keep_their_order_across_polls()
     {
         Poll(p => p.Chars.Add('a'));

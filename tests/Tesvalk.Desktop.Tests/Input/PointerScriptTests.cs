@@ -31,6 +31,18 @@ public class PointerScriptTests
     [InlineData("10 1 2 wheel", "drag.txt:1: expected \"FRAME X Y down|up|click\" or \"FRAME X Y wheel NOTCHES\", got '10 1 2 wheel'")]
     [InlineData("10 1 2 click 3", "drag.txt:1: expected \"FRAME X Y down|up|click\" or \"FRAME X Y wheel NOTCHES\", got '10 1 2 click 3'")]
     [InlineData("10 1 2 down\n5 1 2 up", "drag.txt:2: frame 5 comes before frame 10")]
+    [InlineData("10 key Grave", "drag.txt:1: expected F3, F5 or a key code name such as BackQuote or Escape after 'key', got 'Grave'")]
+    [InlineData("10 key 96", "drag.txt:1: expected F3, F5 or a key code name such as BackQuote or Escape after 'key', got '96'")]
+    [InlineData("10 key None", "drag.txt:1: expected F3, F5 or a key code name such as BackQuote or Escape after 'key', got 'None'")]
     public void A_bad_line_is_refused_with_its_place(string text, string message) =>
         Assert.Equal(message, Assert.Throws<FormatException>(() => PointerScript.Parse(text, "drag.txt")).Message);
+
+    [Fact]
+    public void Key_lines_split_into_window_keys_and_game_keys_in_file_order()
+    {
+        var script = PointerScript.Parse("4 key F5\n4 key Escape\n4 key BackQuote\n9 key F3\n", "k.txt");
+        Assert.True(script.Presses(4, "F5") && script.Presses(9, "F3") && !script.Presses(4, "F3"));
+        Assert.Equal([(int)Tesvalk.Engine.KeyCode.Escape, (int)Tesvalk.Engine.KeyCode.BackQuote], script.GameKeysAt(4));
+        Assert.Empty(script.GameKeysAt(9));
+    }
 }

@@ -55,4 +55,32 @@ public sealed class InputEventWindowTests : IDisposable
         Assert.Equal(doubled, two);
         Assert.NotEqual(one, two);
     }
+
+    [WindowFact]
+    public void A_scripted_back_quote_opens_the_console_in_any_scene_with_a_root_without_the_loaders_lines()
+    {
+        _game.Write("Resources/Scenes/Main.scene", """
+            { "objects": [
+              { "name": "ZEZ", "components": [ { "type": "Transform" }, { "type": "main" } ], "children": [
+                { "name": "Title", "components": [ { "type": "LuaComponent", "luaScriptName": "ui.Title" } ] } ] } ] }
+            """);
+        _game.Write("Resources/LuaScripts/ui/Title.lua", """
+            return {
+              Update = function(self)
+                if CS.Tesvalk.Engine.Time.frameCount ~= 15 then return end
+                local console, loader = CS.Vek.Console.GetInstance(), 0
+                for _, line in ipairs(CS.Vek.Console.GetLogs()) do
+                  if line.message:find("Try to load Lua", 1, true) then loader = loader + 1 end
+                end
+                print("console open: " .. tostring(console.isVisible) .. ", loader lines: " .. loader)
+              end,
+            }
+            """);
+        string keys = _game.Write("keys.txt", "10 key BackQuote\n");
+
+        var (exit, output, error) = WindowRun.Play("--game", _game.Root, "--data", _game.Data, "--size", "800x600", "--frames", "20", "--pointer", keys, "--strict");
+
+        Assert.True(exit == 0, error + output);
+        Assert.Contains("console open: true, loader lines: 0", output);
+    }
 }
