@@ -81,6 +81,9 @@ public sealed unsafe partial class LuaEnv
         return 0;
     }
 
+    /// <summary>Receives each unexpected host exception that a script call turned into a Lua error, with its stack.</summary>
+    public Action<Exception>? HostFaultSink { get; set; }
+
     private int PushError(LuaStack s, Exception ex)
     {
         string message;
@@ -110,8 +113,14 @@ public sealed unsafe partial class LuaEnv
             case LuaStackOverflowException:
                 message = "stack overflow";
                 break;
+            case ArgumentException or InvalidOperationException:
+                // A bad argument or a call at the wrong time: the message names the member; the type says nothing more to a script.
+                message = ex.Message;
+                break;
             default:
+                // A fault of the host: its type stays in the message, and the whole of it goes to the host's log.
                 message = $"{ex.GetType().FullName}: {ex.Message}";
+                HostFaultSink?.Invoke(ex);
                 break;
         }
         s.SetTop(0);

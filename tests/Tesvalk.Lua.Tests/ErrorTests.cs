@@ -8,7 +8,7 @@ public class ErrorTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
     [InlineData("error('bad')", "chunk:1: bad")]
     [InlineData("\nlocal x = nil\nreturn x.y", "chunk:3: attempt to index a nil value (local 'x')")]
     [InlineData("x = = 1", "chunk:1: unexpected symbol near '='")]
-    [InlineData("CS.Fixture.Api.Probe.Throw('boom')", "chunk:1: System.InvalidOperationException: boom")]
+    [InlineData("CS.Fixture.Api.Probe.Throw('boom')", "chunk:1: boom")]
     [InlineData("error(setmetatable({}, {__tostring = function() return 'custom' end}))", "custom")]
     [InlineData("error()", "nil")]
     [InlineData("return 1 + CS.Fixture.Api.Probe()", "chunk:1: attempt to perform arithmetic on a Fixture.Api.Probe value")]
@@ -65,7 +65,7 @@ public class ErrorTests(LuaEnvFixture fx) : IClassFixture<LuaEnvFixture>
         for (int i = 0; i < 10_000; i++)
         {
             var e = Assert.Throws<LuaScriptException>(() => outer(3));
-            Assert.Equal("depth:1: System.InvalidOperationException: deep 3", e.LuaMessage);
+            Assert.Equal("depth:1: deep 3", e.LuaMessage);
         }
         Assert.Equal(new object?[] { 2L }, fx.Env.DoString("return 1 + 1", "after"));
         fx.Env.Release(outer);

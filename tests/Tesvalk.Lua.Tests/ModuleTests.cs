@@ -69,7 +69,7 @@ public unsafe class ModuleTests : IDisposable
         _env.RegisterModule("failing", _ => throw new InvalidOperationException("no device"));
         Assert.Equal(new object?[] { 42L, true }, _env.DoString("local a = require('hostmod') return a.answer, a == require('hostmod')", "req"));
         Assert.Equal(1, opened);
-        Assert.Equal("System.InvalidOperationException: no device",
+        Assert.Equal("no device",
             Assert.Throws<LuaScriptException>(() => _env.DoString("local m = require('failing') return m", "req")).LuaMessage);
         Assert.Empty(_asked);
     }

@@ -62,7 +62,7 @@ public class SampleBoardBenchmarks
     [Benchmark]
     public void ReplayLevel1() => _replay();
 
-    private static string FindSampleGame()
+    internal static string FindSampleGame()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

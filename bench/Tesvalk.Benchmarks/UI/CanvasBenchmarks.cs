@@ -6,8 +6,9 @@ namespace Tesvalk.Benchmarks.UI;
 
 /// <summary>
 /// A 1080 × 1920 canvas of 2,000 images and 500 labels of 20 glyphs: rebuilding every mesh, a layout
-/// phase with nothing changed (must not allocate), a pointer hit test over all of it, and a plain
-/// loop over as many quads for reference.
+/// phase with nothing changed (must not allocate), phases after one, ten, a text's or a colour's
+/// change (which cost what changed), a pointer hit test over all of it, and a plain loop over as
+/// many quads for reference.
 /// </summary>
 [MemoryDiagnoser]
 public class CanvasBenchmarks
@@ -68,12 +69,41 @@ public class CanvasBenchmarks
 
     private int _moves;
 
-    /// <summary>One image moves a pixel: today every canvas is walked again, but only that mesh is rebuilt.</summary>
+    /// <summary>One image moves a pixel: only its draw is rebuilt and put in place.</summary>
     [Benchmark]
     public void LayoutWithOneGraphicMoved()
     {
         var rt = (RectTransform)_graphics[0].transform;
         rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, (_moves++ & 1) == 0 ? 1f : 0f);
+        CanvasSystem.RunLayout();
+    }
+
+    /// <summary>Ten images spread over the canvas move a pixel.</summary>
+    [Benchmark]
+    public void LayoutWithTenGraphicsMoved()
+    {
+        float y = (_moves++ & 1) == 0 ? 1f : 0f;
+        for (int i = 0; i < 2000; i += 200)
+        {
+            var rt = (RectTransform)_graphics[i].transform;
+            rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, i / 25 * 22f - 900f + y);
+        }
+        CanvasSystem.RunLayout();
+    }
+
+    /// <summary>One label gets a new text of the same length: its glyph quads are laid out again.</summary>
+    [Benchmark]
+    public void LayoutWithOneTextChanged()
+    {
+        ((Text)_graphics[2100]).text = (_moves++ & 1) == 0 ? "Label number 00100 OK" : "Label number 00100 ok";
+        CanvasSystem.RunLayout();
+    }
+
+    /// <summary>One image changes colour.</summary>
+    [Benchmark]
+    public void LayoutWithOneColourChanged()
+    {
+        _graphics[1000].color = (_moves++ & 1) == 0 ? Color.red : Color.white;
         CanvasSystem.RunLayout();
     }
 

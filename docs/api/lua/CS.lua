@@ -8967,6 +8967,7 @@ CS.Tesvalk.Engine.Sprite = {}
 ---@param texture CS.Tesvalk.Engine.Texture2D
 ---@return CS.Tesvalk.Engine.Sprite
 ---@overload fun(texture: CS.Tesvalk.Engine.Texture2D, rect: CS.Tesvalk.Engine.Rect, pivot: CS.Tesvalk.Engine.Vector2, pixelsPerUnit?: number, border?: CS.Tesvalk.Engine.Vector4, name?: string): CS.Tesvalk.Engine.Sprite
+---@overload fun(texture: CS.Tesvalk.Engine.Texture2D, rect: CS.Tesvalk.Engine.Rect, textureRect: CS.Tesvalk.Engine.Rect, pivot: CS.Tesvalk.Engine.Vector2, pixelsPerUnit?: number, border?: CS.Tesvalk.Engine.Vector4, name?: string): CS.Tesvalk.Engine.Sprite
 function CS.Tesvalk.Engine.Sprite.Create(texture) end
 ---@param obj CS.Tesvalk.Engine.EngineObject
 ---@overload fun(obj: CS.Tesvalk.Engine.EngineObject, delaySeconds: number)

@@ -17,12 +17,13 @@ internal static class PackCommand
     {
         var assets = new Option<string>("--assets") { HelpName = "DIR", Description = "The folder of assets to pack.", Required = true };
         var outFolder = new Option<string>("--out") { HelpName = "DIR", Description = "The folder the bundles are written to.", Required = true };
-        var command = new Command("pack", "Build bundles and the manifest bundle \"res\" from a folder of assets.") { assets, outFolder };
-        command.SetAction(parsed => Execute(parsed.GetValue(assets)!, parsed.GetValue(outFolder)!, output, error));
+        var noAtlas = new Option<bool>("--no-atlas") { Description = "Keep every sprite's image as it is instead of packing the sprites of each folder into atlas pages." };
+        var command = new Command("pack", "Build bundles and the manifest bundle \"res\" from a folder of assets.") { assets, outFolder, noAtlas };
+        command.SetAction(parsed => Execute(parsed.GetValue(assets)!, parsed.GetValue(outFolder)!, output, error, atlasPages: !parsed.GetValue(noAtlas)));
         return command;
     }
 
-    public static int Execute(string assets, string outFolder, TextWriter output, TextWriter error)
+    public static int Execute(string assets, string outFolder, TextWriter output, TextWriter error, bool atlasPages = true)
     {
         if (!Directory.Exists(assets))
         {
@@ -32,6 +33,7 @@ internal static class PackCommand
         int lastFilled = -1;
         var packer = new BundlePacker(assets)
         {
+            AtlasPages = atlasPages,
             Progress = (done, total, item) =>
             {
                 int filled = total == 0 ? BarWidth : done * BarWidth / total;

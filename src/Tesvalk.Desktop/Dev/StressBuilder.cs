@@ -20,6 +20,11 @@ public sealed class StressBuilder : ScriptBehaviour
     public Font? font;
     public int seed = 1;
 
+    /// <summary>Moves one image a pixel each frame, so every frame draws anew (a screen where nothing moves shows its last picture again).</summary>
+    public bool moving;
+
+    private RectTransform? _mover;
+
     /// <summary>Runs in the creation hook, so the objects exist before the first frame lays out.</summary>
     protected override void Awake()
     {
@@ -31,6 +36,7 @@ public sealed class StressBuilder : ScriptBehaviour
         {
             var cell = new Vector2((i % columns + 0.5f) / columns * area.x, (i / columns + 0.5f) / rows * area.y);
             var image = Add<Image>($"Image{i}", cell, imageSize);
+            _mover ??= image.rectTransform;
             image.sprite = sprite;
             image.raycastTarget = false;
             image.color = new Color(0.3f + 0.7f * random.NextSingle(), 0.3f + 0.7f * random.NextSingle(), 0.3f + 0.7f * random.NextSingle(), 0.8f);
@@ -49,6 +55,12 @@ public sealed class StressBuilder : ScriptBehaviour
             label.raycastTarget = false;
             label.text = new string(text);
         }
+    }
+
+    protected override void Update()
+    {
+        if (moving && _mover is { } rt)
+            rt.anchoredPosition += new Vector2(Time.frameCount % 2 == 0 ? 1f : -1f, 0f);
     }
 
     // Anchored at the parent's lower-left corner, so positions are in reference-area units.

@@ -1,25 +1,23 @@
-using System.Text;
 using Raylib_cs;
-using Tesvalk.Desktop.Rendering;
 using Tesvalk.Engine;
-using Tesvalk.Engine.UI;
 
 namespace Tesvalk.Desktop.Input;
 
 /// <summary>
-/// The window's keyboard and mouse as the engine's input, read once per frame in the input phase.
-/// The mouse is the pointer and the first touch; positions are engine screen pixels (bottom-left
-/// origin). Losing the window's focus pauses the application and regaining it resumes it.
+/// The window's keyboard and mouse as the engine's input. <see cref="Collect"/> reads what each poll
+/// of the window's events left (the window polls many times between frames); the queue turns it
+/// into the frame's state. The mouse is the pointer and the first touch. Losing the window's focus
+/// pauses the application and regaining it resumes it.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKeyInputSource, IAccelerationSource
+internal sealed class RaylibInputSource : QueuedInputSource, IAccelerationSource
 {
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
     private readonly FocusTracker _focus;
-    private readonly PointerCapture _capture = new();
-    private readonly StringBuilder _typed = new();
-    private bool _primaryKept;
-    private bool _scriptedDown;
+    private readonly RawPoll _poll = new();
+    private readonly RawPoll _scripted = new() { HasKeys = false, OverWindow = true };
+    private readonly HashSet<KeyboardKey> _held = new();
+    private readonly List<KeyboardKey> _up = new();
 
     public RaylibInputSource(Engine.Engine engine) => _focus = new FocusTracker(engine.SetApplicationPaused);
 
@@ -31,118 +29,100 @@ internal sealed class RaylibInputSource : IInputSource, IPointerInputSource, IKe
     /// <summary>A desktop has no accelerometer: zero, or a shake while <see cref="ShakeKey"/> is held.</summary>
     public Engine.Vector3 acceleration => State.Shaking ? Shaken : Engine.Vector3.zero;
 
-    /// <summary>The state read by the last <see cref="Poll"/>.</summary>
-    public InputState State { get; } = new();
-
-    public bool pointerPresent => State.PointerPresent;
-
-    public Engine.Vector2 pointerPosition => State.PointerPosition;
-
-    public bool pointerHeld => State.PointerHeld;
-
-    public Engine.Vector2 scrollDelta => State.Scroll;
-
-    public string typedText => State.TypedText;
-
-    /// <summary>True while the key of this engine key code is held.</summary>
-    public bool GetKey(int keyCode) => State.KeysDown.Contains(keyCode);
-
-    /// <summary>True in the frame the key was pressed.</summary>
-    public bool GetKeyDown(int keyCode) => State.KeysPressed.Contains(keyCode);
-
-    public bool GetKeyUp(int keyCode) => State.KeysReleased.Contains(keyCode);
-
-    public bool GetMouseButton(int button) => (uint)button < 3 && State.ButtonDown[button];
-
-    public bool GetMouseButtonDown(int button) => (uint)button < 3 && State.ButtonPressed[button];
-
-    public bool GetMouseButtonUp(int button) => (uint)button < 3 && State.ButtonReleased[button];
-
-    public bool anyKey => State.KeysDown.Count > 0 || State.ButtonDown.Contains(true);
-
-    public bool anyKeyDown => State.KeysPressed.Count > 0 || State.ButtonPressed.Contains(true);
-
     /// <summary>A pointer played from a file in place of the mouse while it lasts (`play --pointer`).</summary>
     public PointerScript? Script { get; set; }
 
     /// <summary>The window's frame number, which <see cref="Script"/> is played by.</summary>
     public int Frame { get; set; }
 
-    /// <summary>Keeps the press now down from the game until it is released.</summary>
-    public void SwallowPress() => _capture.Swallow();
-
-    /// <summary>
-    /// Button 0 is the game's pointer press: a left button the capture keeps from the game (pressed
-    /// outside the window, or taken by the window itself) is neither down nor pressed, and its
-    /// release is no release. <paramref name="kept"/> carries such a press from frame to frame.
-    /// </summary>
-    internal static void KeepPrimaryFromGame(InputState s, ref bool kept)
+    /// <summary>Reads what the window's latest event poll left behind; call after every poll.</summary>
+    public void Collect()
     {
-        if (s.ButtonDown[0] && !s.PointerHeld)
+        var p = _poll;
+        p.ClearQueued();
+        // Polls between frames belong to the next one; while the script plays it, the mouse has no say.
+        p.HasPointer = Script?.Covers(Frame + 1) != true;
+        if (p.HasPointer)
         {
-            s.ButtonDown[0] = s.ButtonPressed[0] = false;
-            kept = true;
+            var mouse = Raylib.GetMousePosition();
+            (p.MouseX, p.MouseY) = (mouse.X, mouse.Y);
+            p.OverWindow = Raylib.IsCursorOnScreen();
+            p.Touching = Raylib.GetTouchPointCount() > 0;
+            if (p.Touching)
+            {
+                var touch = Raylib.GetTouchPosition(0);
+                (p.TouchX, p.TouchY) = (touch.X, touch.Y);
+            }
+            p.Buttons = 0;
+            for (int b = 0; b < Buttons.Length; b++)
+                if (Raylib.IsMouseButtonDown(Buttons[b])) p.Buttons |= 1 << b;
+            var wheel = Raylib.GetMouseWheelMoveV();
+            (p.WheelX, p.WheelY) = (wheel.X, wheel.Y);
         }
-        else if (kept && !s.ButtonDown[0])
+        // Only keys pressed in this poll and keys held are asked about: a poll stays cheap.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            s.ButtonReleased[0] = false;
-            kept = false;
+            var key = (KeyboardKey)k;
+            int code = KeyMap.ToEngineKey(key);
+            if (code == KeyMap.None) continue;
+            p.KeysPressed.Add(code);
+            _held.Add(key);
         }
-    }
-
-    public void Poll()
-    {
-        int height = Screen.height;
-        var s = State;
-        s.BeginFrame();
-
-        var mouse = Raylib.GetMousePosition();
-        s.PointerPosition = ScreenSpace.WindowToScreenPoint(mouse.X, mouse.Y, height);
-        bool overWindow = Raylib.IsCursorOnScreen();
-        if (Raylib.GetTouchPointCount() > 0)
-        {
-            // A touch screen: the first touch is the pointer, held while it lasts.
-            var touch = Raylib.GetTouchPosition(0);
-            s.PointerPosition = ScreenSpace.WindowToScreenPoint(touch.X, touch.Y, height);
-            overWindow = true;
-            s.TouchHeld = true;
-        }
-        for (int b = 0; b < Buttons.Length; b++)
-        {
-            s.ButtonDown[b] = Raylib.IsMouseButtonDown(Buttons[b]);
-            s.ButtonPressed[b] = Raylib.IsMouseButtonPressed(Buttons[b]);
-            s.ButtonReleased[b] = Raylib.IsMouseButtonReleased(Buttons[b]);
-        }
-        (s.PointerPresent, s.PointerHeld) = _capture.Update(overWindow, s.ButtonDown[0] || s.TouchHeld);
-        KeepPrimaryFromGame(s, ref _primaryKept);
-        if (Script?.At(Frame) is { } scripted)
-        {
-            s.PointerPosition = ScreenSpace.WindowToScreenPoint(scripted.X, scripted.Y, height);
-            s.PointerPresent = true;
-            s.PointerHeld = s.ButtonDown[0] = scripted.Down;
-            s.ButtonPressed[0] = scripted.Down && !_scriptedDown;
-            s.ButtonReleased[0] = !scripted.Down && _scriptedDown;
-            _scriptedDown = scripted.Down;
-        }
-        var wheel = Raylib.GetMouseWheelMoveV();
-        // The window reports wheel notches with up positive, which is also the engine's scroll sense.
-        s.Scroll = new Engine.Vector2(wheel.X, wheel.Y);
-
-        foreach (var (key, code) in KeyMap.Table)
-        {
-            if (Raylib.IsKeyDown(key)) s.KeysDown.Add(code);
-            if (Raylib.IsKeyPressed(key)) s.KeysPressed.Add(code);
-            if (Raylib.IsKeyReleased(key)) s.KeysReleased.Add(code);
-        }
-        _typed.Clear();
+        _up.Clear();
+        foreach (var key in _held)
+            if (!Raylib.IsKeyDown(key)) _up.Add(key);
+        foreach (var key in _up)
+            _held.Remove(key);
+        p.KeysDown.Clear();
+        foreach (var key in _held)
+            p.KeysDown.Add(KeyMap.ToEngineKey(key));
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
-            TypedText.AppendCodepoint(_typed, c);
-        // Editing keys that input fields read as characters; held backspace repeats.
-        if (s.KeysPressed.Contains(8) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) _typed.Append('\b');
-        if (s.KeysPressed.Contains(13) || s.KeysPressed.Contains(271)) _typed.Append('\n');
-        s.TypedText = _typed.ToString();
-
-        s.Shaking = Raylib.IsKeyDown(ShakeKey);
-        _focus.Update(Raylib.IsWindowFocused());
+            p.Chars.Add(c);
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) p.BackspaceRepeats = 1;
+        Events.Record(p);
     }
+
+    /// <summary>Builds frame <see cref="Frame"/>'s state, after playing the script's lines for it.</summary>
+    public override void BeginFrame()
+    {
+        if (Script is { } script && script.Covers(Frame))
+            PlayScript(script, Frame);
+        base.BeginFrame();
+    }
+
+    private void PlayScript(PointerScript script, int frame)
+    {
+        var p = _scripted;
+        int count = script.LinesAt(frame, out int first);
+        if (count == 0 && script.At(frame) is { } moved)
+        {
+            Scripted(p, moved.X, moved.Y, moved.Down, 0f);
+            return;
+        }
+        for (int i = first; i < first + count; i++)
+        {
+            var line = script.Line(i);
+            switch (line.Action)
+            {
+                case PointerScriptAction.Click:
+                    Scripted(p, line.X, line.Y, true, 0f);
+                    Scripted(p, line.X, line.Y, false, 0f);
+                    break;
+                case PointerScriptAction.Wheel:
+                    Scripted(p, line.X, line.Y, script.HeldBefore(i), line.Wheel);
+                    break;
+                default:
+                    Scripted(p, line.X, line.Y, line.Action == PointerScriptAction.Down, 0f);
+                    break;
+            }
+        }
+    }
+
+    private void Scripted(RawPoll p, float x, float y, bool down, float wheel)
+    {
+        (p.MouseX, p.MouseY, p.Buttons, p.WheelY) = (x, y, down ? 1 : 0, wheel);
+        Events.Record(p);
+    }
+
+    protected override void OnPolled() => _focus.Update(Raylib.IsWindowFocused());
 }

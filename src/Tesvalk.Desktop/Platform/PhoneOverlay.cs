@@ -31,7 +31,7 @@ internal sealed class PhoneOverlay : IDisposable
     /// <summary>Before the frame is stepped: the player's press on the ad, the back key, the shake.</summary>
     public void BeforeFrame(RaylibInputSource input)
     {
-        if (Press(Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.GetMousePosition(), Raylib.GetScreenWidth()))
+        if (Press(input.GetKeyDown((int)Tesvalk.Engine.KeyCode.Escape), input.State.ButtonPressed[0], input.PointerWindowPoint, Raylib.GetScreenWidth()))
             input.SwallowPress();
         Shake(_phone.Simulator);
     }

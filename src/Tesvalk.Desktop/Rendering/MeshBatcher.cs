@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tesvalk.Engine;
 using Tesvalk.Engine.UI;
@@ -28,6 +29,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private int _vboCapacity, _eboCapacity;
     private int _screenWidth, _screenHeight;
 
+    private readonly RetainedFrame _retained = new();
+    private uint _layerFbo, _layerTexture;
+    private int _layerWidth, _layerHeight;
+
     private Material? _material;
     private int _materialVersion;
     private Vector4 _canvasToScreen;
@@ -46,7 +51,14 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// <summary>Meshes and device draw calls of the frame so far.</summary>
     public int MeshCount => _builder.MeshCount;
 
+    /// <summary>Device draw calls the frame's picture takes (also when it was shown again from the last frame's).</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>True when the last screen frame drew nothing new: its picture was the previous one, copied.</summary>
+    public bool ReusedPicture { get; private set; }
+
+    /// <summary>Whether a screen frame that repeats the last one is copied from the kept picture (on by default).</summary>
+    public bool KeepPictures { get; set; } = true;
 
     /// <summary>Batches of the frame so far: runs of meshes drawn under one device state.</summary>
     public int Batches { get; private set; }
@@ -125,15 +137,38 @@ internal sealed unsafe class MeshBatcher : IDisposable
         return true;
     }
 
-    /// <summary>Sends the frame to the device: what changed goes up, then one draw call per texture run.</summary>
-    private void Submit()
+    /// <summary>
+    /// Sends the frame to the device: what changed goes up, then one draw call per texture run. A
+    /// screen frame (<paramref name="screen"/>) is drawn into the kept picture and copied to the
+    /// screen, or only copied when it repeats the picture exactly.
+    /// </summary>
+    private void Submit(bool screen)
     {
         var segments = _builder.Segments;
+        ReusedPicture = false;
+        bool keep = screen && KeepPictures;
         if (segments.Length == 0)
+        {
+            _retained.Forget();
             return;
+        }
         long began = Stopwatch.GetTimestamp();
         // The window library's own batch (shapes, overlay text) must not interleave with ours.
         Rlgl.DrawRenderBatchActive();
+        int width = Rlgl.GetFramebufferWidth(), height = Rlgl.GetFramebufferHeight();
+        // Every frame draws straight to the screen; once frames repeat the frame before a few times
+        // in a row, the screen is copied into the kept picture, shown from then on until something changes.
+        bool repeat = keep && _retained.Matches(_builder, _textures.Uploads, width, height);
+        if (repeat && _retained.PictureKept)
+        {
+            ShowPicture();
+            _retained.Shown();
+            ReusedPicture = true;
+            DrawCalls += _retained.DrawCalls;
+            Batches += segments.Length;
+            SubmitTicks += Stopwatch.GetTimestamp() - began;
+            return;
+        }
         // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
         Rlgl.DisableBackfaceCulling();
         Upload();
@@ -171,7 +206,96 @@ internal sealed unsafe class MeshBatcher : IDisposable
         }
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
+        bool keepNow = repeat && _retained.WorthKeeping;
+        if (keepNow)
+            KeepPicture(width, height);
+        if (keep)
+            _retained.Remember(_builder, _textures.Uploads, width, height, repeated: repeat, pictureKept: keepNow);
+        else
+            _retained.Forget();
         SubmitTicks += Stopwatch.GetTimestamp() - began;
+    }
+
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
+
+    // The screen as drawn, copied into the kept picture: the copy holds the very pixels the screen
+    // shows (drawing the frame again into a texture may round blending differently).
+    private void KeepPicture(int width, int height)
+    {
+        if (_layerFbo == 0 || _layerWidth != width || _layerHeight != height)
+        {
+            UnloadPicture();
+            _layerTexture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            // Texel for pixel: sampling between texels must not blend neighbours.
+            Rlgl.TextureParameters(_layerTexture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+            Rlgl.TextureParameters(_layerTexture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+            _layerFbo = Rlgl.LoadFramebuffer();
+            Rlgl.FramebufferAttach(_layerFbo, _layerTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            (_layerWidth, _layerHeight) = (width, height);
+        }
+        // A framebuffer copy is clipped by the scissor.
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, _layerFbo);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (int)ColorBufferBit);
+        Rlgl.DisableFramebuffer();
+    }
+
+    // The C# package binds this call without its parameters; the native library has them.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    private void UnloadPicture()
+    {
+        if (_layerFbo != 0) Rlgl.UnloadFramebuffer(_layerFbo);
+        if (_layerTexture != 0) Rlgl.UnloadTexture(_layerTexture);
+        _layerFbo = _layerTexture = 0;
+    }
+
+    private uint _quadVao, _quadVbo;
+    private int _quadWidth, _quadHeight;
+
+    // The kept picture onto the screen, texel for pixel and not blended, as two triangles of a
+    // buffer of their own: a framebuffer copy waits for the device to finish drawing (once, when the
+    // picture is kept, that is fine; every frame it is not), and the window library's batch would
+    // rewrite a buffer the device may still read.
+    private void ShowPicture()
+    {
+        int w = _layerWidth, h = _layerHeight;
+        if (_quadVao == 0)
+            _quadVao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_quadVao);
+        if (_quadVbo == 0 || _quadWidth != w || _quadHeight != h)
+        {
+            var white = new Color32(255, 255, 255, 255);
+            Span<GpuVertex> quad = stackalloc GpuVertex[6]
+            {
+                new() { X = 0, Y = 0, U = 0, V = 0, Color = white },
+                new() { X = w, Y = 0, U = 1, V = 0, Color = white },
+                new() { X = w, Y = h, U = 1, V = 1, Color = white },
+                new() { X = 0, Y = 0, U = 0, V = 0, Color = white },
+                new() { X = w, Y = h, U = 1, V = 1, Color = white },
+                new() { X = 0, Y = h, U = 0, V = 1, Color = white },
+            };
+            if (_quadVbo != 0) Rlgl.UnloadVertexBuffer(_quadVbo);
+            fixed (GpuVertex* q = quad)
+                _quadVbo = Rlgl.LoadVertexBuffer(q, 6 * Stride, false);
+            (_quadWidth, _quadHeight) = (w, h);
+        }
+        Rlgl.EnableVertexBuffer(_quadVbo);
+        _programs.Use(null, default, w, h);
+        var locs = _programs.Default.Locs;
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, 0);
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 8);
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 16);
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_layerTexture);
+        Rlgl.DrawVertexArray(0, 6);
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableColorBlend();
     }
 
     private void Upload()
@@ -233,10 +357,13 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.EnableVertexAttribute((uint)location);
     }
 
-    /// <summary>Draws the frame and returns the device to the window library's defaults.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Draws the frame and returns the device to the window library's defaults. <paramref name="screen"/>
+    /// marks the frame that makes the screen's picture (not a camera's texture).
+    /// </summary>
+    public void EndFrame(bool screen = false)
     {
-        Submit();
+        Submit(screen);
         _atlas.EndFrame();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
@@ -247,6 +374,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
     public void Dispose()
     {
         _atlas.Dispose();
+        UnloadPicture();
+        if (_quadVbo != 0) Rlgl.UnloadVertexBuffer(_quadVbo);
+        if (_quadVao != 0) Rlgl.UnloadVertexArray(_quadVao);
+        _quadVbo = _quadVao = 0;
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
         if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);

@@ -44,6 +44,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
     public event Action<RenderTimes>? Presented;
 
     private long _drawTicks;
+    private bool _targetsDrawn;
 
     public void BeginFrame(int width, int height)
     {
@@ -85,6 +86,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
         bool targets = Camera.anyTargetTexture;
         if (targets)
         {
+            _targetsDrawn = true;
             // Canvases seen through a camera with a texture draw there first, so the screen shows this frame's picture.
             Batcher.EndFrame();
             _cameraTargets.Draw(drawList, _world, Batcher);
@@ -124,7 +126,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
     public void EndFrame()
     {
         long start = Stopwatch.GetTimestamp();
-        Batcher.EndFrame();
+        // With camera textures in the frame the builder drew other pictures in between: no keeping.
+        Batcher.EndFrame(screen: !_targetsDrawn);
+        _targetsDrawn = false;
         _drawTicks += Stopwatch.GetTimestamp() - start;
         DrawOverlays?.Invoke();
         DrawErrors();
@@ -152,7 +156,8 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
                 Stopwatch.GetElapsedTime(0, submit),
                 Stopwatch.GetElapsedTime(presentStart),
                 Batcher.DrawCalls,
-                Batcher.MeshCount));
+                Batcher.MeshCount,
+                Batcher.ReusedPicture));
         }
         _textures.EndFrame();
     }

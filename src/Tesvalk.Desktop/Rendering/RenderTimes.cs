@@ -4,6 +4,7 @@ namespace Tesvalk.Desktop.Rendering;
 /// Wall time of one frame's drawing, by stage: turning the draw list into batches on the CPU,
 /// handing batches to the device (with a software GL this is where vertices are shaded and
 /// triangles binned, on the calling thread), and presenting (where a software GL rasterises);
-/// with the frame's device draw calls and the meshes they drew.
+/// with the frame's device draw calls and the meshes they drew, and whether the picture was the
+/// last frame's, shown again without drawing its meshes.
 /// </summary>
-internal readonly record struct RenderTimes(TimeSpan Building, TimeSpan Submitting, TimeSpan Presenting, int DrawCalls = 0, int Meshes = 0);
+internal readonly record struct RenderTimes(TimeSpan Building, TimeSpan Submitting, TimeSpan Presenting, int DrawCalls = 0, int Meshes = 0, bool Kept = false);

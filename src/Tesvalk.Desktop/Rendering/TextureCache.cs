@@ -31,6 +31,9 @@ internal sealed class TextureCache<THandle> : IDisposable
     /// <summary>Device textures held now.</summary>
     public int Count => _entries.Count;
 
+    /// <summary>Uploads and in-place updates so far: when it moved, some texture's device pixels changed.</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>The device texture for <paramref name="texture"/>, brought up to date first.</summary>
     public THandle Get(Texture texture)
     {
@@ -39,6 +42,7 @@ internal sealed class TextureCache<THandle> : IDisposable
             entry.LastUsedFrame = _frame;
             if (entry.Version == texture.version)
                 return entry.Handle;
+            Uploads++;
             if (entry.Width == texture.width && entry.Height == texture.height)
             {
                 _uploader.Update(entry.Handle, texture);
@@ -53,6 +57,7 @@ internal sealed class TextureCache<THandle> : IDisposable
             entry.Version = texture.version;
             return entry.Handle;
         }
+        Uploads++;
         var handle = _uploader.Upload(texture);
         _entries[texture] = new Entry { Handle = handle, Version = texture.version, Width = texture.width, Height = texture.height, LastUsedFrame = _frame };
         return handle;

@@ -27,6 +27,7 @@ internal sealed class FrameStats
     private long _allocatedAtWarmUp;
     private double _presentMs, _buildMs, _submitMs;
     private long _drawCalls, _meshes;
+    private int _kept;
     private int _frames;
 
     public void BeginFrame() => _frame.Restart();
@@ -41,6 +42,7 @@ internal sealed class FrameStats
         _presentMs += times.Presenting.TotalMilliseconds;
         _drawCalls += times.DrawCalls;
         _meshes += times.Meshes;
+        if (times.Kept) _kept++;
     }
 
     public void EndFrame()
@@ -77,7 +79,7 @@ internal sealed class FrameStats
             : "n/a";
         double p95 = Percentile(0.95);
         return string.Create(CultureInfo.InvariantCulture,
-            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
+            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes, {_kept} of the frames showing the last picture again; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
     }
 
     /// <summary>The upper edge of the histogram step holding the given fraction of the frames.</summary>

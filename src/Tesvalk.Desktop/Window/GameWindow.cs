@@ -34,8 +34,8 @@ internal sealed class GameWindow
     private SessionLog? _log;
     private string? _startScene;
 
-    private static bool WindowKey(KeyboardKey key, RaylibInputSource input, int frame) =>
-        Raylib.IsKeyPressed(key) || input.Script?.Presses(frame, key.ToString()) == true;
+    private static bool WindowKey(KeyCode key, RaylibInputSource input, int frame) =>
+        input.State.KeysPressed.Contains((int)key) || input.Script?.Presses(frame, key.ToString()) == true;
     private readonly PlaySettings _settings;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -74,7 +74,10 @@ internal sealed class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(PlaySettings.MinSide, PlaySettings.MinSide);
         int targetRate = Application.targetFrameRate;
-        Raylib.SetTargetFPS(FrameRateFor(targetRate, _settings.Stats));
+        // The pacing is ours, not the window library's: its wait inside the buffer swap would leave
+        // the input unread for most of each frame.
+        Raylib.SetTargetFPS(0);
+        var pacer = new FramePacer(Stopwatch.GetTimestamp, wait => Raylib.WaitTime(wait.TotalSeconds)) { Rate = FrameRateFor(targetRate, _settings.Stats) };
 
         var audio = RaylibAudioOutput.TryOpen();
         var sound = AudioOptions.Open(_settings.AudioOut, _settings.Mic, audio, out string? soundProblem);
@@ -109,6 +112,11 @@ internal sealed class GameWindow
             if (_settings.Pointer is { } pointerFile)
                 input.Script = PointerScript.Parse(File.ReadAllText(pointerFile), pointerFile);
             engine.InputSource = input;
+            Action pollInput = () =>
+            {
+                Raylib.PollInputEvents();
+                input.Collect();
+            };
             phone = Platform.PhoneSession.Start(_settings.Phone ?? Platform.PhoneSettings.Default, _settings.Game, interactive: true);
             phoneOverlay = new Platform.PhoneOverlay(phone);
             var overlay = phoneOverlay;
@@ -125,6 +133,7 @@ internal sealed class GameWindow
             int frame = 0;
             var wall = Stopwatch.StartNew();
             double last = 0;
+            pollInput();
             while (!Raylib.WindowShouldClose() && !Application.isQuitting && (_settings.Frames is not { } limit || frame < limit))
             {
                 if (Screen.fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
@@ -136,29 +145,34 @@ internal sealed class GameWindow
                 if (Application.targetFrameRate != targetRate)
                 {
                     targetRate = Application.targetFrameRate;
-                    Raylib.SetTargetFPS(FrameRateFor(targetRate, _settings.Stats));
+                    pacer.Rate = FrameRateFor(targetRate, _settings.Stats);
                 }
-                if (renderer.ErrorPanelHeight > 0 && Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.GetMouseY() < renderer.ErrorPanelHeight)
-                {
-                    errors.Dismiss();
-                    input.SwallowPress();
-                }
-                if (Raylib.IsWindowResized())
-                    Screen.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+                pacer.BeginFrame();
+                // Compared rather than asked: the window's resize flag lasts one event poll, and it polls many times a frame.
+                int width = Math.Max(1, Raylib.GetScreenWidth()), height = Math.Max(1, Raylib.GetScreenHeight());
+                if (width != Screen.width || height != Screen.height)
+                    Screen.SetSize(width, height);
                 double now = wall.Elapsed.TotalSeconds;
                 // A bounded run steps a fixed time so its frames (and screenshots) repeat exactly.
                 float dt = _settings.Frames is not null || frame == 0 ? FixedDt : (float)Math.Min(MaxDt, now - last);
                 last = now;
                 frame++;
                 input.Frame = frame;
+                // The frame's input is built first, so the window's own keys and presses are seen before the game's.
+                input.BeginFrame();
+                if (renderer.ErrorPanelHeight > 0 && input.State.ButtonPressed[0] && input.PointerWindowPoint.Y < renderer.ErrorPanelHeight)
+                {
+                    errors.Dismiss();
+                    input.SwallowPress();
+                }
                 // The capture is made in a method of its own: a lambda here would give the loop body a
                 // closure, allocated on every frame.
                 if (_settings.Screenshot is not null && frame == _settings.Frames)
                     CaptureScreenshot(renderer, _settings.Screenshot, code => exit = code);
                 // The window's own keys work whatever the scripts did.
-                if (WindowKey(KeyboardKey.F5, input, frame))
+                if (WindowKey(KeyCode.F5, input, frame))
                     CSLuaEnvComponent.Create().Reload(_startScene);
-                if (WindowKey(KeyboardKey.F3, input, frame))
+                if (WindowKey(KeyCode.F3, input, frame))
                     statsOverlay.Visible = !statsOverlay.Visible;
                 long frameStart = Stopwatch.GetTimestamp();
                 stats.BeginFrame();
@@ -168,6 +182,9 @@ internal sealed class GameWindow
                 audio?.Pump();
                 stats.EndFrame();
                 statsOverlay.AddFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, renderer.Batcher.DrawCalls, renderer.Batcher.Batches);
+                // The buffer swap polled the window's events once; the wait for the next frame goes on polling.
+                input.Collect();
+                pacer.WaitForNextFrame(pollInput);
                 if (frame == 1)
                     ReportScriptFailure(errors);
                 if (frame == 1 && _settings.Eval is { } eval && !RunEval(eval))

@@ -15,19 +15,34 @@ public sealed class Camera : ScriptBehaviour
 
     [Serialized] public bool orthographic = true;
 
-    [Serialized] public float orthographicSize = 5f;
+    private float _orthographicSize = 5f, _fieldOfView = 60f, _nearClipPlane = 0.3f, _farClipPlane = 1000f, _depth;
+    private Rect _rect = new(0f, 0f, 1f, 1f);
 
-    [Serialized] public float fieldOfView = 60f;
+    // NaN or an infinity set by a script would leave the camera drawing nothing, far from the line that set it.
+    [Serialized] public float orthographicSize { get => _orthographicSize; set => _orthographicSize = FiniteCheck.Finite(value, "Camera.orthographicSize"); }
 
-    [Serialized] public float nearClipPlane = 0.3f;
+    [Serialized] public float fieldOfView { get => _fieldOfView; set => _fieldOfView = FiniteCheck.Finite(value, "Camera.fieldOfView"); }
 
-    [Serialized] public float farClipPlane = 1000f;
+    [Serialized] public float nearClipPlane { get => _nearClipPlane; set => _nearClipPlane = FiniteCheck.Finite(value, "Camera.nearClipPlane"); }
+
+    [Serialized] public float farClipPlane { get => _farClipPlane; set => _farClipPlane = FiniteCheck.Finite(value, "Camera.farClipPlane"); }
 
     /// <summary>Drawing order among cameras; higher draws later.</summary>
-    [Serialized] public float depth;
+    [Serialized] public float depth { get => _depth; set => _depth = FiniteCheck.Finite(value, "Camera.depth"); }
 
     /// <summary>The part of the target the camera draws into, in 0 … 1 of its width and height.</summary>
-    [Serialized] public Rect rect = new(0f, 0f, 1f, 1f);
+    [Serialized]
+    public Rect rect
+    {
+        get => _rect;
+        set
+        {
+            FiniteCheck.Finite(value.x, "Camera.rect.x");
+            FiniteCheck.Finite(value.y, "Camera.rect.y");
+            FiniteCheck.Finite(value.width, "Camera.rect.width");
+            _rect = new Rect(value.x, value.y, value.width, FiniteCheck.Finite(value.height, "Camera.rect.height"));
+        }
+    }
 
     [Serialized] public Color backgroundColor = new(0.19f, 0.3f, 0.47f, 1f);
 

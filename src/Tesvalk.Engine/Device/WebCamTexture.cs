@@ -27,7 +27,9 @@ public sealed class WebCamTexture : Texture
     public string deviceName { get; set; }
     public int requestedWidth { get; set; }
     public int requestedHeight { get; set; }
-    public float requestedFPS { get; set; }
+    private float _requestedFPS;
+
+    public float requestedFPS { get => _requestedFPS; set => _requestedFPS = FiniteCheck.Finite(value, "WebCamTexture.requestedFPS"); }
 
     public bool isPlaying => false;
     public bool didUpdateThisFrame => false;

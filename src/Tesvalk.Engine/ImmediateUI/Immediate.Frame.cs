@@ -52,8 +52,10 @@ public static partial class Immediate
         if (s_mousePresent) s_mouse = new Vector2(p.x, s_screenHeight - p.y);
         bool wasHeld = s_mouseHeld;
         s_mouseHeld = Input.GetMouseButton(0);
-        s_mouseDown = s_mouseHeld && !wasHeld;
-        s_mouseUp = !s_mouseHeld && wasHeld;
+        // A press and release within one frame: down and up together, which a button takes as a click.
+        bool tapped = !s_mouseHeld && !wasHeld && Input.GetMouseButtonDown(0) && Input.GetMouseButtonUp(0);
+        s_mouseDown = (s_mouseHeld && !wasHeld) || tapped;
+        s_mouseUp = (!s_mouseHeld && wasHeld) || tapped;
         s_wheel = Input.mouseScrollDelta;
         bool over = s_mousePresent && Covers(s_blockingLast, s_mouse);
         if (s_mouseDown) s_pressIsGui = over;

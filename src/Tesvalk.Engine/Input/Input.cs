@@ -121,6 +121,10 @@ public static class Input
         }
         s_pointerWasHeld = s_pointerHeld;
         s_pointerHeld = s_pointer is { pointerPresent: true, pointerHeld: true };
+        // A tap shorter than a frame: its touch begins in this frame and ends in the next, as a
+        // touch has one phase per frame.
+        if (!s_pointerWasHeld && !s_pointerHeld && s_pointer is { pointerPresent: true, pointerPressCycled: true })
+            s_pointerHeld = true;
         Vector2 position = s_pointer?.pointerPosition ?? Vector2.zero;
         if (!IsFinite(position)) position = s_touch.position;
         float now = Time.unscaledTime;

@@ -16,10 +16,16 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            DrawChanges.Mark();
+            if (IsAttached) ReportEnabledChange();
             if (this is ScriptBehaviour sb && !IsDestroyed) sb.RefreshLive();
         }
     }
+
+    /// <summary>
+    /// Tells the UI what turning this component on or off may change: by default everything at and
+    /// below its object (a mask, a canvas, an effect); a graphic only its own draw.
+    /// </summary>
+    private protected virtual void ReportEnabledChange() => DrawChanges.MarkSubtree(transform);
 
     public bool isActiveAndEnabled => _enabled && !IsDestroyed && sceneObject.activeInHierarchy;
 }

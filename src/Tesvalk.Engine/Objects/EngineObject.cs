@@ -23,7 +23,9 @@ public abstract partial class EngineObject
         internal set
         {
             _destroyed = value;
-            if (value) DrawChanges.Mark();
+            // Scene objects and components report their own removal (from the parent's children, from
+            // the object's components); an asset that draws may be used anywhere.
+            if (value && this is not SceneObject and not Component) DrawChanges.Mark();
         }
     }
 

@@ -98,20 +98,25 @@ public sealed partial class SceneObject : EngineObject
     internal void RefreshActive()
     {
         var changed = ListPool<SceneObject>.Rent();
-        CollectActivityChanges(changed);
+        CollectActivityChanges(changed, true);
         NotifyActivityChanges(changed);
         ListPool<SceneObject>.Return(changed);
     }
 
-    private void CollectActivityChanges(List<SceneObject> into)
+    private void CollectActivityChanges(List<SceneObject> into, bool top)
     {
         bool want = _activeSelf && !IsDestroyed && !_destroying &&
                     (transform.parent is { } p ? p.sceneObject._activeInHierarchy : RootScene is { IsLoaded: true });
         if (want == _activeInHierarchy) return;
         _activeInHierarchy = want;
-        DrawChanges.Mark();
+        if (top)
+        {
+            // The subtree appears or goes; a layout group on the parent counts its active children.
+            DrawChanges.MarkSubtree(transform);
+            if (transform.parent is { } parent) DrawChanges.MarkSelf(parent);
+        }
         into.Add(this);
-        foreach (var child in transform.ChildList) child.sceneObject.CollectActivityChanges(into);
+        foreach (var child in transform.ChildList) child.sceneObject.CollectActivityChanges(into, false);
     }
 
     // Hooks may change the hierarchy again; each script checks its object's state as it is now.
@@ -168,7 +173,7 @@ public sealed partial class SceneObject : EngineObject
         }
         component.Attach(this);
         _components.Add(component);
-        DrawChanges.Mark();
+        DrawChanges.MarkSubtree(transform);
         if (_activeInHierarchy && component is ScriptBehaviour sb) sb.RefreshLive();
         return component;
     }
@@ -181,7 +186,9 @@ public sealed partial class SceneObject : EngineObject
         var old = transform;
         _components[0] = rect;
         transform = rect;
-        DrawChanges.Mark();
+        // The new transform knows nothing of where the old one drew: its parent lays its children out again.
+        DrawChanges.MarkSubtree(rect);
+        if (old.drawLayer >= 0) DrawChanges.Mark();
         old.IsDestroyed = true;
         return rect;
     }
@@ -189,7 +196,7 @@ public sealed partial class SceneObject : EngineObject
     internal void RemoveComponentInternal(Component component)
     {
         _components.Remove(component);
-        DrawChanges.Mark();
+        DrawChanges.MarkSubtree(transform);
     }
 
     public T? GetComponent<T>() where T : class
@@ -418,7 +425,7 @@ public sealed partial class SceneObject : EngineObject
         {
             if (!root.IsDestroyed && root.PlaceInScene(target)) moved.Add(root);
         }
-        foreach (var root in moved) root.CollectActivityChanges(changed);
+        foreach (var root in moved) root.CollectActivityChanges(changed, true);
         NotifyActivityChanges(changed);
         ListPool<SceneObject>.Return(moved);
         ListPool<SceneObject>.Return(changed);

@@ -36,10 +36,19 @@ public sealed class ParticleSystem : ScriptBehaviour
     /// <summary>Start a new cycle after <see cref="duration"/> seconds instead of stopping emission.</summary>
     [Serialized] public bool loop = true;
 
-    [Serialized] public float duration = 5f;
+    // NaN or an infinity set by a script would stop the emission or lose every particle off screen.
+    private static Vector2 Finite(Vector2 v, string member)
+    {
+        FiniteCheck.Finite(v.x, member);
+        return new Vector2(v.x, FiniteCheck.Finite(v.y, member));
+    }
+
+    private float _duration = 5f;
+    [Serialized] public float duration { get => _duration; set => _duration = FiniteCheck.Finite(value, "ParticleSystem.duration"); }
 
     /// <summary>Particles emitted per second of a cycle.</summary>
-    [Serialized] public float emissionRate = 10f;
+    private float _emissionRate = 10f;
+    [Serialized] public float emissionRate { get => _emissionRate; set => _emissionRate = FiniteCheck.Finite(value, "ParticleSystem.emissionRate"); }
 
     private List<ParticleBurst> _bursts = new();
 
@@ -53,16 +62,21 @@ public sealed class ParticleSystem : ScriptBehaviour
 
     [Serialized] public int maxParticles = 1000;
 
-    [Serialized] public Vector2 startLifetime = new(1f, 1f);
+    private Vector2 _startLifetime = new(1f, 1f);
+    [Serialized] public Vector2 startLifetime { get => _startLifetime; set => _startLifetime = Finite(value, "ParticleSystem.startLifetime"); }
 
-    [Serialized] public Vector2 startSpeed = new(100f, 100f);
+    private Vector2 _startSpeed = new(100f, 100f);
+    [Serialized] public Vector2 startSpeed { get => _startSpeed; set => _startSpeed = Finite(value, "ParticleSystem.startSpeed"); }
 
-    [Serialized] public Vector2 startSize = new(20f, 20f);
+    private Vector2 _startSize = new(20f, 20f);
+    [Serialized] public Vector2 startSize { get => _startSize; set => _startSize = Finite(value, "ParticleSystem.startSize"); }
 
-    [Serialized] public Vector2 startRotation = new(0f, 0f);
+    private Vector2 _startRotation = new(0f, 0f);
+    [Serialized] public Vector2 startRotation { get => _startRotation; set => _startRotation = Finite(value, "ParticleSystem.startRotation"); }
 
     /// <summary>Degrees per second.</summary>
-    [Serialized] public Vector2 angularVelocity = new(0f, 0f);
+    private Vector2 _angularVelocity = new(0f, 0f);
+    [Serialized] public Vector2 angularVelocity { get => _angularVelocity; set => _angularVelocity = Finite(value, "ParticleSystem.angularVelocity"); }
 
     /// <summary>Each particle's colour lies between these two (channels interpolated by one random amount).</summary>
     [Serialized] public Color startColorMin = Color.white;
@@ -70,18 +84,23 @@ public sealed class ParticleSystem : ScriptBehaviour
     [Serialized] public Color startColorMax = Color.white;
 
     /// <summary>Direction of emission in degrees; <see cref="spread"/> widens it (360: all around).</summary>
-    [Serialized] public float emitAngle = 90f;
+    private float _emitAngle = 90f;
+    [Serialized] public float emitAngle { get => _emitAngle; set => _emitAngle = FiniteCheck.Finite(value, "ParticleSystem.emitAngle"); }
 
-    [Serialized] public float spread = 360f;
+    private float _spread = 360f;
+    [Serialized] public float spread { get => _spread; set => _spread = FiniteCheck.Finite(value, "ParticleSystem.spread"); }
 
     /// <summary>Particles start anywhere inside a circle of this radius around the object.</summary>
-    [Serialized] public float emitRadius;
+    private float _emitRadius;
+    [Serialized] public float emitRadius { get => _emitRadius; set => _emitRadius = FiniteCheck.Finite(value, "ParticleSystem.emitRadius"); }
 
     /// <summary>Acceleration in units per second squared, y up.</summary>
-    [Serialized] public Vector2 gravity;
+    private Vector2 _gravity;
+    [Serialized] public Vector2 gravity { get => _gravity; set => _gravity = Finite(value, "ParticleSystem.gravity"); }
 
     /// <summary>Velocity kept per second (1: none lost, 0.5: half lost each second).</summary>
-    [Serialized] public float drag = 1f;
+    private float _drag = 1f;
+    [Serialized] public float drag { get => _drag; set => _drag = FiniteCheck.Finite(value, "ParticleSystem.drag"); }
 
     /// <summary>Multiplies the start colour, from birth to death.</summary>
     [Serialized] public Color colorOverLifetimeStart = Color.white;
@@ -89,9 +108,11 @@ public sealed class ParticleSystem : ScriptBehaviour
     [Serialized] public Color colorOverLifetimeEnd = Color.white;
 
     /// <summary>Multiplies the start size, from birth to death.</summary>
-    [Serialized] public float sizeOverLifetimeStart = 1f;
+    private float _sizeOverLifetimeStart = 1f;
+    [Serialized] public float sizeOverLifetimeStart { get => _sizeOverLifetimeStart; set => _sizeOverLifetimeStart = FiniteCheck.Finite(value, "ParticleSystem.sizeOverLifetimeStart"); }
 
-    [Serialized] public float sizeOverLifetimeEnd = 1f;
+    private float _sizeOverLifetimeEnd = 1f;
+    [Serialized] public float sizeOverLifetimeEnd { get => _sizeOverLifetimeEnd; set => _sizeOverLifetimeEnd = FiniteCheck.Finite(value, "ParticleSystem.sizeOverLifetimeEnd"); }
 
     [Serialized] public ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.Local;
 

@@ -122,7 +122,7 @@ public sealed class Mesh : EngineAsset
     private void Changed()
     {
         version++;
-        DrawChanges.Mark();
+        DrawChanges.MarkWorld();
     }
 
     private static T[] Required<T>(T[]? value, string member) =>

@@ -13,7 +13,7 @@ public sealed class MeshFilter : Component
         {
             if (ReferenceEquals(_mesh, value)) return;
             _mesh = value;
-            DrawChanges.Mark();
+            DrawChanges.MarkWorld();
         }
     }
 

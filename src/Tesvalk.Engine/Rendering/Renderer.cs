@@ -31,7 +31,7 @@ public abstract class Renderer : ScriptBehaviour
             if (ReferenceEquals(_material, value)) return;
             _material = value;
             _ownsMaterial = false;
-            DrawChanges.Mark();
+            DrawChanges.MarkWorld();
         }
     }
 
@@ -47,7 +47,7 @@ public abstract class Renderer : ScriptBehaviour
             var copy = new Material(sharedMaterial ?? Graphic.defaultGraphicMaterial);
             _material = copy;
             _ownsMaterial = true;
-            DrawChanges.Mark();
+            DrawChanges.MarkWorld();
             return copy;
         }
         set => sharedMaterial = value;
@@ -64,7 +64,7 @@ public abstract class Renderer : ScriptBehaviour
                 if (value[i] is null) throw new ArgumentNullException(null, $"Renderer.sharedMaterials: material {i + 1} of {value.Length} is nil");
             sharedMaterial = value.Length > 0 ? value[0] : null;
             _extraMaterials = value.Length > 1 ? value[1..] : [];
-            DrawChanges.Mark();
+            DrawChanges.MarkWorld();
         }
     }
 
@@ -95,7 +95,7 @@ public abstract class Renderer : ScriptBehaviour
             if (!SortingLayer.IsValid(value)) throw new ArgumentOutOfRangeException(null, $"Renderer.sortingLayerID: there is no sorting layer {value}");
             if (_sortingLayerId == value) return;
             _sortingLayerId = value;
-            DrawChanges.Mark();
+            DrawChanges.MarkWorld();
         }
     }
 
@@ -108,7 +108,7 @@ public abstract class Renderer : ScriptBehaviour
         {
             if (_sortingOrder == value) return;
             _sortingOrder = value;
-            DrawChanges.Mark();
+            DrawChanges.MarkWorld();
         }
     }
 
@@ -134,7 +134,7 @@ public abstract class Renderer : ScriptBehaviour
     protected void SetMeshDirty()
     {
         _meshDirty = true;
-        DrawChanges.Mark();
+        DrawChanges.MarkWorld();
     }
 
     /// <summary>The mesh in local space, rebuilt when it is dirty.</summary>
@@ -180,14 +180,14 @@ public abstract class Renderer : ScriptBehaviour
     protected override void OnEnable()
     {
         RendererSystem.Add(this);
-        DrawChanges.Mark();
+        DrawChanges.MarkWorld();
     }
 
     protected override void OnDisable()
     {
         RendererSystem.Remove(this);
         isVisible = false;
-        DrawChanges.Mark();
+        DrawChanges.MarkWorld();
     }
 
     protected override void OnDestroy()

@@ -50,7 +50,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         {
             if (ReferenceEquals(_rootBone, value)) return;
             _rootBone = value;
-            DrawChanges.Mark();
+            DrawChanges.MarkWorld();
         }
     }
 

@@ -47,7 +47,7 @@ public static class SortingLayer
         s_order.Clear();
         s_order.AddRange(ids.Distinct());
         s_order.AddRange(rest);
-        DrawChanges.Mark();
+        DrawChanges.MarkWorld();
     }
 
     /// <summary>The identifier of the named layer, or -1.</summary>
@@ -91,7 +91,7 @@ public static class SortingLayer
         if (s_names.Count >= MaxLayers) throw new ArgumentOutOfRangeException(null, $"{member}: there are {MaxLayers} sorting layers already; '{name}' is not added");
         s_names.Add(name);
         s_order.Add(s_names.Count - 1);
-        DrawChanges.Mark();
+        DrawChanges.MarkWorld();
         return s_names.Count - 1;
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class Engine : IDisposable
     /// <summary>True when an engine exists (reading <see cref="Current"/> would otherwise create one).</summary>
     public static bool HasCurrent => s_current is not null;
 
+    internal static Engine? CurrentOrNull => s_current;
+
     public IRenderer Renderer { get; set; } = NullRenderer.Instance;
     public IAudioOutput AudioOutput { get; set; } = NullAudioOutput.Instance;
 

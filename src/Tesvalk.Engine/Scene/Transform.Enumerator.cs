@@ -12,6 +12,8 @@ public partial class Transform
     /// <summary>The child list to change, copied first when an enumerator is walking the current one.</summary>
     private List<Transform> WritableChildren()
     {
+        // Every change of the child list comes through here: the UI lays this object's children out again.
+        DrawChanges.MarkChildren(this);
         if (_liveEnumerators > 0)
         {
             _children = new List<Transform>(_children);

@@ -25,23 +25,46 @@ public partial class Transform
     public Vector3 localPosition
     {
         get => _localPosition;
-        set
-        {
-            _localPosition = value;
-            MarkDirty();
-            LocalPositionChanged();
-        }
+        set => SetLocalPosition(Finite(value, "Transform.localPosition"));
+    }
+
+    // Unchecked: a parent scaled to zero has no inverse, and a world placement under it comes out NaN.
+    private void SetLocalPosition(Vector3 value)
+    {
+        _localPosition = value;
+        MarkDirty();
+        LocalPositionChanged();
+    }
+
+    private void SetLocalRotation(Quaternion value)
+    {
+        _localRotation = value.normalized;
+        MarkDirty();
+    }
+
+    // NaN or an infinity from a script would leave the object undrawable, far from the line that set it.
+    private static Vector3 Finite(Vector3 v, string member)
+    {
+        FiniteCheck.Finite(v.x, member);
+        FiniteCheck.Finite(v.y, member);
+        FiniteCheck.Finite(v.z, member);
+        return v;
+    }
+
+    private static Quaternion Finite(Quaternion q, string member)
+    {
+        FiniteCheck.Finite(q.x, member);
+        FiniteCheck.Finite(q.y, member);
+        FiniteCheck.Finite(q.z, member);
+        FiniteCheck.Finite(q.w, member);
+        return q;
     }
 
     [Serialized]
     public Quaternion localRotation
     {
         get => _localRotation;
-        set
-        {
-            _localRotation = value.normalized;
-            MarkDirty();
-        }
+        set => SetLocalRotation(Finite(value, "Transform.localRotation"));
     }
 
     /// <summary>Local rotation as Euler angles in degrees (z, then x, then y).</summary>
@@ -49,7 +72,7 @@ public partial class Transform
     public Vector3 localEulerAngles
     {
         get => _localRotation.eulerAngles;
-        set => localRotation = Quaternion.Euler(value);
+        set => SetLocalRotation(Quaternion.Euler(Finite(value, "Transform.localEulerAngles")));
     }
 
     [Serialized]
@@ -58,7 +81,7 @@ public partial class Transform
         get => _localScale;
         set
         {
-            _localScale = value;
+            _localScale = Finite(value, "Transform.localScale");
             MarkDirty();
         }
     }
@@ -66,7 +89,11 @@ public partial class Transform
     public Vector3 position
     {
         get => localToWorldMatrix.MultiplyPoint3x4(Vector3.zero);
-        set => localPosition = _parent is null ? value : _parent.worldToLocalMatrix.MultiplyPoint3x4(value);
+        set
+        {
+            Finite(value, "Transform.position");
+            SetLocalPosition(_parent is null ? value : _parent.worldToLocalMatrix.MultiplyPoint3x4(value));
+        }
     }
 
     public Quaternion rotation
@@ -77,13 +104,17 @@ public partial class Transform
             for (var p = _parent; p is not null; p = p._parent) r = p._localRotation * r;
             return r;
         }
-        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        set
+        {
+            Finite(value, "Transform.rotation");
+            SetLocalRotation(_parent is null ? value : Quaternion.Inverse(_parent.rotation) * value);
+        }
     }
 
     public Vector3 eulerAngles
     {
         get => rotation.eulerAngles;
-        set => rotation = Quaternion.Euler(value);
+        set => rotation = Quaternion.Euler(Finite(value, "Transform.eulerAngles"));
     }
 
     /// <summary>World scale as the product of local scales; exact unless a rotated parent is scaled unevenly.</summary>
@@ -196,6 +227,7 @@ public partial class Transform
 
     public void Translate(Vector3 translation, Space relativeTo = Space.Self)
     {
+        Finite(translation, "Transform.Translate's translation");
         if (relativeTo == Space.World) position += translation;
         else position += TransformDirection(translation);
     }
@@ -205,6 +237,7 @@ public partial class Transform
     /// <summary>Rotates by Euler angles in degrees, about local axes (Self) or world axes (World).</summary>
     public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
     {
+        Finite(eulers, "Transform.Rotate's angles");
         var delta = Quaternion.Euler(eulers);
         if (relativeTo == Space.Self) localRotation = _localRotation * delta;
         else rotation = delta * rotation;
@@ -214,6 +247,8 @@ public partial class Transform
 
     public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
     {
+        Finite(axis, "Transform.Rotate's axis");
+        FiniteCheck.Finite(angle, "Transform.Rotate's angle");
         if (relativeTo == Space.Self) localRotation = _localRotation * Quaternion.AngleAxis(angle, axis);
         else rotation = Quaternion.AngleAxis(angle, axis) * rotation;
     }
@@ -221,6 +256,9 @@ public partial class Transform
     /// <summary>Rotates about a world axis through a world point, moving the position too.</summary>
     public void RotateAround(Vector3 worldPoint, Vector3 axis, float angle)
     {
+        Finite(worldPoint, "Transform.RotateAround's point");
+        Finite(axis, "Transform.RotateAround's axis");
+        FiniteCheck.Finite(angle, "Transform.RotateAround's angle");
         var q = Quaternion.AngleAxis(angle, axis);
         position = worldPoint + q * (position - worldPoint);
         rotation = q * rotation;
@@ -270,11 +308,16 @@ public partial class Transform
     /// <summary>Marks this transform's world placement (and its descendants') to be recomputed.</summary>
     internal void MarkDirty()
     {
-        DrawChanges.Mark();
+        DrawChanges.MarkSubtree(this);
+        MarkWorldDirty();
+    }
+
+    private void MarkWorldDirty()
+    {
         hasChanged = true;
         if (_worldDirty) return; // descendants of a dirty transform are dirty already
         _worldDirty = true;
-        foreach (var c in _children) c.MarkDirty();
+        foreach (var c in _children) c.MarkWorldDirty();
     }
 
     /// <summary>Rectangle transforms turn the new local position into their anchored position.</summary>

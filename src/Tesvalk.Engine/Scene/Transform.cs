@@ -167,7 +167,6 @@ public partial class Transform : Component, IEnumerable<Transform>
         var siblings = _parent.WritableChildren();
         siblings.RemoveAt(current);
         siblings.Insert(index, this);
-        DrawChanges.Mark();
         _parent.sceneObject.SendToScripts(ScriptHooks.OnTransformChildrenChanged);
     }
 

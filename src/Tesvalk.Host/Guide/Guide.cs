@@ -50,9 +50,12 @@ public class Guide : UIComponent, IRaycastFilter
     /// <summary>True once <see cref="SetUp"/> has run; the animation waits for it.</summary>
     public bool setUp;
 
-    public float Velocity;
-    public float xVelocity;
-    public float yVelocity;
+    private float _velocity, _xVelocity, _yVelocity;
+
+    // Smoothing state a script may reset; NaN or an infinity would freeze the spotlight for good.
+    public float Velocity { get => _velocity; set => _velocity = FiniteCheck.Finite(value, "Guide.Velocity"); }
+    public float xVelocity { get => _xVelocity; set => _xVelocity = FiniteCheck.Finite(value, "Guide.xVelocity"); }
+    public float yVelocity { get => _yVelocity; set => _yVelocity = FiniteCheck.Finite(value, "Guide.yVelocity"); }
 
     /// <summary>
     /// Computes the highlight for the current <see cref="target"/> and sends it to the overlay's
@@ -126,14 +129,14 @@ public class Guide : UIComponent, IRaycastFilter
         ReportLostTarget();
         if (!setUp || material is not { IsDestroyed: false } m) return;
         float dt = Time.deltaTime;
-        float next = GameMath.SmoothDamp(current, diameter, ref Velocity, smoothTime, dt);
+        float next = GameMath.SmoothDamp(current, diameter, ref _velocity, smoothTime, dt);
         if (!GameMath.Approximately(next, current))
         {
             current = next;
             m.SetFloat(RadiusProperty, radius);
         }
-        float x = GameMath.SmoothDamp(currentOffsetX, targetOffsetX, ref xVelocity, smoothTime, dt);
-        float y = GameMath.SmoothDamp(currentOffsetY, targetOffsetY, ref yVelocity, smoothTime, dt);
+        float x = GameMath.SmoothDamp(currentOffsetX, targetOffsetX, ref _xVelocity, smoothTime, dt);
+        float y = GameMath.SmoothDamp(currentOffsetY, targetOffsetY, ref _yVelocity, smoothTime, dt);
         if (!GameMath.Approximately(x, currentOffsetX))
         {
             currentOffsetX = x;

@@ -123,13 +123,18 @@ public static class CSLuaBridge
 
     /// <summary>
     /// What scripts of the game do not get: shell commands (a phone has no shell) and module files
-    /// outside the game's own loaders (./?.lua or system folders could shadow a module).
+    /// outside the game's own loaders (./?.lua or system folders could shadow a module). And the
+    /// collector in generational mode: a game's frames make short-lived values (vectors for
+    /// positions, closures) over a large heap of long-lived ones (modules, exported types, the
+    /// scene's proxies), which the incremental collector re-marks in full every cycle; on the title
+    /// screen that was the largest share of the frame loop's time.
     /// </summary>
     private const string GameEnvironmentSource = """
         os.execute = nil
         io.popen = nil
         package.path = ""
         package.cpath = ""
+        collectgarbage("generational")
         """;
 
     private static void Build()
@@ -139,6 +144,7 @@ public static class CSLuaBridge
         try
         {
             env.WarningSink = line => EngineLog.LogWarning("Lua warning: " + line);
+            env.HostFaultSink = e => EngineLog.LogWarning("A host call failed inside a script call: " + e);
             env.DoString(GameEnvironmentSource, "[host]");
             env.ScriptTimeLimit = Engine.HasCurrent && Engine.Current.Game is { } game ? game.ScriptTimeLimit : GameManifest.DefaultScriptTimeLimit;
             RegisterJson(env);

@@ -21,7 +21,7 @@ public sealed partial class BundlePacker
         public void Check(Input input)
         {
             if (_decoded.ContainsKey(input)) return;
-            Read(input);
+            ReadInput(input);
             if (input.Kind == AssetKind.Template)
                 CollectTemplateReferences(input);
             else
@@ -36,8 +36,9 @@ public sealed partial class BundlePacker
             _decoding.Add(input);
             try
             {
-                Read(input);
-                var asset = AssetFileKinds.Decode(input.FullPath, input.Bytes, this);
+                ReadInput(input);
+                // By the kind it is packed as: a sliced sprite is named by its description file.
+                var asset = AssetDecoders.Decode(new AssetDecodeRequest(input.Entry, input.Kind, input.Bytes, input.FullPath, this));
                 _decoded[input] = asset;
                 return asset;
             }
@@ -61,19 +62,6 @@ public sealed partial class BundlePacker
                 if (type.IsInstanceOfType(asset)) return asset;
             }
             return type.IsAssignableFrom(typeof(Texture2D)) ? new Texture2D(1, 1) : null;
-        }
-
-        private static void Read(Input input)
-        {
-            if (input.Bytes.Length > 0) return;
-            try
-            {
-                input.Bytes = File.ReadAllBytes(input.FullPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new PackException(input.FullPath, $"the file can't be read: {e.Message}", e);
-            }
         }
 
         private static void CollectTemplateReferences(Input input)
@@ -107,6 +95,20 @@ public sealed partial class BundlePacker
                     foreach (var item in e.EnumerateArray()) Walk(item, references);
                     break;
             }
+        }
+    }
+
+    /// <summary>The input's bytes, read from its file unless they were made while planning.</summary>
+    private static void ReadInput(Input input)
+    {
+        if (input.Bytes.Length > 0) return;
+        try
+        {
+            input.Bytes = File.ReadAllBytes(input.FullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PackException(input.FullPath, $"the file can't be read: {e.Message}", e);
         }
     }
 }

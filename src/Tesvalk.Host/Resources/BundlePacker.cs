@@ -44,6 +44,7 @@ public sealed partial class BundlePacker
         ArgumentNullException.ThrowIfNull(outFolder);
         if (!Directory.Exists(AssetsFolder)) throw new PackException(AssetsFolder, "the assets folder does not exist");
         var inputs = Plan(ListInputs());
+        if (AtlasPages) PackAtlases(inputs);
         var bundles = inputs.GroupBy(i => i.Bundle, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal).ToList();
         CheckBundleNames(bundles);
         // The format limits name lengths, which a deep enough folder tree reaches; a bundle name

@@ -18,29 +18,6 @@ public class WindowInputTests
     // Frames of mouse input: I over the window, O outside it, lower case with the left button down;
     // S is a press over the window that the window takes for itself (it hid the error panel).
     // Expected per frame: '-' no pointer, 'p' pointer present, 'H' present and held.
-    // Frames of the left button as the window reports it: 'd' down (pressed this frame), 'h' held,
-    // 'u' up (released this frame), '.' up; upper case where the capture holds the pointer for the
-    // game. Expected per frame: button 0 as scripts see it, 'D' down this frame, 'H' held, 'U' up this frame.
-    [Theory]
-    [InlineData("DHHU.", "DHHU.")] // the game's own press
-    [InlineData("dhhu.DU", ".....DU")] // a press the window kept: neither it nor its release reaches the game
-    public void Button_zero_is_the_press_the_game_holds(string frames, string expected)
-    {
-        var s = new InputState();
-        bool kept = false;
-        var seen = string.Concat(frames.Select(f =>
-        {
-            char raw = char.ToLowerInvariant(f);
-            s.ButtonDown[0] = raw is 'd' or 'h';
-            s.ButtonPressed[0] = raw == 'd';
-            s.ButtonReleased[0] = raw == 'u';
-            s.PointerHeld = char.IsUpper(f) && raw != 'u';
-            RaylibInputSource.KeepPrimaryFromGame(s, ref kept);
-            return s.ButtonPressed[0] ? 'D' : s.ButtonDown[0] ? 'H' : s.ButtonReleased[0] ? 'U' : '.';
-        }));
-        Assert.Equal(expected, seen);
-    }
-
     [Theory]
     [InlineData("OIO", "-p-")]                // hovering in and out
     [InlineData("IiooiI", "pHHHHp")]          // a press in the window holds through a drag out and back

@@ -9,7 +9,7 @@ namespace Tesvalk.Desktop.Tests.Window;
 /// </summary>
 public class DrawCallTests : IDisposable
 {
-    private static readonly Regex DrawCalls = new(@"draw calls ([\d.]+) per frame for ([\d.]+) meshes");
+    private static readonly Regex DrawCalls = new(@"draw calls ([\d.]+) per frame for ([\d.]+) meshes, (\d+) of the frames showing the last picture again");
 
     private readonly string _data = Directory.CreateTempSubdirectory("tesvalk-draws-").FullName;
 
@@ -30,6 +30,9 @@ public class DrawCallTests : IDisposable
             double meshes = double.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
             Assert.True(meshes >= 40, $"{scene}: only {meshes} meshes drawn");
             Assert.True(calls <= 4, $"{scene}: {calls} draw calls per frame for {meshes} meshes");
+            // The board waits for a move: its frames repeat, and the kept picture is shown again.
+            if (scene == "Scenes/Board")
+                Assert.True(int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture) > 0, error);
         }
     }
 }

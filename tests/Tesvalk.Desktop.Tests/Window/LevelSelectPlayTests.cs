@@ -40,7 +40,7 @@ public class LevelSelectPlayTests : IDisposable
             print("first", shown(screen.list))
             print("scores", screen.scores.list.ItemCount, require("ui.Scores").format(1234567))
             """);
-        Assert.Contains(output, l => l.StartsWith("levels\t200\ttrue\tfalse\tfalse"));
+        Assert.Contains(output, l => l.StartsWith("levels\t200\ttrue\tfalse\ttrue"));
         Assert.Contains("first\t" + string.Join(",", Enumerable.Range(0, 20)), output);
         Assert.Contains(output, l => l.StartsWith("scores\t") && l.EndsWith("\t1,234,567"));
     }

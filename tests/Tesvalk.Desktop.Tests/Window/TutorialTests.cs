@@ -64,14 +64,40 @@ public partial class TutorialTests : IDisposable
             click(b)
             print("done", tutorial.overlay == nil, board.playing ~= nil)
             """);
-        Assert.Contains("step1\ttrue\tfalse\t0\tTap this tile", first);
-        Assert.Contains("step2\tfalse\ttrue\tNow tap its neighbour to swap them\ttrue", first);
+        Assert.Contains("step1\ttrue\tfalse\t0\t▲  Tap this tile", first);
+        Assert.Contains("step2\tfalse\ttrue\t▲  Now tap its neighbour to swap them\ttrue", first);
         Assert.Contains("done\ttrue\ttrue", first);
         Assert.Contains(first, l => l.EndsWith("[Tutorial]done"));
         Assert.Contains(first, l => Regex.IsMatch(l, @"\[Board\]move 1: \+\d+, score \d+$"));
 
         var again = Run("""print("again", tutorial == nil, SceneObject.Find("TutorialOverlay(Clone)") == nil)""");
         Assert.Contains("again\ttrue\ttrue", again);
+    }
+
+    [Fact]
+    public void The_hint_covers_neither_the_levels_title_nor_the_other_tile_when_the_first_tile_is_in_the_top_row()
+    {
+        // Level 1's first move takes a tile of the top row and the one below it.
+        var output = Run("""
+            local function span(rt)
+              local h = rt.rect.height * rt.lossyScale.y / 2
+              return rt.position.y - h, rt.position.y + h
+            end
+            local function apart(a, b)
+              local alo, ahi = span(a)
+              local blo, bhi = span(b)
+              return ahi <= blo or bhi <= alo
+            end
+            local header = SceneObject.Find("Header").transform
+            local a, b = tutorial.tiles[1], tutorial.tiles[2]
+            print("cells", tutorial.cells[1][1], tutorial.cells[2][1])
+            print("step1", apart(tutorial.hint, header), apart(tutorial.hint, b.rt), apart(tutorial.hint, a.rt))
+            click(a)
+            print("step2", apart(tutorial.hint, header), apart(tutorial.hint, a.rt), apart(tutorial.hint, b.rt))
+            """);
+        Assert.Contains("cells\t1\t2", output);
+        Assert.Contains("step1\ttrue\ttrue\ttrue", output);
+        Assert.Contains("step2\ttrue\ttrue\ttrue", output);
     }
 
     [Fact]

@@ -33,6 +33,24 @@ public sealed class WindowKeysTests : IDisposable
     }
 
     [WindowFact]
+    public void F5_after_a_failed_start_reloads_the_start_scene()
+    {
+        // The start scene's script fails on the first start only, as a script the developer fixed.
+        _game.Write("Resources/LuaScripts/ui/Title.lua", """
+            if CS.Tesvalk.Engine.Time.frameCount < 3 then error("the title is broken") end
+            return { Awake = function(self) print("title awake on frame " .. CS.Tesvalk.Engine.Time.frameCount) end }
+            """);
+        string keys = _game.Write("keys.txt", "5 key F5\n");
+
+        var (exit, output, error) = WindowRun.Play("--game", _game.Root, "--data", _game.Data, "--frames", "12", "--pointer", keys);
+
+        Assert.Contains("LuaScripts/ui/Title.lua:1: the title is broken", output);
+        Assert.Contains("[Log] Lua environment reset: Main is up with fresh scripts", output);
+        Assert.Contains("title awake on frame", output);
+        Assert.True(exit == 0, error + output);
+    }
+
+    [WindowFact]
     public void F3_shows_the_statistics_in_the_top_right_corner()
     {
         Texture2D Shot(string name, string? keys)

@@ -92,6 +92,27 @@ public class ImmediateUITests : UITest
     }
 
     [Fact]
+    public void A_press_and_release_within_one_frame_clicks_a_button_and_not_the_game_under_it()
+    {
+        var under = Add<Image>("Under", Vector2.zero, new Vector2(1080, 1920)).sceneObject.AddComponent<Button>();
+        int gameClicks = 0, guiClicks = 0;
+        under.onClick.AddListener(() => gameClicks++);
+        Draw(() =>
+        {
+            if (Immediate.Button(new Rect(0, 0, 200, 100), "Go")) guiClicks++;
+        });
+        Input.pointerPosition = Gp(100, 50);
+        Step();
+        Input.Tap();
+        Step();
+        Input.pointerPosition = Gp(100, 500);
+        Input.Tap();
+        Step();
+
+        Assert.Equal((1, 1), (gameClicks, guiClicks));
+    }
+
+    [Fact]
     public void A_control_outside_any_window_keeps_its_press_from_the_game_but_a_label_does_not()
     {
         var under = Add<Image>("Under", Vector2.zero, new Vector2(1080, 1920)).sceneObject.AddComponent<Button>();

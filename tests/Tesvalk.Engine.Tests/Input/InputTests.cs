@@ -12,12 +12,14 @@ public class InputTests : EngineTest
     /// <summary>One frame of pointer state: held, x (y stays 100), present.</summary>
     public static TheoryData<string, string> PointerFrames => new()
     {
-        // frames as "held@x" / "up@x" / "gone", then the touches seen per frame
+        // frames as "held@x" / "up@x" / "tap@x" (pressed and released within the frame) / "gone", then the touches seen per frame
         { "up@0 held@10 held@10 held@30 up@30 up@30", "- Began:1@10 Stationary:1@10 Moved:1@30 Ended:1@30 -" },
         { "held@10 up@12 held@14 up@14 held@200 up@200", "Began:1@10 Ended:1@12 Began:2@14 Ended:2@14 Began:1@200 Ended:1@200" },
         { "held@10 gone up@10", "Began:1@10 Canceled:1@10 -" },
         // A cancelled touch was no tap: the next press starts counting afresh.
         { "held@10 gone held@10 up@10", "Began:1@10 Canceled:1@10 Began:1@10 Ended:1@10" },
+        // A tap shorter than a frame begins in its frame and ends in the next; two of them count up.
+        { "up@0 tap@10 up@10 tap@12 up@12", "- Began:1@10 Ended:1@10 Began:2@12 Ended:2@12" },
     };
 
     [Theory]
@@ -32,6 +34,7 @@ public class InputTests : EngineTest
             {
                 string[] p = f.Split('@');
                 _source.pointerHeld = p[0] == "held";
+                if (p[0] == "tap") _source.Tap();
                 _source.pointerPosition = new Vector2(float.Parse(p[1]), 100f);
             }
             Step();

@@ -46,6 +46,22 @@ public sealed class GameEnvironmentTests : IDisposable
     }
 
     [Fact]
+    public void The_collector_is_generational_and_frees_a_frames_short_lived_values()
+    {
+        object? r = _host.Lua("""
+            local mode = collectgarbage("generational")
+            collectgarbage()
+            local before = collectgarbage("count")
+            for frame = 1, 200 do
+              for i = 1, 1000 do local v = { x = i, y = frame } end
+              collectgarbage("step", 0)
+            end
+            return mode .. " " .. tostring(collectgarbage("count") - before < 1024)
+            """);
+        Assert.Equal("generational true", r);
+    }
+
+    [Fact]
     public void Require_does_not_find_a_stray_file_in_the_working_folder()
     {
         string stray = Path.Combine(Environment.CurrentDirectory, $"stray{Guid.NewGuid():N}.lua");

@@ -1,3 +1,4 @@
+using Tesvalk.Engine;
 using Tesvalk.Engine.Platform;
 using Tesvalk.Host.Tests.Scripting;
 
@@ -79,6 +80,26 @@ public sealed class BridgeScriptTests(HostLua lua) : BridgeTest(lua), IClassFixt
         Assert.Equal("false test:1: " + error, result);
         Assert.Equal("true", Lua.Show("return CS.TerraceManager.GetInstance().CurTerrace:IsWcInstall()"));
         Assert.Equal(0, JavaVm.LiveClassHandles);
+    }
+
+    [Fact]
+    public void AnUnexpectedHostFailure_GoesToTheLogWithItsStack()
+    {
+        UseProfile("{}");
+        var logs = new List<(string Text, LogType Type)>();
+        LogCallback collect = (text, _, type) => logs.Add((text, type));
+        EngineLog.LogMessageReceived += collect;
+        try
+        {
+            Lua.Show("local t = CS.TerraceManager.GetInstance().CurTerrace return tostring(pcall(function() t:KrellErrorTest() end))");
+        }
+        finally
+        {
+            EngineLog.LogMessageReceived -= collect;
+        }
+        var line = Assert.Single(logs, l => l.Text.StartsWith("A host call failed inside a script call: System.NotImplementedException: KrellErrorTest: a deliberate failure of the native bridge", StringComparison.Ordinal));
+        Assert.Equal(LogType.Warning, line.Type);
+        Assert.Contains(" at ", line.Text);
     }
 
     [Fact]

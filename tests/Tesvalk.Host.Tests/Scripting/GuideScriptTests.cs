@@ -137,7 +137,7 @@ public sealed class GuideScriptTests : IClassFixture<HostLua>, IDisposable
     [Theory]
     [InlineData("CS.Vek.UIEventListener.Get(tile).onClick = 5", "test:1: cannot assign number to 'Vek.UIEventListener.onClick'")]
     [InlineData("CS.Vek.UIEventListener.Get(tile).onIntClick = {}", "test:1: cannot assign table to 'Vek.UIEventListener.onIntClick'")]
-    [InlineData("CS.Vek.UIEventListener.Get(nil)", "test:1: System.ArgumentException: the scene object is nil (Parameter 'go')")]
+    [InlineData("CS.Vek.UIEventListener.Get(nil)", "test:1: the scene object is nil (Parameter 'go')")]
     public void Wrong_values_from_a_script_are_refused_by_member(string chunk, string error)
     {
         _lua.Run("tile = CS.Tesvalk.Engine.SceneObject.Find('Tile')");

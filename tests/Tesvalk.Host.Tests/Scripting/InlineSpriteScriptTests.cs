@@ -127,7 +127,7 @@ public sealed class InlineSpriteScriptTests(HostLua lua) : IClassFixture<HostLua
     [InlineData("IS.InlineSpriteAsset(nil, texture)", "InlineSpriteAsset.new: the asset needs a name, got nil")]
     [InlineData("IS.InlineSpriteAsset.FromSprites('Mixed', { E.Sprite.Create(texture, E.Rect(0, 0, 4, 4), E.Vector2(0, 0), 100, E.Vector4(0, 0, 0, 0), 'a'), E.Sprite.Create(E.Texture2D(4, 4), E.Rect(0, 0, 4, 4), E.Vector2(0, 0), 100, E.Vector4(0, 0, 0, 0), 'b') })", "InlineSpriteAsset.FromSprites: the sprite 'b' lies on another texture than the others of 'Mixed'")]
     [InlineData("IS.InlineSpriteAsset.FromSprites('Nameless', { E.Sprite.Create(texture) })", "InlineSpriteAsset.FromSprites: sprite 1 of 'Nameless' has no name")]
-    [InlineData("text('x').spriteScale = 0/0", "System.ArgumentOutOfRangeException: InlineText.spriteScale must be a number from 0.01 to 10, got NaN")]
+    [InlineData("text('x').spriteScale = 0/0", "InlineText.spriteScale must be a number from 0.01 to 10, got NaN")]
     public void Bad_calls_fail_naming_the_member(string statement, string expected)
     {
         var e = Assert.Throws<LuaScriptException>(() => lua.Run(Prelude + statement));

@@ -72,19 +72,19 @@ public sealed class RendererScriptTests(HostLua lua) : IClassFixture<HostLua>, I
     }
 
     [Theory]
-    [InlineData("sprite('s').size = E.Vector2(0/0, 1)", "System.ArgumentOutOfRangeException: SpriteRenderer.size must be two finite numbers from 0 to 1000000, got (NaN, 1.00)")]
-    [InlineData("sprite('s').size = E.Vector2(1e9, 1)", "System.ArgumentOutOfRangeException: SpriteRenderer.size must be two finite numbers from 0 to 1000000, got (1000000000.00, 1.00)")]
-    [InlineData("sprite('s').color = E.Color(0/0, 1, 1, 1)", "System.ArgumentOutOfRangeException: SpriteRenderer.color must have finite components, got RGBA(NaN, 1.000, 1.000, 1.000)")]
-    [InlineData("sprite('s').sortingLayerName = nil", "System.ArgumentException: Renderer.sortingLayerName: a sorting layer needs a name, got nil")]
-    [InlineData("sprite('s').sortingLayerID = 99", "System.ArgumentOutOfRangeException: Renderer.sortingLayerID: there is no sorting layer 99")]
-    [InlineData("sprite('s').sharedMaterials = nil", "System.ArgumentNullException: Renderer.sharedMaterials must be an array of materials, got nil; an empty array means none")]
+    [InlineData("sprite('s').size = E.Vector2(0/0, 1)", "SpriteRenderer.size must be two finite numbers from 0 to 1000000, got (NaN, 1.00)")]
+    [InlineData("sprite('s').size = E.Vector2(1e9, 1)", "SpriteRenderer.size must be two finite numbers from 0 to 1000000, got (1000000000.00, 1.00)")]
+    [InlineData("sprite('s').color = E.Color(0/0, 1, 1, 1)", "SpriteRenderer.color must have finite components, got RGBA(NaN, 1.000, 1.000, 1.000)")]
+    [InlineData("sprite('s').sortingLayerName = nil", "Renderer.sortingLayerName: a sorting layer needs a name, got nil")]
+    [InlineData("sprite('s').sortingLayerID = 99", "Renderer.sortingLayerID: there is no sorting layer 99")]
+    [InlineData("sprite('s').sharedMaterials = nil", "Renderer.sharedMaterials must be an array of materials, got nil; an empty array means none")]
     [InlineData("sprite('s').color = nil", "cannot assign nil to 'Tesvalk.Engine.SpriteRenderer.color'")]
-    [InlineData("E.Mesh.Quad(0/0, 1)", "System.ArgumentOutOfRangeException: Mesh.Quad needs a finite width and height, 0 or more, got NaN x 1")]
-    [InlineData("E.Mesh.Quad(1, 1).triangles = { 0, 1, 9 }", "System.ArgumentOutOfRangeException: Mesh.triangles: index 9 is outside the 4 vertices")]
-    [InlineData("E.Mesh.Quad(1, 1).triangles = { 0, 1 }", "System.ArgumentException: Mesh.triangles needs a multiple of 3 indices, got 2")]
-    [InlineData("E.Mesh().vertices = nil", "System.ArgumentNullException: Mesh.vertices must be an array, got nil; an empty array means none")]
-    [InlineData("E.Mesh().vertices = { E.Vector3(1/0, 0, 0) }", "System.ArgumentOutOfRangeException: Mesh.vertices must be finite positions, got (Infinity, 0.00, 0.00)")]
-    [InlineData("obj('s'):AddComponent(E.SkinnedMeshRenderer).bones = nil", "System.ArgumentNullException: SkinnedMeshRenderer.bones must be an array of transforms, got nil; an empty array means none")]
+    [InlineData("E.Mesh.Quad(0/0, 1)", "Mesh.Quad needs a finite width and height, 0 or more, got NaN x 1")]
+    [InlineData("E.Mesh.Quad(1, 1).triangles = { 0, 1, 9 }", "Mesh.triangles: index 9 is outside the 4 vertices")]
+    [InlineData("E.Mesh.Quad(1, 1).triangles = { 0, 1 }", "Mesh.triangles needs a multiple of 3 indices, got 2")]
+    [InlineData("E.Mesh().vertices = nil", "Mesh.vertices must be an array, got nil; an empty array means none")]
+    [InlineData("E.Mesh().vertices = { E.Vector3(1/0, 0, 0) }", "Mesh.vertices must be finite positions, got (Infinity, 0.00, 0.00)")]
+    [InlineData("obj('s'):AddComponent(E.SkinnedMeshRenderer).bones = nil", "SkinnedMeshRenderer.bones must be an array of transforms, got nil; an empty array means none")]
     public void Bad_values_from_a_script_fail_naming_the_member_and_the_host_goes_on(string statement, string expected)
     {
         var e = Assert.Throws<LuaScriptException>(() => lua.Run(Prelude + statement));

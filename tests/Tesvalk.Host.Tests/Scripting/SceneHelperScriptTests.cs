@@ -83,9 +83,9 @@ public sealed class SceneHelperScriptTests : IClassFixture<HostLua>, IDisposable
     }
 
     [Theory]
-    [InlineData("CS.Vek.GameObjectExt.FindGO(nil, 'x')", "test:1: System.ArgumentNullException: GameObjectExt.FindGO: the scene object is nil (Parameter 'go')")]
-    [InlineData("root:GetUIComponent('Nothing', CS.Tesvalk.Engine.UI.Image)", "test:1: System.ArgumentException: UIExtent.GetUIComponent: nothing at 'Nothing' below 'UIRoot' (Parameter 'path')")]
-    [InlineData("CS.Vek.ImageConversionExt.EncodeToJPG(nil)", "test:1: System.ArgumentNullException: ImageConversionExt.EncodeToJPG: the texture is nil (Parameter 'texture')")]
+    [InlineData("CS.Vek.GameObjectExt.FindGO(nil, 'x')", "test:1: GameObjectExt.FindGO: the scene object is nil (Parameter 'go')")]
+    [InlineData("root:GetUIComponent('Nothing', CS.Tesvalk.Engine.UI.Image)", "test:1: UIExtent.GetUIComponent: nothing at 'Nothing' below 'UIRoot' (Parameter 'path')")]
+    [InlineData("CS.Vek.ImageConversionExt.EncodeToJPG(nil)", "test:1: ImageConversionExt.EncodeToJPG: the texture is nil (Parameter 'texture')")]
     [InlineData("CS.Tesvalk.Engine.Texture2D(100000, 10)", "A texture side must be 1 to 16384 pixels. (Parameter 'width')")]
     public void Wrong_calls_from_a_script_are_errors_naming_the_member(string chunk, string error)
     {

@@ -113,13 +113,13 @@ public sealed class TweenLibraryScriptTests(HostLua lua) : IClassFixture<HostLua
     }
 
     [Theory]
-    [InlineData("E.SceneObject('a').transform:TweenPath({}, 1)", "System.ArgumentException: TweenPath: the path has no waypoints. (Parameter 'waypoints')")]
-    [InlineData("T.TweenShortcuts.TweenMove(nil, V3(1, 1, 1), 1)", "System.ArgumentNullException: TweenMove: no target was given. (Parameter 'target')")]
-    [InlineData("E.SceneObject('a').transform:TweenJump(V3(1, 1, 1), 2, 1, 0/0)", "System.ArgumentOutOfRangeException: TweenJump: the duration must be zero or more seconds. (Parameter 'duration')\nActual value was NaN.")]
-    [InlineData("E.SceneObject('a').transform:TweenMoveX(0/0, 1)", "System.ArgumentOutOfRangeException: TweenMoveX: endValue must be a finite number. (Parameter 'endValue')\nActual value was NaN.")]
-    [InlineData("T.VirtualTweens.Float(0, 1, -1, function() end)", "System.ArgumentOutOfRangeException: VirtualTweens.Float: the duration must be zero or more seconds. (Parameter 'duration')\nActual value was -1.")]
-    [InlineData("E.SceneObject('a').transform:TweenRotate(V3(0, 0, 90), 1, 42)", "System.ArgumentOutOfRangeException: TweenRotate: unknown rotate mode 42. (Parameter 'mode')\nActual value was 42.")]
-    [InlineData("T.VirtualTweens.Float(0, 1, 1, function() end):SetUpdate(9)", "System.ArgumentOutOfRangeException: SetUpdate: unknown update type 9. (Parameter 'updateType')\nActual value was 9.")]
+    [InlineData("E.SceneObject('a').transform:TweenPath({}, 1)", "TweenPath: the path has no waypoints. (Parameter 'waypoints')")]
+    [InlineData("T.TweenShortcuts.TweenMove(nil, V3(1, 1, 1), 1)", "TweenMove: no target was given. (Parameter 'target')")]
+    [InlineData("E.SceneObject('a').transform:TweenJump(V3(1, 1, 1), 2, 1, 0/0)", "TweenJump: the duration must be zero or more seconds. (Parameter 'duration')\nActual value was NaN.")]
+    [InlineData("E.SceneObject('a').transform:TweenMoveX(0/0, 1)", "TweenMoveX: endValue must be a finite number. (Parameter 'endValue')\nActual value was NaN.")]
+    [InlineData("T.VirtualTweens.Float(0, 1, -1, function() end)", "VirtualTweens.Float: the duration must be zero or more seconds. (Parameter 'duration')\nActual value was -1.")]
+    [InlineData("E.SceneObject('a').transform:TweenRotate(V3(0, 0, 90), 1, 42)", "TweenRotate: unknown rotate mode 42. (Parameter 'mode')\nActual value was 42.")]
+    [InlineData("T.VirtualTweens.Float(0, 1, 1, function() end):SetUpdate(9)", "SetUpdate: unknown update type 9. (Parameter 'updateType')\nActual value was 9.")]
     public void Bad_input_from_a_script_fails_naming_the_member(string call, string expected)
     {
         var e = Assert.Throws<LuaScriptException>(() => Run(call));

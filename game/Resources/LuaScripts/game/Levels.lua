@@ -72,19 +72,20 @@ local defs = {
 
 -- Moves, score goal and the scores of one, two and three stars, set from play-throughs of each level
 -- by a player who takes the move that helps most on the board as it stands (game.Replay.greedy):
--- a score goal is three quarters of what that player makes in the level's moves; a frost or colour
--- goal gets 1.4 times the moves that player needs, and three more. That player earns two stars;
--- three take better play. game.Replay.tune(n) works a row out again after a change of the rules.
+-- a score goal is a share of what that player makes in the level's moves (three quarters, less on
+-- the first levels); a frost or colour goal gets 1.4 times the moves that player needs (more on the
+-- first levels), and three more (Levels.pressure). That player earns two stars or one; three take
+-- better play. game.Replay.tune(n) works a row out again after a change of the rules.
 local tuned = {
-  { 12, 2000, 2000, 2300, 2760 }, -- 1: score, bot 2160 in 11
-  { 12, 4700, 4700, 5410, 6490 }, -- 2: score, bot 5130 in 7
-  { 8, 0, 560, 1190, 1680 }, -- 3: clear, bot 1400 in 3
-  { 8, 0, 560, 1190, 1680 }, -- 4: collect, bot 1400 in 3
-  { 15, 600, 600, 770, 1090 }, -- 5: score, bot 910 in 10
-  { 12, 0, 240, 520, 730 }, -- 6: clear, bot 610 in 6
-  { 23, 0, 800, 1710, 2410 }, -- 7: collect, bot 2010 in 14
-  { 10, 0, 540, 1150, 1620 }, -- 8: clear, bot 1350 in 5
-  { 16, 2000, 2000, 2300, 3250 }, -- 9: score, bot 2710 in 16
+  { 12, 1350, 1350, 1550, 2150 }, -- 1: score, bot 1790 in 8
+  { 12, 3300, 3300, 3790, 5230 }, -- 2: score, bot 4360 in 5
+  { 9, 0, 580, 1240, 1750 }, -- 3: clear, bot 1460 in 3
+  { 9, 0, 580, 1240, 1750 }, -- 4: collect, bot 1460 in 3
+  { 15, 500, 500, 770, 1090 }, -- 5: score, bot 910 in 10
+  { 13, 0, 270, 570, 800 }, -- 6: clear, bot 670 in 6
+  { 26, 0, 880, 1860, 2630 }, -- 7: collect, bot 2190 in 14
+  { 11, 0, 560, 1200, 1690 }, -- 8: clear, bot 1410 in 5
+  { 16, 1950, 1950, 2300, 3250 }, -- 9: score, bot 2710 in 16
   { 37, 0, 1540, 3260, 4610 }, -- 10: clear, bot 3840 in 24
   { 37, 0, 810, 1720, 2420 }, -- 11: collect, bot 2020 in 24
   { 14, 3000, 3000, 3450, 4860 }, -- 12: score, bot 4050 in 9
@@ -113,6 +114,51 @@ local tuned = {
   { 45, 0, 1130, 2410, 3400 }, -- 35: collect, bot 2830 in 30
   { 25, 1850, 1850, 2130, 2890 }, -- 36: score, bot 2410 in 17
 }
+
+-- After the hand-made levels, generated ones up to GAME_LEVELS. game.LevelTuning holds, for each,
+-- the deal kept (the first of the generator's variants whose play-through fell in its level's
+-- range) and its row of `tuned`.
+local HAND_MADE = #defs
+local GAME_LEVELS = 200
+local LevelGen = require("game.LevelGen")
+do
+  local rows = require("game.LevelTuning")
+  for n = HAND_MADE + 1, GAME_LEVELS do
+    local row = rows[n - HAND_MADE]
+    defs[n] = LevelGen.def(n, HAND_MADE + 1, GAME_LEVELS, row and row[1] or 0)
+    if row ~= nil then
+      tuned[n] = { row[2], row[3], row[4], row[5], row[6] }
+    end
+  end
+end
+
+-- How hard a level squeezes: the share of the greedy player's score a score goal asks for, and
+-- the factor and extra moves a frost or colour goal gets over what that player needs. The first
+-- ten levels forgive a player still learning; the generated ones tighten towards the last.
+local LEARNING = 10
+function Levels.pressure(n)
+  if n < LEARNING then
+    local t = (n - 1) / (LEARNING - 1)
+    return { share = 0.5 + 0.25 * t, factor = 2 - 0.6 * t, extra = 3 }
+  end
+  if n <= HAND_MADE or n > GAME_LEVELS then
+    return { share = 0.75, factor = 1.4, extra = 3 }
+  end
+  local t = (n - HAND_MADE - 1) / (GAME_LEVELS - HAND_MADE - 1)
+  return { share = 0.76 + 0.12 * t, factor = 1.35 - 0.25 * t, extra = 3 - math.floor(2 * t + 0.5) }
+end
+
+-- How many levels are the game's own and how many of those were made by hand.
+function Levels.own()
+  return GAME_LEVELS, HAND_MADE
+end
+
+-- The number of frost or colour moves the greedy player should need on generated level n: the
+-- range a deal of it is kept in. It rises through the levels.
+function Levels.range(n)
+  local t = (n - HAND_MADE - 1) / (GAME_LEVELS - HAND_MADE - 1)
+  return math.floor(6 + 8 * t), math.floor(16 + 10 * t)
+end
 
 local function cellsOf(mask, n, number)
   if #mask ~= n then
@@ -143,7 +189,10 @@ local function build(number, def)
       goal = { kind = "score", score = t[2] }
     end
   end
-  if s == nil then
+  if s == nil and number <= GAME_LEVELS then
+    -- A generated level not tuned yet (game.Replay.tune works its row out); a test fails on it.
+    s = { 1, 2, 3 }
+  elseif s == nil then
     error(("level %d has no star scores"):format(number), 2)
   end
   return {
@@ -271,6 +320,12 @@ function Levels.pack()
 end
 
 local built = {}
+
+-- Generated level n dealt as the generator's `variant`, untuned: what game.Replay.tune starts from
+-- when it looks for a deal to keep.
+function Levels.variant(n, variant)
+  return build(n, LevelGen.def(n, HAND_MADE + 1, GAME_LEVELS, variant))
+end
 
 function Levels.count()
   return #defs

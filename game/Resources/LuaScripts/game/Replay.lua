@@ -121,8 +121,10 @@ function Replay.greedy(level, limit, keepGoing)
   level = levelOf(level)
   if keepGoing then
     -- Past the goal: the same board with a goal never met.
-    level = Levels.get(level.number)
-    level.goal, level.moves = { kind = "score", score = math.huge }, math.maxinteger
+    local open = {}
+    for k, v in pairs(level) do open[k] = v end
+    open.goal, open.moves = { kind = "score", score = math.huge }, math.maxinteger
+    level = open
   end
   local m = Match.forLevel(level)
   local moves = {}
@@ -147,26 +149,39 @@ end
 
 -- The moves, score goal and star scores game.Levels keeps for level n, worked out again from the
 -- greedy player's play-throughs, as { moves, score goal (0 for other goals), star 1, star 2, star 3 }:
--- a score goal is three quarters of what it makes in the level's moves; a frost or colour goal gets
--- 1.4 times the moves it needs, and three more; its winning play earns two stars.
-function Replay.tune(n)
+-- a score goal is a share of what it makes in the level's moves; a frost or colour goal gets a
+-- factor of the moves it needs, and a few more (game.Levels.pressure); its winning play earns two
+-- stars. The second result is the report of that winning play. `base` is the level to start
+-- from (default: level n as stored); with `most`, a frost or colour goal that player cannot reach
+-- within `most` moves gives nil at once.
+function Replay.tune(n, base, most)
   local function r10(x) return math.floor(x / 10 + 0.5) * 10 end
-  local level = Levels.get(n)
+  local function copy()
+    local out = {}
+    for k, v in pairs(base or Levels.get(n)) do out[k] = v end
+    return out
+  end
+  local level = copy()
+  local squeeze = Levels.pressure(n)
   local target = 0
   if level.goal.kind == "score" then
-    local _, full = Replay.greedy(n, level.moves, true)
-    target = math.floor(0.75 * full.score / 50) * 50
+    local _, full = Replay.greedy(level, level.moves, true)
+    target = math.floor(squeeze.share * full.score / 50) * 50
     level.goal = { kind = "score", score = target }
   else
-    local open = Levels.get(n)
+    local open = copy()
     open.moves = 200
-    level.moves = math.ceil(#Replay.greedy(open) * 1.4) + 3
+    local moves, m = Replay.greedy(open, most)
+    if m:status() ~= "won" then
+      return nil
+    end
+    level.moves = math.ceil(#moves * squeeze.factor) + squeeze.extra
   end
   local play = Replay.play(level, Replay.greedy(level))
   local s1 = level.goal.kind == "score" and target or r10(play.score * 0.4)
   local s2 = math.max(r10(s1 * 1.15), r10(play.score * 0.85))
   local s3 = math.max(r10(s2 * 1.2), r10(play.score * 1.2))
-  return { level.moves, target, s1, s2, s3 }
+  return { level.moves, target, s1, s2, s3 }, play
 end
 
 function Replay.summary(r)

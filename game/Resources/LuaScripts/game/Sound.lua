@@ -3,6 +3,8 @@
 --   Sound.click()          a button or tile press
 --   Sound.match(n)         n tiles cleared (3, 4, 5 or more ring brighter)
 --   Sound.cascade(k)       the k-th further clear of one move (1, 2, ...), climbing
+--   Sound.special()        a line tile or colour bomb goes off
+--   Sound.star(i)          the i-th star of a won level lights (1 to 3), each a step higher
 --   Sound.win(), Sound.lose()
 --   Sound.music(name)      "title" or "board": cross-faded from whatever plays
 --   Sound.apply()          puts the kept settings on the audio manager (at start-up, after a change)
@@ -192,6 +194,15 @@ end
 function Sound.cascade(k)
   local step = math.tointeger(k) or 1
   effect("Audio/Cascade" .. math.max(1, math.min(4, step)), 0.9)
+end
+
+function Sound.special()
+  effect("Audio/Match3", 1)
+end
+
+function Sound.star(i)
+  local step = math.tointeger(i) or 1
+  effect("Audio/Cascade" .. (math.max(1, math.min(3, step)) + 1), 0.9)
 end
 
 function Sound.win()

@@ -126,7 +126,33 @@ function Board:Start()
   self.tutorial = require("ui.Tutorial").start(self)
   if self.tutorial == nil then
     self:armHint()
+    if #self.movesMade == 0 then
+      self:announce()
+    end
   end
+end
+
+-- What the level asks, over the board's middle for a moment as it opens: the HUD's goal card says
+-- it too, but a new kind of goal deserves to be read once.
+function Board:announce()
+  local combo, back = self.combo, self.comboBack
+  combo.text = Levels.describe(self.level)
+  combo.fontSize = 34
+  local room = self.cols * PITCH - 80
+  if combo.preferredWidth > room then
+    combo.fontSize = math.floor(34 * room / combo.preferredWidth)
+  end
+  local rt = back.transform
+  rt.sizeDelta = Vector2(combo.preferredWidth + 64, 68)
+  rt.anchoredPosition = Vector2(0, 0)
+  rt.localScale = Vector3(0.7, 0.7, 1)
+  combo.color = withAlpha(combo.color, 1)
+  back.color = withAlpha(back.color, 0.9)
+  self:effect("combo")
+    :Append(rt:TweenScale(1, 0.25):SetEase(Ease.OutBack))
+    :AppendInterval(1.4)
+    :Append(combo:TweenAlpha(0, 0.4))
+    :Join(back:TweenAlpha(0, 0.4))
 end
 
 -- A run of this level cut short (the game closed mid-level) goes on where it stopped.
@@ -309,7 +335,10 @@ function Board:showHud()
       text.fontSize = 30
     end
   end
-  if match:goalMet() and not self.goalDone.sceneObject.activeSelf then
+  -- A score goal is ticked once the waves shown so far reach it, not when the move is made.
+  local goal = self.level.goal
+  local shown = goal.kind ~= "score" or (self.bankedScore or match.score) >= goal.score
+  if shown and match:goalMet() and not self.goalDone.sceneObject.activeSelf then
     self.goalDone.sceneObject:SetActive(true)
     self:punch(self.goalCard)
   end
@@ -767,13 +796,16 @@ function Board:flashLines(fired)
   self.popup.rt:SetAsLastSibling()
 end
 
--- The combo counter: "Combo x3" swells in over the board's top and fades.
+-- The combo counter: "Combo x3" swells in over the board's top and fades; over its bottom when
+-- the wave's points pop up in the top half, so the two never cover each other.
 function Board:showCombo(n)
   local combo, back = self.combo, self.comboBack
   combo.text = "Combo x" .. n
+  combo.fontSize = 50
   back.transform.sizeDelta = Vector2(combo.preferredWidth + 56, 76)
   local rt = back.transform
-  rt.anchoredPosition = Vector2(0, self.rows * PITCH / 2 - 64)
+  local edge = self.rows * PITCH / 2 - 64
+  rt.anchoredPosition = Vector2(0, self.popup.rt.anchoredPosition.y > 0 and -edge or edge)
   rt.localScale = Vector3(0.5, 0.5, 1)
   combo.color = withAlpha(combo.color, 1)
   back.color = withAlpha(back.color, 0.9)

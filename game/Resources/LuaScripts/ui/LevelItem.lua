@@ -49,12 +49,17 @@ function LevelItem:OnData()
   self.lock:SetActive(not level.unlocked)
   self.starRow:SetActive(level.unlocked)
   if level.unlocked then
-    self.face.color = theme.tile((level.number - 1) % #theme.tiles + 1)
-    self.number.color = theme.color("white")
+    local face = theme.tile((level.number - 1) % #theme.tiles + 1)
+    self.face.color = face
+    -- White and gold vanish on a light card (the sun's): there the number and stars are in ink.
+    local light = 0.299 * face.r + 0.587 * face.g + 0.114 * face.b > 0.75
+    self.number.color = light and theme.color("ink") or theme.color("white")
+    local lit = light and theme.color("ink") or theme.color("gold")
+    local unlit = light and theme.color("ink", 0.35) or theme.color("white", 0.5)
     for i, star in ipairs(self.stars) do
       local won = i <= level.stars
       star.sprite = won and self.full or self.empty
-      star.color = won and theme.color("gold") or theme.color("white", 0.5)
+      star.color = won and lit or unlit
     end
   else
     self.face.color = theme.color("locked")

@@ -8,6 +8,8 @@ local SceneObject = CS.Tesvalk.Engine.SceneObject
 local EngineObject = CS.Tesvalk.Engine.EngineObject
 local Vector2 = CS.Tesvalk.Engine.Vector2
 local GC = CS.System.GC
+local Input = CS.Tesvalk.Engine.Input
+local KeyCode = CS.Tesvalk.Engine.KeyCode
 
 local BUTTON = "Tesvalk.Engine.UI.Button"
 local TEXT = "Tesvalk.Engine.UI.Text"
@@ -23,8 +25,8 @@ local function find(root, path)
   return found
 end
 
--- The levels and the player's progress; without the game's modules, 200 levels with no stars and
--- only the first one open, so the screen works either way.
+-- The levels and the player's progress, one card per level; without the game's modules, 200
+-- levels with no stars and only the first one open, so the screen works either way.
 function LevelSelect.data()
   local okLevels, Levels = pcall(require, "game.Levels")
   local okProgress, Progress = pcall(require, "game.Progress")
@@ -35,19 +37,16 @@ function LevelSelect.data()
       Log.Waring("progress not loaded: " .. tostring(err), "LevelSelect")
     end
   end
-  local count = real and Levels.count() or 0
+  local count = real and Levels.count() or SHOWN
   local levels = {}
-  for n = 1, math.max(SHOWN, count) do
-    local level = { number = n, stars = 0, best = 0, unlocked = n == 1, playable = not real or n <= count }
-    if real and n <= count then
+  for n = 1, count do
+    local level = { number = n, stars = 0, best = 0, unlocked = n == 1, playable = true }
+    if real then
       local def = Levels.get(n)
       level.name = def.name
       level.stars = Progress.stars(n)
       level.best = Progress.best(n)
       level.unlocked = Progress.isUnlocked(n)
-    elseif real then
-      -- Past the game's last level: shown, closed, waiting for more levels.
-      level.unlocked = false
     end
     level.name = level.name or ("Level " .. n)
     levels[n] = level
@@ -105,6 +104,13 @@ function LevelSelect:Start()
   Log.Info("level select with " .. #self.levels .. " levels", "LevelSelect")
 end
 
+-- Escape (the phone's back key) leads back to the title, as the Back button does.
+function LevelSelect:Update()
+  if not self.leaving and Input.GetKeyDown(KeyCode.Escape) then
+    self:back()
+  end
+end
+
 function LevelSelect:listen(path, handler)
   local button = find(self.canvas, path):GetComponent(BUTTON)
   button.onClick:AddListener(handler)
@@ -125,8 +131,7 @@ function LevelSelect:onPick(index)
     return
   end
   if not level.unlocked then
-    self.hint.text = level.playable and ("Win level " .. (level.number - 1) .. " to open level " .. level.number)
-      or "More levels are on the way"
+    self.hint.text = "Win level " .. (level.number - 1) .. " to open level " .. level.number
     return
   end
   Log.Info("starting level " .. level.number, "LevelSelect")
@@ -134,6 +139,7 @@ function LevelSelect:onPick(index)
 end
 
 function LevelSelect:back()
+  self.leaving = true
   self.env:ResetLuaEnvAndLoadScene("Scenes/Main", "")
 end
 
@@ -145,8 +151,11 @@ function LevelSelect.addTitleButton(title)
   local rt = copy.transform
   -- Beside the Settings button in drawing order, so the settings panel (drawn later) covers it.
   rt:SetSiblingIndex(settings.transform:GetSiblingIndex() + 1)
-  rt.anchoredPosition = Vector2(0, -276)
-  rt.localScale = CS.Tesvalk.Engine.Vector3(0.86, 0.86, 1)
+  -- Side by side under Play, the way in to the levels first.
+  local at = settings.transform.anchoredPosition
+  local half = settings.transform.sizeDelta.x / 2 + 12
+  rt.anchoredPosition = Vector2(at.x - half, at.y)
+  settings.transform.anchoredPosition = Vector2(at.x + half, at.y)
   -- The button's pressed look swaps two labels; both carry the new text.
   for _, label in ipairs({ "Text_Normal", "Text_Press" }) do
     find(copy, label):GetComponent(TEXT).text = "Level select"

@@ -17,7 +17,11 @@ function Pause.open(board, actions)
   self.layer, self.board = layer, board
   scope:label(panel, { name = "Title", text = "Paused", size = theme.type.heading, color = "gold", y = 250 })
   scope:label(panel, { name = "Level", text = ("Level %d  ·  %s"):format(board.level.number, board.level.name), size = 24, color = "text", y = 196 })
-  scope:label(panel, { name = "Goal", text = Levels.describe(board.level), size = 20, color = "muted", y = 162 })
+  -- The goal, not the score: "Score 4,700" alone reads as what the player has.
+  local goal = Levels.describe(board.level):gsub("^%u", string.lower)
+  local left = board.match.movesLeft or board.level.moves
+  scope:label(panel, { name = "Goal", text = ("Goal: %s  ·  %d move%s left"):format(goal, left, left == 1 and "" or "s"),
+    size = 20, color = "muted", y = 162 })
   local function choose(name, fn)
     return function()
       Log.Info("pause: " .. name, "Board")

@@ -3,6 +3,7 @@
 local theme = require("core.theme")
 local ui = require("core.ui")
 local flow = require("core.flow")
+local optional = require("core.optional")
 local Levels = require("game.Levels")
 local Log = CS.Vek.Log
 local Vector3 = CS.Tesvalk.Engine.Vector3
@@ -33,6 +34,8 @@ function Result.show(board, outcome)
       lit:AppendCallback(function()
         star.color = theme.color("gold")
         rt.localScale = Vector3(0.3, 0.3, 1)
+        local Sound = optional("game.Sound")
+        if Sound ~= nil and type(Sound.star) == "function" then Sound.star(i) end
       end)
       lit:Append(rt:TweenScale(1, 0.3):SetEase(Ease.OutBack))
     end

@@ -5,6 +5,8 @@ local SceneObject = CS.Tesvalk.Engine.SceneObject
 local Time = CS.Tesvalk.Engine.Time
 local Vector2 = CS.Tesvalk.Engine.Vector2
 local Vector3 = CS.Tesvalk.Engine.Vector3
+local Input = CS.Tesvalk.Engine.Input
+local KeyCode = CS.Tesvalk.Engine.KeyCode
 local GC = CS.System.GC
 
 local BUTTON = "Tesvalk.Engine.UI.Button"
@@ -45,7 +47,11 @@ function Title:Start()
   require("game.Native").addSignIn(find(self.canvas, "SettingsPanel/Panel"), require("game.Progress").setting)
   -- The sign-in row goes under the sound rows.
   local signIn = self.panel.transform:Find("Panel/SignInRow(Clone)")
-  if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -112) end
+  if signIn ~= nil then signIn.anchoredPosition = Vector2(0, -100) end
+  -- The rows sit a little higher and Close a little lower, so neither crowds the other.
+  self.settings.root.transform.anchoredPosition = Vector2(0, 12)
+  local close = find(self.panel, "Panel/CloseButton").transform
+  close.anchoredPosition = Vector2(close.anchoredPosition.x, close.anchoredPosition.y - 18)
   require("ui.LevelSelect").addTitleButton(self)
 
   -- Each tile drifts on its own phase around where the scene put it.
@@ -115,6 +121,10 @@ function Title:Update()
   local rect = self.canvas.transform.rect
   if self.size == nil or rect.width ~= self.size.x or rect.height ~= self.size.y then
     self:layout()
+  end
+  -- Escape (the phone's back key) closes the settings panel.
+  if self.panel.activeSelf and Input.GetKeyDown(KeyCode.Escape) then
+    self:showSettings(false)
   end
   local request = self.packRequest
   if request ~= nil and request.isDone then

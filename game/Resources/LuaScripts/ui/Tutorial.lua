@@ -67,7 +67,6 @@ function Tutorial:point(step)
   self.step = step
   local tile = self.tiles[step]
   self:fit()
-  self.label.text = HINTS[step]
   self.listener = UIEventListener.Get(tile.obj)
   self.listener.onClick = function() self:advance() end
   local at, size = tile.rt.position, tile.rt.rect.width * tile.rt.lossyScale.x
@@ -75,18 +74,39 @@ function Tutorial:point(step)
     self.cells[step][1], self.cells[step][2], size, at.x, at.y), "Tutorial")
 end
 
--- Puts the hole and the hint where the current tile is now.
+-- Puts the hole and the hint where the current tile is now. The hint goes on the side away from
+-- the other tile of the swap, so it never hides it, unless it would leave the board there (over
+-- the level's title, say): then it goes to the other side, past the other tile.
 function Tutorial:fit()
   local step = self.step
   local image = self.tiles[step].obj:GetComponent(IMAGE)
-  -- The hint sits on the side away from the other tile of the swap, so it never hides it.
-  local other = self.cells[3 - step]
-  local lift = math.abs(self.guide.addY)
-  self.guide.addY = other[1] < self.cells[step][1] and -lift or lift
+  local other = self.tiles[3 - step].obj:GetComponent(IMAGE)
+  local here, there = self.cells[step], self.cells[3 - step]
   self.guide.target = image
   self.guide:SetUp()
   local centre = self.guide:ScreenToLocalRectangle(image)
-  self.hint.anchoredPosition = Vector2(centre.x, centre.y + self.guide.addY)
+  local beside = self.guide:ScreenToLocalRectangle(other)
+  local pitch = math.max(math.abs(beside.x - centre.x), math.abs(beside.y - centre.y))
+  -- The board's top and bottom edges, from this tile's row and the distance between rows.
+  local top = centre.y + (here[1] - 0.5) * pitch
+  local bottom = centre.y - (self.board.rows - here[1] + 0.5) * pitch
+  local half = self.hint.rect.height / 2
+  -- The overlay's own lift, kept from before the first fit changed it.
+  self.lift = self.lift or math.abs(self.guide.addY)
+  local lift = self.lift
+  local away = there[1] < here[1] and -1 or 1
+  local past = there[1] ~= here[1] and pitch or 0
+  local y = centre.y + away * lift
+  if y + half > top or y - half < bottom then
+    y = centre.y - away * (lift + past)
+  end
+  self.guide.addY = y - centre.y
+  self.hint.anchoredPosition = Vector2(centre.x, y)
+  -- An arrow towards the lit tile, which may be a row away.
+  self.label.text = (y < centre.y and "▲  " or "▼  ") .. HINTS[step]
+  -- The box grows with its text.
+  local size = self.hint.sizeDelta
+  self.hint.sizeDelta = Vector2(math.max(size.x, self.label.preferredWidth + 64), size.y)
 end
 
 function Tutorial:advance()

@@ -6,7 +6,13 @@ namespace Tesvalk.Engine.UI;
 /// renderer in the drawing phase. Installed on the current engine by the first canvas, graphic or
 /// event system that is enabled. Nothing here allocates once the canvases are built and unchanged.
 /// </summary>
-public static class CanvasSystem
+/// <remarks>
+/// The draw list is kept from frame to frame and mended where <see cref="DrawChanges"/> says
+/// something changed: the part of the list an object's subtree drew is rebuilt and the rest
+/// stays, so a frame costs what changed, not what exists. Changes that can't be pinned to an
+/// object, a new screen size and a change of drawing layers rebuild the whole list.
+/// </remarks>
+public static partial class CanvasSystem
 {
     private static readonly List<Canvas> s_canvases = new();
     private static readonly List<Canvas> s_layers = new();
@@ -29,6 +35,10 @@ public static class CanvasSystem
         s_canvases.Clear();
         s_layers.Clear();
         s_drawList.Clear();
+        ForgetLayers();
+        DrawChanges.ClearQueue();
+        DrawChanges.everything = true;
+        DrawChanges.listener = engine;
         s_laidOut = false;
         engine.PointerEvents.Add(s_events);
         engine.Layout.Add(s_layout);
@@ -47,8 +57,7 @@ public static class CanvasSystem
         DrawChanges.Mark();
     }
 
-    // The draw changes count when the draw list was last built, and whether one was.
-    private static int s_laidOutVersion;
+    // Whether a draw list was built since the engine was installed.
     private static bool s_laidOut;
 
     /// <summary>The drawing layers (root canvases and nested canvases that override sorting) in drawing order.</summary>
@@ -82,9 +91,9 @@ public static class CanvasSystem
     }
 
     /// <summary>
-    /// Layout phase: scalers, canvas rectangles, layout groups, mesh rebuild, draw list. When nothing
-    /// that draws has changed since the last pass (see <see cref="DrawChanges"/>), the last draw
-    /// list stands and no canvas is walked.
+    /// Layout phase: scalers, canvas rectangles, layout groups, mesh rebuild, draw list. Only the
+    /// objects reported to <see cref="DrawChanges"/> since the last pass are looked at again; when
+    /// nothing was, the last draw list stands and no canvas is walked.
     /// </summary>
     public static void RunLayout()
     {
@@ -98,30 +107,13 @@ public static class CanvasSystem
             canvas.GetComponent<CanvasScaler>()?.Apply();
             canvas.FitToScreen();
         }
-        if (s_laidOut && DrawChanges.Version == s_laidOutVersion
-            && s_drawList.screenWidth == Screen.width && s_drawList.screenHeight == Screen.height)
-            return;
-
-        int version = DrawChanges.Version;
-        s_drawList.Clear();
-        s_drawList.screenWidth = Screen.width;
-        s_drawList.screenHeight = Screen.height;
-        for (int i = 0; i < layers.Count; i++)
-        {
-            var canvas = layers[i];
-            try
-            {
-                bool clip = AncestorClip(canvas, out var clipRect);
-                Collect(canvas.transform, canvas, clip, clipRect);
-            }
-            catch (Exception e)
-            {
-                EngineLog.LogException(e, canvas);
-            }
-        }
-        // Changes made by the pass itself (layout groups placing children, an atlas that grew) count
-        // as new: the next frame walks once more and settles.
-        s_laidOutVersion = version;
+        bool all = !s_laidOut || DrawChanges.everything || s_suspect
+            || s_drawList.screenWidth != Screen.width || s_drawList.screenHeight != Screen.height
+            || !SameLayers(layers);
+        if (!all && DrawChanges.queue.Count == 0) return;
+        s_pass++;
+        if (!all && !ApplyChanges()) all = true;
+        if (all) RebuildAll(layers);
         s_laidOut = true;
     }
 
@@ -131,54 +123,31 @@ public static class CanvasSystem
         renderer.DrawUI(s_drawList);
     }
 
-    private readonly record struct Pending(Transform Node, bool Clip, Rect ClipRect);
-
-    // One stack per nesting: a script may force a canvas update from inside a layout callback.
-    private static readonly List<Stack<Pending>> s_pendingStacks = new();
-    private static int s_collecting;
-
     /// <summary>
-    /// Gathers the layer's graphics in hierarchy order (each object before its children). A loop
-    /// over an explicit stack rather than a recursion, so that the depth of a hierarchy costs no
-    /// thread stack. A graphic that fails to build is left out (and reported once), its siblings
-    /// and children still draw.
+    /// Looks at one object for the draw list: runs its layout group and builds its graphic. Returns
+    /// false when its subtree is not part of <paramref name="layer"/> (inactive, or a layer of its
+    /// own: then <paramref name="foreign"/>). On return <paramref name="clip"/> and
+    /// <paramref name="clipRect"/> are the clip for its children. A graphic that fails to build is
+    /// left out (and reported once); its siblings and children still draw.
     /// </summary>
-    private static void Collect(Transform start, Canvas layer, bool startClip, Rect startClipRect)
+    private static bool Visit(Transform t, Canvas layer, ref bool clip, ref Rect clipRect, bool record,
+        out bool hasItem, out UIDrawItem item, out bool clipper, out bool foreign)
     {
-        if (s_collecting == s_pendingStacks.Count) s_pendingStacks.Add(new Stack<Pending>());
-        var pending = s_pendingStacks[s_collecting++];
-        try
-        {
-            pending.Push(new Pending(start, startClip, startClipRect));
-            while (pending.Count > 0)
-            {
-                var (t, clip, clipRect) = pending.Pop();
-                if (!Visit(t, layer, ref clip, ref clipRect)) continue;
-                var children = t.ChildList;
-                for (int i = children.Count - 1; i >= 0; i--) pending.Push(new Pending(children[i], clip, clipRect));
-            }
-        }
-        finally
-        {
-            pending.Clear();
-            s_collecting--;
-        }
-    }
-
-    /// <summary>Draws one object's graphic; false when its subtree is not part of the layer.</summary>
-    private static bool Visit(Transform t, Canvas layer, ref bool clip, ref Rect clipRect)
-    {
+        hasItem = false;
+        item = default;
+        clipper = false;
+        foreign = false;
         var so = t.sceneObject;
         if (!so.activeInHierarchy) return false;
         Graphic? graphic = null;
         Mask? mask = null;
-        bool clipper = false;
         var components = so.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case Canvas c when !ReferenceEquals(c, layer) && c.enabled && c.overrideSorting:
+                    foreign = true;
                     return false;
                 case LayoutGroup g when g.isActiveAndEnabled:
                     try
@@ -220,21 +189,24 @@ public static class CanvasSystem
             }
             if (prepared && (mask is null || mask.showMaskGraphic))
             {
-                graphic.depth = s_drawList.count;
-                s_drawList.Add(new UIDrawItem(graphic.screenMesh, graphic.mainTexture, graphic.materialForRendering, clip, clipRect, graphic));
+                hasItem = true;
+                item = new UIDrawItem(graphic.screenMesh, graphic.mainTexture, graphic.materialForRendering, clip, clipRect, graphic);
             }
-            else
+            else if (record)
             {
                 graphic.depth = -1;
             }
         }
-        if (clipper && t is RectTransform rt)
-        {
-            var r = UIGeometry.ScreenRect(rt);
-            clipRect = clip ? Intersect(clipRect, r) : r;
-            clip = true;
-        }
+        if (clipper && t is RectTransform rt) ClipBy(rt, ref clip, ref clipRect);
+        else clipper = false;
         return true;
+    }
+
+    private static void ClipBy(RectTransform rt, ref bool clip, ref Rect clipRect)
+    {
+        var r = UIGeometry.ScreenRect(rt);
+        clipRect = clip ? Intersect(clipRect, r) : r;
+        clip = true;
     }
 
     /// <summary>

@@ -144,14 +144,22 @@ public sealed partial class EventSystem : UIComponent
             data.pointerCurrentRaycast = default;
         }
 
+        // A press and release within one frame: held reads as before, yet both happened.
+        bool cycled = present && held == _wasHeld && source.pointerPressCycled;
         bool pressed = held && !_wasHeld;
         bool released = !held && _wasHeld;
         _wasHeld = held;
 
         // A pointer that arrives and presses in one frame enters before it presses.
         if (!data.dragging) HandleEnterExit(data, over);
-        if (pressed) Press(data, over);
-        if (released)
+        if (cycled && held)
+        {
+            // Released and pressed again: the old press ends before the new one starts.
+            Release(data, over);
+            HandleEnterExit(data, over);
+        }
+        if (pressed || cycled) Press(data, over);
+        if (released || (cycled && !held))
         {
             Release(data, over);
             HandleEnterExit(data, over);

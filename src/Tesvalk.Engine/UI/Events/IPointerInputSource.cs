@@ -16,6 +16,13 @@ public interface IPointerInputSource
     /// <summary>True while the primary button (or the first touch) is held.</summary>
     bool pointerHeld { get; }
 
+    /// <summary>
+    /// True when the primary button went down and up again (or up and down again) between the
+    /// previous poll and this one, so <see cref="pointerHeld"/> reads as before though a whole press
+    /// and release happened: a tap shorter than a frame still clicks.
+    /// </summary>
+    bool pointerPressCycled => false;
+
     /// <summary>Wheel movement since the previous poll; positive y scrolls up.</summary>
     Vector2 scrollDelta { get; }
 

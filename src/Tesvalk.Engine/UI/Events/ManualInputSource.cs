@@ -16,11 +16,13 @@ public sealed class ManualInputSource : IInputSource, IPointerInputSource, IKeyI
     private readonly HashSet<int> _released = new();
     private bool _polledHeld;
     private bool _wasHeld;
+    private bool _pendingCycle;
 
     public bool pointerPresent { get; set; } = true;
     public Vector2 pointerPosition { get; set; }
     public bool pointerHeld { get; set; }
     public Vector2 scrollDelta { get; private set; }
+    public bool pointerPressCycled { get; private set; }
     public string typedText { get; private set; } = "";
 
     /// <summary>The device's acceleration in units of standard gravity, as set.</summary>
@@ -28,6 +30,12 @@ public sealed class ManualInputSource : IInputSource, IPointerInputSource, IKeyI
 
     /// <summary>Adds wheel movement for the next frame.</summary>
     public void Scroll(Vector2 delta) => _pendingScroll += delta;
+
+    /// <summary>
+    /// A press and release of the primary button (or, while <see cref="pointerHeld"/>, a release and
+    /// press) between this frame and the next: the next poll sees both.
+    /// </summary>
+    public void Tap() => _pendingCycle = true;
 
     /// <summary>Adds typed characters for the next frame.</summary>
     public void Type(string text) => _pendingText += text;
@@ -55,6 +63,8 @@ public sealed class ManualInputSource : IInputSource, IPointerInputSource, IKeyI
         _pendingKeys.Clear();
         _wasHeld = _polledHeld;
         _polledHeld = pointerHeld;
+        pointerPressCycled = _pendingCycle && _polledHeld == _wasHeld;
+        _pendingCycle = false;
     }
 
     public bool GetKey(int keyCode) => _held.Contains(keyCode);
@@ -62,11 +72,11 @@ public sealed class ManualInputSource : IInputSource, IPointerInputSource, IKeyI
     public bool GetKeyUp(int keyCode) => _released.Contains(keyCode);
 
     public bool GetMouseButton(int button) => button == 0 ? _polledHeld : GetKey(MouseCode(button));
-    public bool GetMouseButtonDown(int button) => button == 0 ? _polledHeld && !_wasHeld : GetKeyDown(MouseCode(button));
-    public bool GetMouseButtonUp(int button) => button == 0 ? !_polledHeld && _wasHeld : GetKeyUp(MouseCode(button));
+    public bool GetMouseButtonDown(int button) => button == 0 ? (_polledHeld && !_wasHeld) || pointerPressCycled : GetKeyDown(MouseCode(button));
+    public bool GetMouseButtonUp(int button) => button == 0 ? (!_polledHeld && _wasHeld) || pointerPressCycled : GetKeyUp(MouseCode(button));
 
     public bool anyKey => _held.Count > 0 || _polledHeld;
-    public bool anyKeyDown => _pressed.Count > 0 || (_polledHeld && !_wasHeld);
+    public bool anyKeyDown => _pressed.Count > 0 || (_polledHeld && !_wasHeld) || pointerPressCycled;
 
     private static int MouseCode(int button) => button is 1 or 2 ? (int)KeyCode.Mouse0 + button : -1;
 }

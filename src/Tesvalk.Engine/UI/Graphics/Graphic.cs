@@ -134,7 +134,7 @@ public abstract partial class Graphic : UIComponent
     public virtual void SetLayoutDirty()
     {
         layoutDirty = true;
-        DrawChanges.Mark();
+        ReportDrawChange();
         LayoutGroup.MarkParentDirty(this);
     }
 
@@ -142,15 +142,25 @@ public abstract partial class Graphic : UIComponent
     public virtual void SetVerticesDirty()
     {
         verticesDirty = true;
-        DrawChanges.Mark();
+        ReportDrawChange();
     }
 
     /// <summary>The material or texture changed.</summary>
     public virtual void SetMaterialDirty()
     {
         materialDirty = true;
-        DrawChanges.Mark();
+        ReportDrawChange();
     }
+
+    /// <summary>The layout phase, looking at this graphic now, found its mesh out of date: rebuilt before it is drawn, with no report.</summary>
+    private protected void RebuildInThisPhase() => verticesDirty = true;
+
+    private void ReportDrawChange()
+    {
+        if (IsAttached) DrawChanges.MarkSelf(transform);
+    }
+
+    private protected override void ReportEnabledChange() => ReportDrawChange();
 
     public bool layoutDirty { get; private set; }
     public bool verticesDirty { get; private set; }

@@ -14,7 +14,7 @@ public sealed class Mask : UIComponent
         set
         {
             _showMaskGraphic = value;
-            DrawChanges.Mark();
+            if (IsAttached) DrawChanges.MarkSelf(transform);
         }
     }
 

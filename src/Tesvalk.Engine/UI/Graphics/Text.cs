@@ -137,7 +137,13 @@ public class Text : Graphic
 
     internal override void CheckExternalChanges()
     {
-        if (fontFace is { } face && (face.atlas.width != _builtAtlasWidth || face.atlas.height != _builtAtlasHeight || face.generation != _builtGeneration)) SetVerticesDirty();
+        if (fontFace is not { } face || (face.atlas.width == _builtAtlasWidth && face.atlas.height == _builtAtlasHeight && face.generation == _builtGeneration)) return;
+        // Noted at once: an empty text never reaches the mesh building that notes it, and would
+        // otherwise be rebuilt in every layout phase.
+        _builtGeneration = face.generation;
+        _builtAtlasWidth = face.atlas.width;
+        _builtAtlasHeight = face.atlas.height;
+        RebuildInThisPhase();
     }
 
     protected override void OnPopulateMesh(UIMeshBuilder mesh)

@@ -7,12 +7,23 @@ namespace Tesvalk.Engine.UI;
 /// </summary>
 public sealed class LayoutElement : UIComponent
 {
-    [Serialized] public bool ignoreLayout { get; set; }
-
+    private bool _ignoreLayout;
     private float _preferredWidth = -1f;
     private float _preferredHeight = -1f;
 
-    [Serialized] public float preferredWidth { get => _preferredWidth; set => _preferredWidth = FiniteCheck.Finite(value, "LayoutElement.preferredWidth"); }
+    [Serialized] public bool ignoreLayout { get => _ignoreLayout; set { _ignoreLayout = value; Changed(); } }
 
-    [Serialized] public float preferredHeight { get => _preferredHeight; set => _preferredHeight = FiniteCheck.Finite(value, "LayoutElement.preferredHeight"); }
+    [Serialized] public float preferredWidth { get => _preferredWidth; set { _preferredWidth = FiniteCheck.Finite(value, "LayoutElement.preferredWidth"); Changed(); } }
+
+    [Serialized] public float preferredHeight { get => _preferredHeight; set { _preferredHeight = FiniteCheck.Finite(value, "LayoutElement.preferredHeight"); Changed(); } }
+
+    // The group on the parent places this object from these settings: it lays out again.
+    private void Changed()
+    {
+        if (IsAttached) LayoutGroup.MarkParentDirty(this);
+    }
+
+    protected override void OnEnable() => Changed();
+
+    protected override void OnDisable() => Changed();
 }

@@ -33,7 +33,7 @@ public abstract class LayoutGroup : UIComponent
     public void SetDirty()
     {
         _dirty = true;
-        DrawChanges.Mark();
+        if (IsAttached) DrawChanges.MarkSelf(transform);
     }
 
     /// <summary>Lays out now, dirty or not.</summary>

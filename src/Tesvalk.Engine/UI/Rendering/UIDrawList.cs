@@ -28,4 +28,35 @@ public sealed class UIDrawList
         if (count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         _items[count++] = item;
     }
+
+    /// <summary>Appends <paramref name="length"/> items of <paramref name="from"/> starting at <paramref name="start"/>.</summary>
+    internal void AddRange(UIDrawList from, int start, int length)
+    {
+        if (length <= 0) return;
+        Reserve(count + length);
+        Array.Copy(from._items, start, _items, count, length);
+        count += length;
+    }
+
+    internal void Set(int index, in UIDrawItem item) => _items[index] = item;
+
+    /// <summary>Puts <paramref name="with"/> in place of the <paramref name="length"/> items at <paramref name="start"/>, moving the items after them.</summary>
+    internal void Replace(int start, int length, ReadOnlySpan<UIDrawItem> with)
+    {
+        int delta = with.Length - length;
+        if (delta != 0)
+        {
+            Reserve(count + delta);
+            Array.Copy(_items, start + length, _items, start + with.Length, count - start - length);
+            // Items past the new end would keep their meshes and graphics alive.
+            if (delta < 0) Array.Clear(_items, count + delta, -delta);
+            count += delta;
+        }
+        with.CopyTo(_items.AsSpan(start));
+    }
+
+    private void Reserve(int size)
+    {
+        if (size > _items.Length) Array.Resize(ref _items, Math.Max(size, _items.Length * 2));
+    }
 }

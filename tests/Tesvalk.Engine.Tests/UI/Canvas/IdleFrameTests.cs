@@ -40,6 +40,56 @@ public class IdleFrameTests : UITest
         Assert.Equal(before, Renderer.lastFrame.Select(d => (d.source, d.vertices.Length)).ToArray());
     }
 
+    [Fact]
+    public void A_moved_graphic_is_looked_at_alone_without_walking_the_canvas()
+    {
+        int a = _a.visits, b = _b.visits, rebuilds = CanvasSystem.rebuilds;
+
+        ((RectTransform)_a.transform).anchoredPosition = new Vector2(-150, 20);
+        Step();
+
+        Assert.Equal((a + 1, b, rebuilds), (_a.visits, _b.visits, CanvasSystem.rebuilds));
+        Assert.Equal(-150f + 540f - 50f, Renderer.lastFrame.Single(d => d.source == _a).vertices[0].position.x);
+    }
+
+    [Fact]
+    public void A_world_sprite_change_leaves_the_canvases_unwalked()
+    {
+        var sprite = new SceneObject("World sprite").AddComponent<SpriteRenderer>();
+        Step();
+        int a = _a.visits, rebuilds = CanvasSystem.rebuilds;
+
+        sprite.color = Color.red;
+        sprite.flipX = true;
+        Step();
+
+        Assert.Equal((a, rebuilds), (_a.visits, CanvasSystem.rebuilds));
+    }
+
+    [Fact]
+    public void An_empty_text_lets_frames_go_idle()
+    {
+        _label.text = "";
+        Step();
+        // So many new glyphs on the face the empty text was built with that its atlas grows.
+        var other = Add<Text>("Other", new Vector2(0, -300), new Vector2(400, 80));
+        other.font = _label.font;
+        other.fontSize = _label.fontSize;
+        var atlas = _label.fontFace!.atlas;
+        (int w, int h) = (atlas.width, atlas.height);
+        other.text = new string(Enumerable.Range(0xC0, 0x450 - 0xC0).Select(c => (char)c).ToArray());
+        Step();
+        Assert.NotEqual((w, h), (atlas.width, atlas.height));
+        Step(2);
+        int visits = _a.visits;
+
+        _a.color = Color.green;
+        Step(3);
+
+        Assert.Equal(visits + 1, _a.visits);
+        Assert.False(DrawChanges.pending);
+    }
+
     public static TheoryData<string> Changes => new()
     {
         "colour", "position", "size", "deactivate", "disable", "text", "sibling order", "destroy", "new image", "screen size", "reparent", "sort order",

@@ -84,6 +84,25 @@ public class PointerEventTests : UITest
     }
 
     [Fact]
+    public void A_press_and_release_within_one_frame_clicks_and_a_release_and_press_within_one_frame_clicks_again()
+    {
+        Element("Button", Vector2.zero, new Vector2(200f, 200f));
+        MoveTo(At(0f, 0f));
+        Input.Tap();
+        Step();
+        Input.pointerHeld = true;
+        Step();
+        Input.Tap();
+        Step();
+        Release();
+        Assert.Equal(new[]
+        {
+            "Button.Enter", "Button.Down", "Button.InitDrag", "Button.Up", "Button.Click1",
+            "Button.Down", "Button.InitDrag", "Button.Up", "Button.Click2", "Button.Down", "Button.InitDrag", "Button.Up", "Button.Click3",
+        }, _log);
+    }
+
+    [Fact]
     public void Release_outside_the_pressed_element_is_no_click_and_exits_it()
     {
         Element("A", new Vector2(-200f, 0f), new Vector2(100f, 100f));

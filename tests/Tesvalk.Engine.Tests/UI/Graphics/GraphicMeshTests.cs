@@ -107,19 +107,19 @@ public class GraphicMeshTests : UITest
         Assert.All(Renderer.lastFrame[0].vertices, v => Assert.Equal(new Color32(255, 255, 255, 255), v.color));
     }
 
-    [Theory]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    public void Non_finite_position_skips_the_graphic_with_one_warning(float bad)
+    [Fact]
+    public void A_graphic_whose_world_position_overflows_is_skipped_with_one_warning()
     {
-        var image = Add<Image>("Broken", Vector2.zero, new Vector2(10f, 10f));
+        // Scripts cannot set NaN or an infinity, but finite placements can still overflow on the way to the screen.
+        var huge = Add<RectTransform>("Huge", Vector2.zero, new Vector2(10f, 10f));
+        var image = Add<Image>("Broken", new Vector2(1e30f, 0f), new Vector2(10f, 10f), huge.transform);
         var fine = Add<Image>("Fine", Vector2.zero, new Vector2(10f, 10f));
-        image.transform.localPosition = new Vector3(bad, 0f, 0f);
+        huge.transform.localScale = new Vector3(3e38f, 1f, 1f);
         Step(3);
         var draw = Assert.Single(Renderer.lastFrame);
         Assert.Same(fine, draw.source);
-        Assert.Equal("Image at 'Canvas/Broken': a vertex position is not a finite number; the graphic is not drawn.", Assert.Single(LogTexts(LogType.Warning)));
-        image.transform.localPosition = Vector3.zero;
+        Assert.Equal("Image at 'Canvas/Huge/Broken': a vertex position is not a finite number; the graphic is not drawn.", Assert.Single(LogTexts(LogType.Warning)));
+        huge.transform.localScale = Vector3.one;
         Step();
         Assert.Equal(2, Renderer.lastFrame.Count);
     }

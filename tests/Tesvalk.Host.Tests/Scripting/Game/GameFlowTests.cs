@@ -1,4 +1,5 @@
 using Tesvalk.Engine;
+using Tesvalk.Engine.UI;
 
 namespace Tesvalk.Host.Tests.Scripting.Game;
 
@@ -29,8 +30,11 @@ public sealed class GameFlowTests : IDisposable
     private readonly ScriptHost _host = new(withBootstrap: false, withRoot: false);
     private readonly string _dataPath = Application.dataPath;
 
+    private readonly ManualInputSource _input = new();
+
     public GameFlowTests()
     {
+        _host.Engine.InputSource = _input;
         _host.Engine.UseGame(GameManifest.Load(SampleGameLua.GameFolder));
         _host.Engine.LoadSceneNow("Scenes/Main");
         _host.Step(2, Dt);
@@ -89,7 +93,7 @@ public sealed class GameFlowTests : IDisposable
     [Fact]
     public void From_the_title_through_the_level_select_a_player_wins_level_1_and_goes_on_to_level_2()
     {
-        Assert.Equal("Level 1 next  ·  ★ 0 / 108", Show("return SceneObject.Find('Footer'):GetComponent('Tesvalk.Engine.UI.Text').text"));
+        Assert.Equal("Level 1 next  ·  ★ 0 / 600", Show("return SceneObject.Find('Footer'):GetComponent('Tesvalk.Engine.UI.Text').text"));
         Show("click('LevelSelectButton')");
         StepUntil(LevelSelectReady);
         // The level list picks level 1 (index 0), as a tap on its card does.
@@ -98,8 +102,8 @@ public sealed class GameFlowTests : IDisposable
         Assert.Equal("1", Show("return board().level.number"));
 
         Win(1);
-        Assert.Contains(_host.Lines, l => l.EndsWith("[Board]level 1 won: score 2160 (bonus 60), 1 star"));
-        Assert.Equal("Level complete! 2,160 New best!", Show("""
+        Assert.Contains(_host.Lines, l => l.EndsWith("[Board]level 1 won: score 1790 (bonus 240), 2 stars"));
+        Assert.Equal("Level complete! 1,790 New best!", Show("""
             local panel = SceneObject.Find("ResultPanel").transform:Find("Panel")
             local function text(name) return panel:Find(name).sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
             return text("Title") .. " " .. text("Score") .. " " .. text("Best")
@@ -107,20 +111,45 @@ public sealed class GameFlowTests : IDisposable
 
         Show("click('NextButton')");
         StepUntil(BoardReady + " and b.level.number == 2");
-        Assert.Equal("1 2160 true nil", Show("""
+        Assert.Equal("2 1790 true nil", Show("""
             local P = require("game.Progress")
             return P.stars(1) .. " " .. P.best(1) .. " " .. tostring(P.isUnlocked(2)) .. " " .. tostring(P.run())
             """));
 
-        // Back on the level select, level 1 shows its star and level 2 is open.
+        // Back on the level select, level 1 shows its stars and level 2 is open.
         Show("click('PauseButton') click('QuitButton')");
         StepUntil(TitleReady);
         Show("click('LevelSelectButton')");
         StepUntil(LevelSelectReady);
-        Assert.Equal("1 true false", Show("""
+        Assert.Equal("2 true false", Show("""
             local levels = SceneObject.Find('LevelSelect'):GetComponentLua('ui.LevelSelect').levels
             return levels[1].stars .. " " .. tostring(levels[2].unlocked) .. " " .. tostring(levels[3].unlocked)
             """));
+        Assert.DoesNotContain(_host.Lines, l => l.StartsWith("Exception") || l.StartsWith("Error"));
+    }
+
+    private void PressEscape()
+    {
+        _input.PressKey(KeyCode.Escape);
+        _host.Step(1, Dt);
+        _input.ReleaseKey(KeyCode.Escape);
+        _host.Step(1, Dt);
+    }
+
+    [Fact]
+    public void Escape_closes_the_title_settings_and_leads_from_the_level_select_back_to_the_title()
+    {
+        const string panelOpen = "return SceneObject.Find('Title'):GetComponentLua('ui.Title').panel.activeSelf";
+        StepUntil(TitleReady);
+        Show("click('SettingsButton')");
+        Assert.Equal("true", Show(panelOpen));
+        PressEscape();
+        Assert.Equal("false", Show(panelOpen));
+
+        Show("click('LevelSelectButton')");
+        StepUntil(LevelSelectReady);
+        PressEscape();
+        StepUntil(TitleReady);
         Assert.DoesNotContain(_host.Lines, l => l.StartsWith("Exception") || l.StartsWith("Error"));
     }
 
@@ -151,7 +180,7 @@ public sealed class GameFlowTests : IDisposable
         // Quit mid-level as a crash would leave it, then come back through the title, which offers to go on.
         Show("click('PauseButton') click('QuitButton')");
         StepUntil(TitleReady);
-        Assert.Equal("Continue | Level 1 in play, move 4  ·  ★ 0 / 108", Show("""
+        Assert.Equal("Continue | Level 1 in play, move 4  ·  ★ 0 / 600", Show("""
             local canvas = SceneObject.Find("TitleCanvas").transform
             local function text(path) return canvas:Find(path).sceneObject:GetComponent("Tesvalk.Engine.UI.Text").text end
             return text("StartButton/Text_Normal") .. " | " .. text("Footer")
@@ -173,6 +202,6 @@ public sealed class GameFlowTests : IDisposable
         Show("local P = require('game.Progress') P.load() P.saveRun(1, require('game.Replay').greedy(1))");
         Show("click('StartButton')");
         StepUntil("return SceneObject.Find('ResultPanel') ~= nil");
-        Assert.Equal("1 2160 nil", Show("local P = require('game.Progress') return P.stars(1) .. ' ' .. P.best(1) .. ' ' .. tostring(P.run())"));
+        Assert.Equal("2 1790 nil", Show("local P = require('game.Progress') return P.stars(1) .. ' ' .. P.best(1) .. ' ' .. tostring(P.run())"));
     }
 }

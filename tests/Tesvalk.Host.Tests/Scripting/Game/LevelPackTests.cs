@@ -27,15 +27,15 @@ public sealed class LevelPackTests(SampleGameLua game) : IClassFixture<SampleGam
     public void A_pack_adds_its_levels_after_the_games_own_and_they_play()
     {
         WritePack(Good);
-        Assert.Equal("39 Winter 36 | Thaw Score 900 | Clear 6 frosted tiles | Collect 20 coral 7x7 | level 37: won", game.Show("""
+        Assert.Equal("203 Winter 200 | Thaw Score 900 | Clear 6 frosted tiles | Collect 20 coral 7x7 | level 201: won", game.Show("""
             local Levels, Replay = require("game.Levels"), require("game.Replay")
             local name, own = Levels.pack()
-            local l = Levels.get(39)
-            local r = Replay.play(37, Replay.greedy(37))
-            return table.concat({ Levels.count() .. " " .. name .. " " .. own, Levels.get(37).name .. " " .. Levels.describe(Levels.get(37)),
-              Levels.describe(Levels.get(38)), Levels.describe(l) .. " " .. l.rows .. "x" .. l.cols, Replay.summary(r):match("^level 37: %a+") }, " | ")
+            local l = Levels.get(203)
+            local r = Replay.play(201, Replay.greedy(201))
+            return table.concat({ Levels.count() .. " " .. name .. " " .. own, Levels.get(201).name .. " " .. Levels.describe(Levels.get(201)),
+              Levels.describe(Levels.get(202)), Levels.describe(l) .. " " .. l.rows .. "x" .. l.cols, Replay.summary(r):match("^level 201: %a+") }, " | ")
             """));
-        Assert.Contains(game.Lines, l => l.EndsWith("[Levels]level pack 'Winter': 3 levels after the game's 36"));
+        Assert.Contains(game.Lines, l => l.EndsWith("[Levels]level pack 'Winter': 3 levels after the game's 200"));
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public sealed class LevelPackTests(SampleGameLua game) : IClassFixture<SampleGam
     public void A_damaged_pack_is_said_once_set_aside_and_the_games_own_levels_play(string pack, string reason)
     {
         WritePack(pack);
-        Assert.Equal("36 nil", game.Show("local L = require('game.Levels') return L.count() .. ' ' .. tostring(L.pack())"));
+        Assert.Equal("200 nil", game.Show("local L = require('game.Levels') return L.count() .. ' ' .. tostring(L.pack())"));
         var warning = Assert.Single(game.Lines, l => l.Contains("[Levels]"));
         Assert.StartsWith("Warning: ", warning);
         Assert.Contains("[Levels]the level pack LevelPack.txt is damaged (" + reason, warning);
