@@ -9823,6 +9823,7 @@ CS.Tesvalk.Engine.Tweens.RotateMode = {}
 CS.Tesvalk.Engine.Tweens.ScrambleMode = {}
 
 ---@class CS.Tesvalk.Engine.Tweens.Sequence
+---@field MaxNesting integer
 ---@field CompletedLoops integer
 ---@field Delay number
 ---@field Duration number

@@ -34,9 +34,9 @@ public sealed class HostileScriptTests(HostLua lua) : IClassFixture<HostLua>, ID
             a, b, c = F.Sequence(), F.Sequence(), F.Sequence()
             a:AppendInterval(0.1) b:AppendInterval(0.1) c:AppendInterval(0.1)
             local ok, err = pcall(function() {{build}} end)
-            return string.format('%s %.2f %s', ok, c.Duration, err)
+            return string.format('%s %.2f %s', ok, c.Duration, (tostring(err):match('^[^\n]*'):gsub('^test:%d+: ', '')))
             """);
-        Assert.Equal($"false 0.10 {error} (Parameter 'tween')", result.Split('\n')[0].Replace("test:5: System.ArgumentException: ", ""));
+        Assert.Equal($"false 0.10 {error} (Parameter 'tween')", result);
         lua.Run("a:Goto(0.05) b:Goto(0.05) c:Goto(0.05) a:Complete() b:Complete() c:Complete()");
         Frames(3);
     }
@@ -82,5 +82,18 @@ public sealed class HostileScriptTests(HostLua lua) : IClassFixture<HostLua>, ID
             """));
         Assert.Contains($"Warning: InlineText at 'Canvas/Line': {warning}.", lua.Lines);
         Assert.DoesNotContain(lua.Lines, l => l.Contains("building its mesh failed", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("local t = {} for i = 1, 300 do t[i] = 'Hostile' .. i end E.SortingLayer.Define(t)", "SortingLayer.Define: 300 new layers would make more than 256; none is added")]
+    [InlineData("E.SortingLayer.Define({ 'HostileA', 'HostileB', '' })", "SortingLayer.Define: a sorting layer needs a name, got an empty text")]
+    public void A_refused_sorting_layer_list_adds_none_of_its_names(string statement, string error)
+    {
+        Assert.Equal($"true false {error}", lua.Show($$"""
+            local E = CS.Tesvalk.Engine
+            local before = #E.SortingLayer.layers
+            local ok, err = pcall(function() {{statement}} end)
+            return tostring(#E.SortingLayer.layers == before) .. ' ' .. tostring(ok) .. ' ' .. tostring(err):gsub('^test:%d+: ', '')
+            """));
     }
 }
