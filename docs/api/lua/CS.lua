@@ -2104,6 +2104,7 @@ function CS.InlineSprite.InlineSpriteManager:Unregister(name) end
 
 ---@class CS.InlineSprite.InlineText
 ---@field InlineBoxCharacter integer
+---@field MaxWarnings integer
 ---@field defaultGraphicMaterial CS.Tesvalk.Engine.Material
 ---@field InstanceId integer
 ---@field IsDestroyed boolean

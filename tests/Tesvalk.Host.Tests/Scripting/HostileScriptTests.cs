@@ -96,4 +96,29 @@ public sealed class HostileScriptTests(HostLua lua) : IClassFixture<HostLua>, ID
             return tostring(#E.SortingLayer.layers == before) .. ' ' .. tostring(ok) .. ' ' .. tostring(err):gsub('^test:%d+: ', '')
             """));
     }
+
+    [Fact]
+    public void A_text_full_of_tags_that_cannot_be_drawn_warns_about_the_first_ones_only()
+    {
+        Assert.Equal("0", lua.Show("""
+            local E, UI, IS = CS.Tesvalk.Engine, CS.Tesvalk.Engine.UI, CS.InlineSprite
+            canvas = E.SceneObject('Canvas', E.RectTransform)
+            canvas:AddComponent(UI.Canvas)
+            local icons = IS.InlineSpriteAsset('Icons', E.Texture2D(32, 32))
+            IS.InlineSpriteManager.GetInstance():Register(icons)
+            local go = E.SceneObject('Line', E.RectTransform)
+            go.transform:SetParent(canvas.transform, false)
+            local t = go:AddComponent(IS.InlineText)
+            local parts = {}
+            for i = 1, 5000 do parts[i] = '<sprite name=n' .. i .. '>' end
+            t.text = table.concat(parts)
+            UI.Canvas.ForceUpdateCanvases()
+            for i = 1, 100 do t.text = '<sprite name=fresh' .. i .. '>' UI.Canvas.ForceUpdateCanvases() end
+            return t.spriteCount
+            """));
+        var warnings = lua.Lines.Where(l => l.StartsWith("Warning: InlineText", StringComparison.Ordinal)).ToList();
+        Assert.Equal(InlineText.MaxWarnings + 1, warnings.Count);
+        Assert.Equal("Warning: InlineText at 'Canvas/Line': the sprite asset 'Icons' has no sprite named 'n1'; the tag <sprite name=n1> is drawn as text.", warnings[0]);
+        Assert.Equal($"Warning: InlineText at 'Canvas/Line': more than {InlineText.MaxWarnings} tags cannot be drawn; the others are drawn as text without a warning.", warnings[^1]);
+    }
 }
