@@ -61,9 +61,29 @@ internal static class NewCommand
             error.WriteLine($"new: the game folder can't be written: {full}: {e.Message}");
             return CommandLine.Failed;
         }
-        output.WriteLine($"new: a game in {full}. Play it:  tesvalk play --game {folder}");
-        output.WriteLine($"     test it:  tesvalk run --game {folder} --frames 10 --strict --eval {Path.Combine(folder, "tests", "boot.lua")}");
+        // Lines the developer can paste as they are: the repository's way of running the program,
+        // and the folder quoted when it has spaces.
+        string game = ShellWord(folder);
+        output.WriteLine($"new: a game in {full}. From the repository, play it:");
+        output.WriteLine($"  {RunPrefix} play --game {game}");
+        output.WriteLine("test it:");
+        output.WriteLine($"  {RunPrefix} run --game {game} --frames 10 --strict --eval {ShellWord(Path.Combine(folder, "tests", "boot.lua"))}");
         return CommandLine.Success;
+    }
+
+    internal const string RunPrefix = "dotnet run --project src/Tesvalk.Desktop --";
+
+    // A path as one shell word: bare when it has only safe characters, else in double quotes.
+    internal static string ShellWord(string text)
+    {
+        if (text.Length > 0 && text.All(c => char.IsAsciiLetterOrDigit(c) || "_-./:\\+,=@".Contains(c))) return text;
+        var quoted = new StringBuilder("\"");
+        foreach (char c in text)
+        {
+            if (!OperatingSystem.IsWindows() && c is '"' or '\\' or '$' or '`') quoted.Append('\\');
+            quoted.Append(c);
+        }
+        return quoted.Append('"').ToString();
     }
 
     // The folder name inside a JSON string: quotes and backslashes escaped.

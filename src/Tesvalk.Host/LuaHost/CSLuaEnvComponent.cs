@@ -91,11 +91,13 @@ public class CSLuaEnvComponent : ScriptBehaviour
         if (root is null && !force)
             throw new InvalidOperationException($"The Lua environment can't be reset: there is no active scene object \"{Common.SceneRootName}\".");
         var unbound = new List<(SceneObject Host, Type Type, string Script)>();
-        foreach (var component in root?.GetComponentsInChildren<ILuaComponent>(includeInactive: true) ?? [])
+        Unbind(root?.GetComponentsInChildren<ILuaComponent>(includeInactive: true) ?? [], unbound);
+        // Scripts bound outside "ZEZ" (a scroll list's item views under the canvas) go with the scene
+        // too; left bound, their functions would hold the old environment and refuse the reset.
+        // "ZEZ" goes first so a screen's "OnDestroy" still finds its own objects.
+        foreach (var other in Engine.Current.ActiveScene.GetRootObjects())
         {
-            var bound = component.csCompObj as Component ?? component as Component;
-            if (bound is not null) unbound.Add((bound.sceneObject, bound.GetType(), component.scriptName));
-            DestroyImmediate(component.csCompObj ?? component as EngineObject);
+            if (!other.IsDestroyed && other != root) Unbind(other.GetComponentsInChildren<ILuaComponent>(includeInactive: true), unbound);
         }
         // State hooks live on animators outside "ZEZ"; their instances belong to the old environment too.
         LuaStateMachineComp.ReleaseAll();
@@ -159,6 +161,18 @@ public class CSLuaEnvComponent : ScriptBehaviour
         s_failedScene = null;
         EngineLog.Log($"Lua environment reset: {Engine.Current.ActiveScene.name} is up with fresh scripts");
         Reloaded?.Invoke();
+    }
+
+    private static void Unbind(IEnumerable<ILuaComponent> components, List<(SceneObject Host, Type Type, string Script)> unbound)
+    {
+        foreach (var component in components)
+        {
+            var engineObject = component.csCompObj ?? component as EngineObject;
+            if (engineObject is null || engineObject.IsDestroyed) continue;
+            var bound = component.csCompObj as Component ?? component as Component;
+            if (bound is not null) unbound.Add((bound.sceneObject, bound.GetType(), component.scriptName));
+            DestroyImmediate(engineObject);
+        }
     }
 
     private static void Failed(string sceneName, string error)

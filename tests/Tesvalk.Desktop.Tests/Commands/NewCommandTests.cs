@@ -22,6 +22,19 @@ public sealed class NewCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_commands_it_prints_can_be_pasted_as_they_are_even_for_a_folder_with_a_space()
+    {
+        string game = Path.Combine(_root.FullName, "My Game");
+
+        var (code, output, _) = GameFolder.Tesvalk("new", game);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"  dotnet run --project src/Tesvalk.Desktop -- play --game \"{game}\"{Environment.NewLine}", output);
+        Assert.Contains($"  dotnet run --project src/Tesvalk.Desktop -- run --game \"{game}\" --frames 10 --strict --eval \"{Path.Combine(game, "tests", "boot.lua")}\"", output);
+        Assert.DoesNotContain("tesvalk play", output);
+    }
+
+    [Fact]
     public void A_folder_with_files_is_left_alone()
     {
         File.WriteAllText(Path.Combine(_root.FullName, "mine.txt"), "keep");

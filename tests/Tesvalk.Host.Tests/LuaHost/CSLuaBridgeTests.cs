@@ -187,6 +187,30 @@ public sealed class CSLuaBridgeTests : IDisposable
     }
 
     [Fact]
+    public void Reset_UnbindsScriptsOutsideTheSceneRoot_SoTheFunctionsTheHostHoldsDoNotRefuseIt()
+    {
+        // A row view of a list lives under the canvas, not under the scene root, and the host holds
+        // its script's functions; the scene goes away anyway, so the reset must go through.
+        var oldEnv = BindOneScriptBesideAnEmptyNextScene("return {}");
+        _host.Script("ui.Row", """
+            return {
+              Update = function(self) end,
+              OnDestroy = function(self) CS.Vek.Log.Info("row gone", "T") end,
+            }
+            """);
+        var canvas = new SceneObject("Canvas");
+        _host.Bind("Row", "ui.Row", canvas);
+
+        _host.Lua("CS.CSLuaEnvComponent.Create():ResetLuaEnvAndLoadScene('Scenes/Next', '')");
+        _host.Step();
+
+        Assert.DoesNotContain(_host.Lines, l => l.Contains("reset refused"));
+        Assert.Contains(_host.Lines, l => l.EndsWith("[T]row gone"));
+        Assert.True(oldEnv.IsDisposed);
+        Assert.Equal("Next", _host.Engine.ActiveScene.name);
+    }
+
+    [Fact]
     public void Reset_CountsOnlyCallablesStillHeld_NotThoseThatDestroyedScriptsLeftToTheCollector()
     {
         // The instance table holds a host delegate; once the component is destroyed nothing reaches
