@@ -2104,6 +2104,7 @@ function CS.InlineSprite.InlineSpriteManager:Unregister(name) end
 
 ---@class CS.InlineSprite.InlineText
 ---@field InlineBoxCharacter integer
+---@field MaxWarnings integer
 ---@field defaultGraphicMaterial CS.Tesvalk.Engine.Material
 ---@field InstanceId integer
 ---@field IsDestroyed boolean
@@ -9823,6 +9824,7 @@ CS.Tesvalk.Engine.Tweens.RotateMode = {}
 CS.Tesvalk.Engine.Tweens.ScrambleMode = {}
 
 ---@class CS.Tesvalk.Engine.Tweens.Sequence
+---@field MaxNesting integer
 ---@field CompletedLoops integer
 ---@field Delay number
 ---@field Duration number

@@ -41,6 +41,15 @@ public static class SortingLayer
     {
         if (names is null) throw new ArgumentNullException(null, "SortingLayer.Define needs an array of layer names, got nil");
         Sync();
+        // All or nothing: a refused list must not leave half its names behind as layers.
+        var added = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var n in names)
+        {
+            if (string.IsNullOrEmpty(n)) throw new ArgumentException($"SortingLayer.Define: a sorting layer needs a name, got {(n is null ? "nil" : "an empty text")}");
+            if (!s_names.Contains(n)) added.Add(n);
+        }
+        if (s_names.Count + added.Count > MaxLayers)
+            throw new ArgumentOutOfRangeException(null, $"SortingLayer.Define: {added.Count} new layers would make more than {MaxLayers}; none is added");
         var ids = new List<int>();
         foreach (var n in names) ids.Add(GetOrAdd(n, "SortingLayer.Define"));
         var rest = s_order.Where(id => !ids.Contains(id)).ToList();

@@ -64,6 +64,7 @@ public sealed class Sequence : Tween
     {
         ValidateBuildable("prepend a tween");
         float shift = TweenLength(tween);
+        ValidateChild(tween, "prepend a tween");
         foreach (Sequentiable item in m_Items) { item.SequencedPosition += shift; item.SequencedEndPosition += shift; }
         m_Duration += shift;
         m_LastAppendStart = 0f;
@@ -113,10 +114,7 @@ public sealed class Sequence : Tween
         if (tween is null) item = new SequenceCallback(callback!);
         else
         {
-            if (tween == this) throw new ArgumentException("A sequence cannot contain itself.", nameof(tween));
-            if (tween.m_Parent != null) throw new ArgumentException("The tween already belongs to a sequence.", nameof(tween));
-            if (!tween.IsActive) throw new ArgumentException("A killed tween cannot be added to a sequence.", nameof(tween));
-            if (tween.IsInitialized) throw new ArgumentException("A tween that has already started cannot be added to a sequence.", nameof(tween));
+            ValidateChild(tween, what);
             tween.SequencedEndPosition = at + TweenLength(tween);
             item = tween;
             tween.m_Parent = this;
@@ -129,6 +127,34 @@ public sealed class Sequence : Tween
         while (i > 0 && m_Items[i - 1].SequencedPosition > at) i--;
         m_Items.Insert(i, item);
         if (item.SequencedEndPosition > m_Duration) m_Duration = item.SequencedEndPosition;
+    }
+
+    /// <summary>How deep sequences may be nested in one another.</summary>
+    public const int MaxNesting = 256;
+
+    // Levels of sequences at and below the tween: 0 for a plain tween. Bounded, as every tree was built under the limit.
+    private static int NestingHeight(Tween tween)
+    {
+        if (tween is not Sequence sequence) return 0;
+        int below = 0;
+        foreach (Sequentiable item in sequence.m_Items)
+            if (item is Tween child) below = System.Math.Max(below, NestingHeight(child));
+        return below + 1;
+    }
+
+    // Refuses before anything changes, so that a refused Prepend leaves the timeline as it was.
+    private void ValidateChild(Tween tween, string what)
+    {
+        if (tween == this) throw new ArgumentException($"Cannot {what}: a sequence cannot contain itself.", nameof(tween));
+        // Sequences drive their children recursively: a cycle or a very deep chain would overflow the stack.
+        int depth = 0;
+        for (Sequence? above = this; above is not null; above = above.m_Parent, depth++)
+            if (above == tween) throw new ArgumentException($"Cannot {what}: the tween contains this sequence, which would then contain itself.", nameof(tween));
+        if (depth + NestingHeight(tween) > MaxNesting)
+            throw new ArgumentException($"Cannot {what}: sequences would be nested more than {MaxNesting} deep.", nameof(tween));
+        if (tween.m_Parent != null) throw new ArgumentException($"Cannot {what}: the tween already belongs to a sequence.", nameof(tween));
+        if (!tween.IsActive) throw new ArgumentException($"Cannot {what}: the tween has been killed.", nameof(tween));
+        if (tween.IsInitialized) throw new ArgumentException($"Cannot {what}: the tween has already started.", nameof(tween));
     }
 
     private void ValidateBuildable(string what)

@@ -224,11 +224,16 @@ public class InlineText : Text
         return sprite;
     }
 
+    /// <summary>Tags one text warns about at most; a text full of broken tags would otherwise stall its frame logging them.</summary>
+    public const int MaxWarnings = 20;
+
     // Once per tag and text object, not every time the text is laid out.
     private void Warn(string key, string message)
     {
-        if (!_warned.Add(key + "\n" + message)) return;
-        EngineLog.LogWarning($"InlineText at '{transform.GetPath()}': {message}.", this);
+        if (_warned.Count > MaxWarnings || !_warned.Add(key + "\n" + message)) return;
+        EngineLog.LogWarning(_warned.Count > MaxWarnings
+            ? $"InlineText at '{transform.GetPath()}': more than {MaxWarnings} tags cannot be drawn; the others are drawn as text without a warning."
+            : $"InlineText at '{transform.GetPath()}': {message}.", this);
     }
 
     private void Redraw()

@@ -79,7 +79,9 @@ internal readonly record struct SpriteTag(int start, int length, string source, 
             if (i < close && text[i] is '"' or '\'')
             {
                 char q = text[i];
-                int end = text.IndexOf(q, i + 1);
+                // The quote that closes it lies within the tag, else the tag ends inside the value.
+                int end = text.IndexOf(q, i + 1, close - i - 1);
+                if (end < 0) return Fail($"the value of '{key}' has no closing {q}");
                 value = text[(i + 1)..end];
                 i = end + 1;
             }

@@ -23,6 +23,13 @@ public sealed class ExportFuzzTests
         // Components scripts configure and the frame then runs: a value let through breaks them every frame.
         typeof(global::Guide), typeof(ItemGroup), typeof(HorizontalGraphicTable), typeof(Components.ScrollList), typeof(Vek.AudioManager),
         typeof(Tesvalk.Engine.UI.PageView), typeof(Tesvalk.Engine.UI.ParticleSystem), typeof(RecordVoiceClass),
+        // World renderers, inline-sprite text, the tweening library and the edit box.
+        typeof(SpriteRenderer), typeof(MeshRenderer), typeof(MeshFilter), typeof(Mesh), typeof(SkinnedMeshRenderer), typeof(SortingLayer),
+        typeof(InlineSprite.InlineSpriteManager), typeof(InlineSprite.InlineText), typeof(InlineSprite.InlineSpriteAsset),
+        typeof(InlineSprite.InlineSpriteGraphic), typeof(InlineSprite.InlineSpriteInfo),
+        typeof(Tesvalk.Engine.Tweens.VirtualTweens), typeof(Tesvalk.Engine.Tweens.EaseFactory), typeof(Tesvalk.Engine.Tweens.TweenParams),
+        typeof(Tesvalk.Engine.Tweens.TweenOperations), typeof(Tesvalk.Engine.Tweens.TweenShortcuts), typeof(Tesvalk.Engine.Tweens.Sequence),
+        typeof(Tesvalk.Engine.Tweens.Vector3Tweener), typeof(EditBox),
     ];
 
     [Fact]
