@@ -62,9 +62,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     /// <summary>
     /// Whether a screen frame that differs from the kept picture only in a few meshes draws just the
-    /// rectangle they changed over that picture (on by default; TESVALK_FULL_REDRAW=1 turns it off).
+    /// rectangle they changed over that picture. Off unless TESVALK_PARTIAL_REDRAW=1: the level
+    /// select's animated glint does not yet come out identical to a whole redraw.
     /// </summary>
-    public bool PartialRedraws { get; set; } = Environment.GetEnvironmentVariable("TESVALK_FULL_REDRAW") != "1";
+    public bool PartialRedraws { get; set; } = Environment.GetEnvironmentVariable("TESVALK_PARTIAL_REDRAW") == "1";
 
     /// <summary>True when the last screen frame redrew only the rectangle its changes covered.</summary>
     public bool RedrewInPart { get; private set; }
