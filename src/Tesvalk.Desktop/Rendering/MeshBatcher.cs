@@ -62,10 +62,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     /// <summary>
     /// Whether a screen frame that differs from the kept picture only in a few meshes draws just the
-    /// rectangle they changed over that picture. Off unless TESVALK_PARTIAL_REDRAW=1: the level
-    /// select's animated glint does not yet come out identical to a whole redraw.
+    /// rectangle they changed over that picture (on by default; TESVALK_FULL_REDRAW=1 draws every
+    /// frame whole, to compare the two).
     /// </summary>
-    public bool PartialRedraws { get; set; } = Environment.GetEnvironmentVariable("TESVALK_PARTIAL_REDRAW") == "1";
+    public bool PartialRedraws { get; set; } = Environment.GetEnvironmentVariable("TESVALK_FULL_REDRAW") != "1";
 
     /// <summary>True when the last screen frame redrew only the rectangle its changes covered.</summary>
     public bool RedrewInPart { get; private set; }
@@ -271,7 +271,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, _layerFbo);
-        BlitFramebuffer(r.X, r.Y, r.W, r.H, r.X, r.Y, r.W, r.H, (int)ColorBufferBit);
+        BlitFramebuffer(r.X, r.Y, r.X + r.W, r.Y + r.H, r.X, r.Y, r.X + r.W, r.Y + r.H, (int)ColorBufferBit);
         Rlgl.DisableFramebuffer();
     }
 
@@ -325,9 +325,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    // The C# package binds this call without its parameters; the native library has them.
+    // The C# package binds this call without its parameters; the native library has them. Despite
+    // their names, the sizes are the far corners: the call passes them on to the device as such.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     private void UnloadPicture()
     {

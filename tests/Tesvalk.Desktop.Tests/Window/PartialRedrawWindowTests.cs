@@ -4,7 +4,7 @@ namespace Tesvalk.Desktop.Tests.Window;
 
 /// <summary>
 /// Frames that redraw only the area that changed over the kept picture give the very pixels of a
-/// whole redraw, byte for byte (TESVALK_PARTIAL_REDRAW=1 turns them on).
+/// whole redraw (TESVALK_FULL_REDRAW=1), byte for byte.
 /// </summary>
 public class PartialRedrawWindowTests : IDisposable
 {
@@ -17,15 +17,16 @@ public class PartialRedrawWindowTests : IDisposable
     public static TheoryData<string, string, string, int, bool> Screens => new()
     {
         { "stress", "Scenes/StressMoving", "", 200, true },
+        // Level 1's first swap, the two tiles sliding (later, the bursts' particles differ from run to run).
+        { "board", "Scenes/Board", "click('Tile31') click('Tile32')", 10, false },
+        // The glint of the level to play next steps every fifth frame.
+        { "level-select", "Scenes/LevelSelect", "", 200, true },
     };
 
     [WindowTheory]
     [MemberData(nameof(Screens))]
     public void A_frame_redrawn_in_part_has_the_pixels_of_a_whole_redraw(string name, string scene, string chunk, int frames, bool mustRedrawInPart)
     {
-        string data = Path.Combine(_folder, "data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "progress.json"), """{"version":1,"levels":{},"settings":{"tutorialDone":true}}""");
         string eval = Path.Combine(_folder, "chunk.lua");
         File.WriteAllText(eval, """
             local SceneObject = CS.Tesvalk.Engine.SceneObject
@@ -35,7 +36,11 @@ public class PartialRedrawWindowTests : IDisposable
         byte[] Shot(bool full, out int partial)
         {
             string png = Path.Combine(_folder, $"{name}-{(full ? "full" : "part")}.png");
-            var environment = new Dictionary<string, string> { ["TESVALK_PARTIAL_REDRAW"] = full ? "0" : "1" };
+            // Each run from the same saved state: a run keeps its moves.
+            string data = Path.Combine(_folder, full ? "data-full" : "data-part");
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "progress.json"), """{"version":1,"levels":{},"settings":{"tutorialDone":true}}""");
+            var environment = new Dictionary<string, string> { ["TESVALK_FULL_REDRAW"] = full ? "1" : "0" };
             string[] args = ["--game", WindowRun.SampleGame, "--data", data, "--scene", scene, "--size", "1280x720",
                 "--frames", frames.ToString(), "--screenshot", png, .. chunk.Length > 0 ? new[] { "--eval", eval } : []];
             // The frame counts need the timer, which measures after its warm-up only.
