@@ -13,6 +13,7 @@ internal static class ComponentTypeNames
     private const int MaxWarnedNames = 200;
     private const int MaxSuggestions = 3;
 
+    private static readonly string EngineName = typeof(Component).Assembly.GetName().Name!;
     private static readonly object s_lock = new();
     private static HashSet<string>? s_names;
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
@@ -20,8 +21,11 @@ internal static class ComponentTypeNames
 
     static ComponentTypeNames()
     {
-        // A newly loaded assembly may bring component types; the index is rebuilt on the next miss.
-        AppDomain.CurrentDomain.AssemblyLoad += (_, _) => s_stale = true;
+        // An assembly built against the engine may bring component types; the index is rebuilt on the next miss.
+        AppDomain.CurrentDomain.AssemblyLoad += (_, e) =>
+        {
+            if (!e.LoadedAssembly.IsDynamic && References(e.LoadedAssembly, EngineName)) s_stale = true;
+        };
     }
 
     /// <summary>Warns once per distinct <paramref name="name"/> when no component type has it.</summary>
@@ -55,10 +59,9 @@ internal static class ComponentTypeNames
         ComponentTypes.EnsureLocalAssembliesLoaded();
         s_stale = false;
         var names = new HashSet<string>(StringComparer.Ordinal);
-        string engine = typeof(Component).Assembly.GetName().Name!;
         foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
         {
-            if (a.IsDynamic || (a != typeof(Component).Assembly && !References(a, engine))) continue;
+            if (a.IsDynamic || (a != typeof(Component).Assembly && !References(a, EngineName))) continue;
             foreach (var t in TypesOf(a))
             {
                 if (t is null || !typeof(Component).IsAssignableFrom(t)) continue;
