@@ -11,8 +11,8 @@ internal enum PointerScriptAction : byte { Down, Up, Click, Wheel }
 /// window pixels (origin top-left): "click" presses and releases within the frame, "wheel" turns
 /// the wheel (positive away from the user). Several lines may share a frame; they happen in order
 /// within it. Between two frames the pointer moves in a straight line and the button keeps the
-/// state the earlier line left. Before the first line and after the last the mouse has the pointer
-/// again. A line "FRAME key NAME" presses and releases a key on that frame: the window's own F3
+/// state the earlier line left. Before the first line the mouse has the pointer; after the last it
+/// takes it back once it moves or presses. A line "FRAME key NAME" presses and releases a key on that frame: the window's own F3
 /// (statistics) and F5 (reload), or any game key by its key code name (BackQuote opens the console,
 /// Escape is the back key). Empty lines and lines starting with '#' are skipped.
 /// </summary>
@@ -80,6 +80,12 @@ internal sealed class PointerScript
 
     /// <summary>Whether the script has the pointer at <paramref name="frame"/> (from its first line's frame to its last's).</summary>
     public bool Covers(int frame) => _lines.Count > 0 && frame >= _lines[0].Frame && frame <= _lines[^1].Frame;
+
+    /// <summary>Whether the script's last line lies before <paramref name="frame"/>.</summary>
+    public bool EndedBefore(int frame) => _lines.Count > 0 && frame > _lines[^1].Frame;
+
+    /// <summary>Where the script's last line left the pointer.</summary>
+    public (float X, float Y) End => (_lines[^1].X, _lines[^1].Y);
 
     /// <summary>How many lines fall on <paramref name="frame"/>, the first of them at <paramref name="first"/>.</summary>
     public int LinesAt(int frame, out int first)

@@ -18,6 +18,7 @@ internal sealed class RaylibInputSource : QueuedInputSource, IAccelerationSource
     private readonly RawPoll _scripted = new() { HasKeys = false, OverWindow = true };
     private readonly HashSet<KeyboardKey> _held = new();
     private readonly List<KeyboardKey> _up = new();
+    private readonly IdleMouseHold _idleMouse = new();
 
     public RaylibInputSource(Engine.Engine engine) => _focus = new FocusTracker(engine.SetApplicationPaused);
 
@@ -58,6 +59,13 @@ internal sealed class RaylibInputSource : QueuedInputSource, IAccelerationSource
                 if (Raylib.IsMouseButtonDown(Buttons[b])) p.Buttons |= 1 << b;
             var wheel = Raylib.GetMouseWheelMoveV();
             (p.WheelX, p.WheelY) = (wheel.X, wheel.Y);
+            if (Script is { } script && script.EndedBefore(Frame + 1))
+            {
+                _idleMouse.Begin(script.End.X, script.End.Y, mouse.X, mouse.Y);
+                bool used = p.Buttons != 0 || p.Touching || wheel.X != 0 || wheel.Y != 0;
+                if (_idleMouse.Holds(mouse.X, mouse.Y, used, out float x, out float y))
+                    (p.MouseX, p.MouseY, p.OverWindow) = (x, y, true);
+            }
         }
         // Only keys pressed in this poll and keys held are asked about: a poll stays cheap.
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())

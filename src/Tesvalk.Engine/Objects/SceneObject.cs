@@ -236,6 +236,7 @@ public sealed partial class SceneObject : EngineObject
                 if (t.Name == fullTypeName && !c.IsDestroyed) return c;
             }
         }
+        ComponentTypeNames.WarnIfUnknown(fullTypeName, nameof(GetComponent));
         return null;
     }
 

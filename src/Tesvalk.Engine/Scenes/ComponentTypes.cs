@@ -23,6 +23,20 @@ public static class ComponentTypes
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract) throw new ArgumentException($"{type} is not a concrete component type", nameof(type));
         lock (s_registered) s_registered[name] = type;
+        ComponentTypeNames.Register(name);
+    }
+
+    internal static string[] RegisteredNames()
+    {
+        lock (s_registered) return [.. s_registered.Keys];
+    }
+
+    internal static void EnsureLocalAssembliesLoaded()
+    {
+        lock (s_registered)
+        {
+            if (!s_loadedLocalAssemblies) LoadLocalAssemblies();
+        }
     }
 
     public static Type? Find(string name)

@@ -24,6 +24,8 @@ public class PointerScriptTests
         Assert.Equal(0, script.LinesAt(6, out _));
         Assert.Equal((20f, 20f, false), script.At(6));
         Assert.True(script.Covers(8) && !script.Covers(9));
+        Assert.True(script.EndedBefore(9) && !script.EndedBefore(8) && !script.EndedBefore(4));
+        Assert.Equal((40f, 20f), script.End);
     }
 
     [Theory]
@@ -44,5 +46,28 @@ public class PointerScriptTests
         Assert.True(script.Presses(4, "F5") && script.Presses(9, "F3") && !script.Presses(4, "F3"));
         Assert.Equal([(int)Tesvalk.Engine.KeyCode.Escape, (int)Tesvalk.Engine.KeyCode.BackQuote], script.GameKeysAt(4));
         Assert.Empty(script.GameKeysAt(9));
+    }
+}
+
+public class IdleMouseHoldTests
+{
+    // Polls after the script ended at (340, 640) with the mouse resting at (640, 512): 'r' the mouse
+    // still rests, 'm' it moved, 'p' it pressed where it rests. Expected per poll: 'S' the pointer
+    // stays at the script's end, 'M' the mouse has it.
+    [Theory]
+    [InlineData("rrrr", "SSSS")]  // an untouched mouse never takes the pointer
+    [InlineData("rrmr", "SSMM")]  // the first move hands it back for good, even if it returns
+    [InlineData("rpr", "SMM")]    // so does a press (or the wheel) where it rests
+    public void After_a_script_ends_the_pointer_stays_there_until_the_mouse_moves_or_presses(string polls, string expected)
+    {
+        var hold = new IdleMouseHold();
+        var seen = string.Concat(polls.Select(poll =>
+        {
+            hold.Begin(340f, 640f, 640f, 512f);
+            float mouseX = poll == 'm' ? 700f : 640f;
+            bool held = hold.Holds(mouseX, 512f, used: poll == 'p', out float x, out float y);
+            return held && (x, y) == (340f, 640f) ? 'S' : 'M';
+        }));
+        Assert.Equal(expected, seen);
     }
 }
