@@ -43,6 +43,21 @@ internal struct BatchSegment
 }
 
 /// <summary>
+/// One mesh of a <see cref="BatchBuilder"/> frame: where its indices lie, the segment and texture
+/// it draws with, its screen bounds (of its vertices, before any clipping), and whether it was
+/// written this frame rather than kept from the frame before.
+/// </summary>
+internal struct PlacedMesh
+{
+    public object? Source;
+    public int Version, VertexStart, IndexStart, IndexCount, BaseVertex, Segment;
+    public uint Texture;
+    public UvMap Map;
+    public float X0, Y0, X1, Y1;
+    public bool Copied;
+}
+
+/// <summary>
 /// The CPU side of drawing a frame: copies meshes into one vertex and index array for the whole
 /// frame, in segments a draw each can take (one device state, at most <see cref="MaxVertices"/>
 /// vertices), with one run per texture change. Arrays live from frame to frame: a mesh that
@@ -56,19 +71,12 @@ internal sealed class BatchBuilder
     /// <summary>Indices are 16-bit on the device, counted from the segment's first vertex.</summary>
     public const int MaxVertices = 65536;
 
-    private struct Placed
-    {
-        public object? Source;
-        public int Version, VertexStart, IndexStart, BaseVertex;
-        public uint Texture;
-        public UvMap Map;
-    }
 
     private GpuVertex[] _vertices = new GpuVertex[4096];
     private ushort[] _indices = new ushort[6144];
     private BatchSegment[] _segments = new BatchSegment[8];
     private (uint Texture, int Start, int Count)[] _runs = new (uint, int, int)[16];
-    private Placed[] _placed = new Placed[256], _previous = new Placed[256];
+    private PlacedMesh[] _placed = new PlacedMesh[256], _previous = new PlacedMesh[256];
     private int _previousCount;
     private int _segmentCount, _runCount;
 
@@ -91,6 +99,11 @@ internal sealed class BatchBuilder
     public ushort[] Indices => _indices;
     public ReadOnlySpan<BatchSegment> Segments => new(_segments, 0, _segmentCount);
     public ReadOnlySpan<(uint Texture, int Start, int Count)> Runs => new(_runs, 0, _runCount);
+
+    /// <summary>The frame's meshes in drawing order, and last frame's.</summary>
+    public ReadOnlySpan<PlacedMesh> Placed => new(_placed, 0, MeshCount);
+
+    public ReadOnlySpan<PlacedMesh> PreviousPlaced => new(_previous, 0, Math.Min(_previousCount, _previous.Length));
 
     /// <summary>Starts a frame; what the last frame placed is kept for comparison.</summary>
     public void BeginFrame()
@@ -144,13 +157,24 @@ internal sealed class BatchBuilder
         if (_placed.Length <= index)
             Array.Resize(ref _placed, _placed.Length * 2);
         ref var placed = ref _placed[index];
-        placed = new Placed { Source = source, Version = version, VertexStart = vertexStart, IndexStart = indexStart, BaseVertex = baseVertex, Texture = texture, Map = map };
+        placed = new PlacedMesh
+        {
+            Source = source, Version = version, VertexStart = vertexStart, IndexStart = indexStart, IndexCount = triangles,
+            BaseVertex = baseVertex, Segment = _segmentCount - 1, Texture = texture, Map = map,
+        };
         bool kept = source is not null && index < _previousCount && index < _previous.Length
             && _previous[index] is var before && ReferenceEquals(before.Source, source) && before.Version == version
             && before.VertexStart == vertexStart && before.IndexStart == indexStart && before.BaseVertex == baseVertex
             && before.Texture == texture && before.Map == map;
-        if (!kept)
+        if (kept)
         {
+            ref readonly var was = ref _previous[index];
+            (placed.X0, placed.Y0, placed.X1, placed.Y1) = (was.X0, was.Y0, was.X1, was.Y1);
+        }
+        else
+        {
+            placed.Copied = true;
+            Bounds(vertices, out placed.X0, out placed.Y0, out placed.X1, out placed.Y1);
             Copy(vertices, indices[..triangles], vertexStart, indexStart, vertexStart - baseVertex, map);
             CopiedMeshes++;
             DirtyVertexStart = Math.Min(DirtyVertexStart, vertexStart);
@@ -227,6 +251,26 @@ internal sealed class BatchBuilder
         for (int v = 0; v < partVertices; v++)
             remap[_partSources![v]] = -1;
         partVertices = partIndices = 0;
+    }
+
+    private static void Bounds(ReadOnlySpan<UIVertex> vertices, out float x0, out float y0, out float x1, out float y1)
+    {
+        x0 = y0 = float.PositiveInfinity;
+        x1 = y1 = float.NegativeInfinity;
+        foreach (ref readonly var v in vertices)
+        {
+            float x = v.position.x, y = v.position.y;
+            // A NaN corner makes the bounds NaN, so nothing can rely on them.
+            if (float.IsNaN(x) || float.IsNaN(y))
+            {
+                x0 = y0 = x1 = y1 = float.NaN;
+                return;
+            }
+            x0 = MathF.Min(x0, x);
+            y0 = MathF.Min(y0, y);
+            x1 = MathF.Max(x1, x);
+            y1 = MathF.Max(y1, y);
+        }
     }
 
     private void Copy(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, int vertexStart, int indexStart, int relative, in UvMap map)

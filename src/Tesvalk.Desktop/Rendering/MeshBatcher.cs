@@ -60,6 +60,16 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// <summary>Whether a screen frame that repeats the last one is copied from the kept picture (on by default).</summary>
     public bool KeepPictures { get; set; } = true;
 
+    /// <summary>
+    /// Whether a screen frame that differs from the kept picture only in a few meshes draws just the
+    /// rectangle they changed over that picture (on by default; TESVALK_FULL_REDRAW=1 draws every
+    /// frame whole, to compare the two).
+    /// </summary>
+    public bool PartialRedraws { get; set; } = Environment.GetEnvironmentVariable("TESVALK_FULL_REDRAW") != "1";
+
+    /// <summary>True when the last screen frame redrew only the rectangle its changes covered.</summary>
+    public bool RedrewInPart { get; private set; }
+
     /// <summary>Batches of the frame so far: runs of meshes drawn under one device state.</summary>
     public int Batches { get; private set; }
 
@@ -145,7 +155,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private void Submit(bool screen)
     {
         var segments = _builder.Segments;
-        ReusedPicture = false;
+        ReusedPicture = RedrewInPart = false;
         bool keep = screen && KeepPictures;
         if (segments.Length == 0)
         {
@@ -169,10 +179,28 @@ internal sealed unsafe class MeshBatcher : IDisposable
             SubmitTicks += Stopwatch.GetTimestamp() - began;
             return;
         }
+        // A frame that changed only some meshes of a small area: the kept picture, and that area drawn
+        // anew. Positions must be framebuffer pixels for the area to be the one they cover.
+        var region = default(PixelRect);
+        bool small = keep && !repeat && PartialRedraws && width == _screenWidth && height == _screenHeight
+            && _retained.Similar(_builder, _textures.Uploads, width, height)
+            && PartialRedraw.TryRegion(_builder.Placed, _builder.PreviousPlaced, width, height, out region);
         // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
         Rlgl.DisableBackfaceCulling();
         Upload();
         Rlgl.ActiveTextureSlot(0);
+        if (small && _retained.PictureKept)
+        {
+            ShowPicture();
+            if (!region.IsEmpty)
+            {
+                DrawRegion(region);
+                CopyToPicture(region);
+            }
+            RedrewInPart = true;
+            SubmitTicks += Stopwatch.GetTimestamp() - began;
+            return;
+        }
         var runs = _builder.Runs;
         int boundBase = -1;
         foreach (ref readonly var segment in segments)
@@ -206,7 +234,8 @@ internal sealed unsafe class MeshBatcher : IDisposable
         }
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
-        bool keepNow = repeat && _retained.WorthKeeping;
+        // A small change is likely to be followed by more: keep this picture to draw the next over.
+        bool keepNow = (repeat && _retained.WorthKeeping) || small;
         if (keepNow)
             KeepPicture(width, height);
         if (keep)
@@ -233,17 +262,73 @@ internal sealed unsafe class MeshBatcher : IDisposable
             Rlgl.FramebufferAttach(_layerFbo, _layerTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
             (_layerWidth, _layerHeight) = (width, height);
         }
+        CopyToPicture(new PixelRect(0, 0, width, height));
+    }
+
+    private void CopyToPicture(PixelRect r)
+    {
         // A framebuffer copy is clipped by the scissor.
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, _layerFbo);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (int)ColorBufferBit);
+        BlitFramebuffer(r.X, r.Y, r.X + r.W, r.Y + r.H, r.X, r.Y, r.X + r.W, r.Y + r.H, (int)ColorBufferBit);
         Rlgl.DisableFramebuffer();
     }
 
-    // The C# package binds this call without its parameters; the native library has them.
+    // The area cleared as the frame began, then every mesh that reaches into it, in the frame's
+    // order and device states, each scissored to the area (and to its own clip).
+    private void DrawRegion(PixelRect region)
+    {
+        Rlgl.EnableVertexArray(_vao);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(region.X, region.Y, region.W, region.H);
+        var clear = RaylibRenderer.Clear;
+        Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
+        Rlgl.ClearScreenBuffers();
+        var placed = _builder.Placed;
+        var segments = _builder.Segments;
+        int current = -1, boundBase = -1;
+        bool visible = false;
+        for (int i = 0; i < placed.Length; i++)
+        {
+            ref readonly var mesh = ref placed[i];
+            if (!PartialRedraw.Intersects(mesh, region))
+                continue;
+            if (mesh.Segment != current)
+            {
+                current = mesh.Segment;
+                ref readonly var segment = ref segments[current];
+                var scissor = segment.State.Scissor is { } s ? region.Intersect(new PixelRect(s.X, s.Y, s.W, s.H)) : region;
+                visible = !scissor.IsEmpty;
+                if (!visible)
+                    continue;
+                Rlgl.Scissor(scissor.X, scissor.Y, scissor.W, scissor.H);
+                _programs.Use(segment.State.Material, segment.State.CanvasToScreen, _screenWidth, _screenHeight);
+                if (segment.BaseVertex != boundBase)
+                {
+                    BindAttributes(segment.BaseVertex * Stride);
+                    boundBase = segment.BaseVertex;
+                }
+            }
+            if (!visible)
+                continue;
+            // Neighbours in the list that also reach in and share the texture go in the same call.
+            int start = mesh.IndexStart, count = mesh.IndexCount;
+            while (i + 1 < placed.Length && placed[i + 1].Segment == current && placed[i + 1].Texture == mesh.Texture
+                && placed[i + 1].IndexStart == start + count && PartialRedraw.Intersects(placed[i + 1], region))
+                count += placed[++i].IndexCount;
+            Rlgl.EnableTexture(mesh.Texture);
+            Rlgl.DrawVertexArrayElements(start, count, null);
+            DrawCalls++;
+        }
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+    }
+
+    // The C# package binds this call without its parameters; the native library has them. Despite
+    // their names, the sizes are the far corners: the call passes them on to the device as such.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     private void UnloadPicture()
     {

@@ -157,7 +157,8 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
                 Stopwatch.GetElapsedTime(presentStart),
                 Batcher.DrawCalls,
                 Batcher.MeshCount,
-                Batcher.ReusedPicture));
+                Batcher.ReusedPicture,
+                Batcher.RedrewInPart));
         }
         _textures.EndFrame();
     }

@@ -5,6 +5,7 @@ namespace Tesvalk.Desktop.Rendering;
 /// handing batches to the device (with a software GL this is where vertices are shaded and
 /// triangles binned, on the calling thread), and presenting (where a software GL rasterises);
 /// with the frame's device draw calls and the meshes they drew, and whether the picture was the
-/// last frame's, shown again without drawing its meshes.
+/// last frame's, shown again without drawing its meshes, or that picture with only the area that
+/// changed drawn anew.
 /// </summary>
-internal readonly record struct RenderTimes(TimeSpan Building, TimeSpan Submitting, TimeSpan Presenting, int DrawCalls = 0, int Meshes = 0, bool Kept = false);
+internal readonly record struct RenderTimes(TimeSpan Building, TimeSpan Submitting, TimeSpan Presenting, int DrawCalls = 0, int Meshes = 0, bool Kept = false, bool Partial = false);

@@ -46,9 +46,17 @@ internal sealed class RetainedFrame
     public void Shown() => _shown++;
 
     /// <summary>True when <paramref name="builder"/>'s frame draws what the last remembered one drew.</summary>
-    public bool Matches(BatchBuilder builder, long uploads, int width, int height)
+    public bool Matches(BatchBuilder builder, long uploads, int width, int height) =>
+        builder.CopiedMeshes == 0 && Similar(builder, uploads, width, height);
+
+    /// <summary>
+    /// True when <paramref name="builder"/>'s frame draws the same meshes in the same segments and
+    /// texture runs as the last remembered one, with the same textures and size, though some meshes
+    /// may have new contents: those alone make the difference between the two pictures.
+    /// </summary>
+    public bool Similar(BatchBuilder builder, long uploads, int width, int height)
     {
-        if (!_valid || builder.CopiedMeshes != 0 || builder.MeshCount != _meshes || uploads != _uploads || width != _width || height != _height)
+        if (!_valid || builder.MeshCount != _meshes || uploads != _uploads || width != _width || height != _height)
             return false;
         var segments = builder.Segments;
         var runs = builder.Runs;

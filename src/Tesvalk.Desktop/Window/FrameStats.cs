@@ -27,7 +27,7 @@ internal sealed class FrameStats
     private long _allocatedAtWarmUp;
     private double _presentMs, _buildMs, _submitMs;
     private long _drawCalls, _meshes;
-    private int _kept;
+    private int _kept, _partial;
     private int _frames;
 
     public void BeginFrame() => _frame.Restart();
@@ -43,6 +43,7 @@ internal sealed class FrameStats
         _drawCalls += times.DrawCalls;
         _meshes += times.Meshes;
         if (times.Kept) _kept++;
+        if (times.Partial) _partial++;
     }
 
     public void EndFrame()
@@ -79,7 +80,7 @@ internal sealed class FrameStats
             : "n/a";
         double p95 = Percentile(0.95);
         return string.Create(CultureInfo.InvariantCulture,
-            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes, {_kept} of the frames showing the last picture again; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
+            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes, {_kept} of the frames showing the last picture again, {_partial} redrawn in part; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
     }
 
     /// <summary>The upper edge of the histogram step holding the given fraction of the frames.</summary>

@@ -26,7 +26,10 @@ internal static class WindowRun
         }
     }
 
-    public static (int ExitCode, string Output, string Error) Play(params string[] args)
+    public static (int ExitCode, string Output, string Error) Play(params string[] args) => Play(null, args);
+
+    /// <summary>As above, with <paramref name="environment"/> added to the child's.</summary>
+    public static (int ExitCode, string Output, string Error) Play(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "tesvalk.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -44,6 +47,8 @@ internal static class WindowRun
         }
         start.ArgumentList.Add(program);
         start.ArgumentList.Add("play");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
