@@ -107,10 +107,7 @@ public unsafe class RapidJsonBenchmarks
     [Benchmark, BenchmarkCategory("decode")]
     public int Lua_rapidjson_decode()
     {
-        _lua.GetGlobal("decode");
-        _lua.GetGlobal("doc");
-        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
-            throw new InvalidOperationException(_lua.ToString(-1));
+        CallGlobal(_lua, "decode", "doc");
         int type = (int)_lua.Type(-1);
         _lua.Pop(1);
         return type;
@@ -119,10 +116,7 @@ public unsafe class RapidJsonBenchmarks
     [Benchmark, BenchmarkCategory("decode")]
     public int Lua_plain_Lua_decoder()
     {
-        _lua.GetGlobal("plain_decode");
-        _lua.GetGlobal("doc");
-        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
-            throw new InvalidOperationException(_lua.ToString(-1));
+        CallGlobal(_lua, "plain_decode", "doc");
         int type = (int)_lua.Type(-1);
         _lua.Pop(1);
         return type;
@@ -132,10 +126,7 @@ public unsafe class RapidJsonBenchmarks
     [Benchmark, BenchmarkCategory("decode")]
     public int Lua_copy_of_the_decoded_value()
     {
-        _lua.GetGlobal("copy");
-        _lua.GetGlobal("value");
-        if (_lua.PCall(1, 1, 0) != LuaStatus.OK)
-            throw new InvalidOperationException(_lua.ToString(-1));
+        CallGlobal(_lua, "copy", "value");
         _lua.Pop(1);
         return 0;
     }
@@ -146,13 +137,19 @@ public unsafe class RapidJsonBenchmarks
     [Benchmark, BenchmarkCategory("encode")]
     public long Lua_rapidjson_encode()
     {
-        _encodeLua.GetGlobal("encode");
-        _encodeLua.GetGlobal("value");
-        if (_encodeLua.PCall(1, 1, 0) != LuaStatus.OK)
-            throw new InvalidOperationException(_encodeLua.ToString(-1));
+        CallGlobal(_encodeLua, "encode", "value");
         long length = _encodeLua.RawLen(-1);
         _encodeLua.Pop(1);
         return length;
+    }
+
+    /// <summary>Calls the global function <paramref name="function"/> with the global <paramref name="argument"/>, leaving its result on the stack.</summary>
+    private static void CallGlobal(KeraLua.Lua lua, string function, string argument)
+    {
+        lua.GetGlobal(function);
+        lua.GetGlobal(argument);
+        if (lua.PCall(1, 1, 0) != LuaStatus.OK)
+            throw new InvalidOperationException(lua.ToString(-1));
     }
 
     private int WriteWithSystemTextJson()
