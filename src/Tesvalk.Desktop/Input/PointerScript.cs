@@ -22,17 +22,20 @@ internal sealed class PointerScript
 
     private readonly HashSet<(int Frame, string Key)> _presses = [];
 
-    private readonly List<(int Frame, int Code)> _gameKeys = [];
+    // Ordered by frame, file order kept within a frame; looked up every frame, so without an iterator.
+    private List<(int Frame, int Code)> _gameKeys = [];
 
-    /// <summary>The game keys (engine key codes) the script taps on <paramref name="frame"/>, in file order.</summary>
-    public IEnumerable<int> GameKeysAt(int frame)
+    /// <summary>How many game keys (engine key codes) the script taps on <paramref name="frame"/>, the first at <paramref name="first"/> (see <see cref="GameKey"/>).</summary>
+    public int GameKeysAt(int frame, out int first)
     {
-        foreach (var (at, code) in _gameKeys)
-            if (at == frame) yield return code;
+        first = 0;
+        while (first < _gameKeys.Count && _gameKeys[first].Frame < frame) first++;
+        int end = first;
+        while (end < _gameKeys.Count && _gameKeys[end].Frame == frame) end++;
+        return end - first;
     }
 
-    /// <summary>Whether the script taps any game key (so frames are played for keys alone).</summary>
-    public bool HasGameKeys => _gameKeys.Count > 0;
+    public int GameKey(int index) => _gameKeys[index].Code;
 
     /// <summary>Whether the script presses the window key <paramref name="key"/> ("F5") on <paramref name="frame"/>.</summary>
     public bool Presses(int frame, string key) => _presses.Contains((frame, key));
@@ -75,6 +78,7 @@ internal sealed class PointerScript
             bool heldAfter = action switch { PointerScriptAction.Down => true, PointerScriptAction.Wheel => heldBefore, _ => false };
             lines.Add((frame, x, y, action, wheel, heldAfter));
         }
+        script._gameKeys = [.. script._gameKeys.OrderBy(k => k.Frame)];
         return script;
     }
 

@@ -96,8 +96,8 @@ internal sealed class RaylibInputSource : QueuedInputSource, IAccelerationSource
         if (Script is { } script)
         {
             if (script.Covers(Frame)) PlayScript(script, Frame);
-            if (script.HasGameKeys)
-                foreach (int code in script.GameKeysAt(Frame)) Events.RecordKeyTap(code);
+            int keys = script.GameKeysAt(Frame, out int first);
+            for (int i = first; i < first + keys; i++) Events.RecordKeyTap(script.GameKey(i));
         }
         base.BeginFrame();
     }

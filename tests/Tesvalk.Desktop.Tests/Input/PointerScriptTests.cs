@@ -44,8 +44,13 @@ public class PointerScriptTests
     {
         var script = PointerScript.Parse("4 key F5\n4 key Escape\n4 key BackQuote\n9 key F3\n", "k.txt");
         Assert.True(script.Presses(4, "F5") && script.Presses(9, "F3") && !script.Presses(4, "F3"));
-        Assert.Equal([(int)Tesvalk.Engine.KeyCode.Escape, (int)Tesvalk.Engine.KeyCode.BackQuote], script.GameKeysAt(4));
-        Assert.Empty(script.GameKeysAt(9));
+        Assert.Equal([(int)Tesvalk.Engine.KeyCode.Escape, (int)Tesvalk.Engine.KeyCode.BackQuote], KeysAt(script, 4));
+        Assert.Empty(KeysAt(script, 9));
+    }
+    private static int[] KeysAt(PointerScript script, int frame)
+    {
+        int count = script.GameKeysAt(frame, out int first);
+        return [.. Enumerable.Range(first, count).Select(script.GameKey)];
     }
 }
 
