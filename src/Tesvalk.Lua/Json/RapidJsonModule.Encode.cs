@@ -13,6 +13,7 @@ public static unsafe partial class RapidJsonModule
 {
     // Integral floats in [-2^63, 2^63) are written as integers.
     private const double IntegerRangeMin = -9223372036854775808.0, IntegerRangeEnd = 9223372036854775808.0;
+    private const double ExactIntegerLimit = 9007199254740992.0; // 2^53
 
     // encode(value, pretty, sort_keys, empty_table_as_array, max_depth): the text, or nil and a message.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
@@ -163,8 +164,18 @@ public static unsafe partial class RapidJsonModule
                 return null;
             case TNumber:
             {
-                // One call for integers and for floats with an integral value in range, which are
-                // written as integers too; only other floats need a second.
+                // One call for every number below 2^53 in magnitude, where a double holds each
+                // integer exactly: an integer and an integral float are both written as that
+                // integer. Larger ones (and inf, NaN) ask Lua whether the value fits an integer.
+                double number = lua_tonumberx(l, index, null);
+                if (Math.Abs(number) < ExactIntegerLimit)
+                {
+                    if (Math.Floor(number) == number)
+                        c.Writer.WriteNumberValue((long)number);
+                    else
+                        c.Writer.WriteNumberValue(number);
+                    return null;
+                }
                 int exact;
                 long integer = lua_tointegerx(l, index, &exact);
                 if (exact != 0)
@@ -172,7 +183,7 @@ public static unsafe partial class RapidJsonModule
                     c.Writer.WriteNumberValue(integer);
                     return null;
                 }
-                return WriteFloat(c.Writer, lua_tonumberx(l, index, null));
+                return WriteFloat(c.Writer, number);
             }
             case TString:
             {
