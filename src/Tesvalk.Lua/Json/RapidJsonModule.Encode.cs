@@ -131,6 +131,9 @@ public static unsafe partial class RapidJsonModule
         };
         if (lua_checkstack(l, 8) == 0)
             return "Lua stack overflow";
+        // The walk keeps the value it writes on top of the stack, so it never asks where the top is.
+        int top = lua_gettop(l);
+        lua_pushvalue(l, valueIndex);
         // The sorted walk pushes keys again (an allocating call, so a collection step and its
         // finalizers could run mid-walk); the plain walk makes no allocating call at all, so no
         // step can run. Stopping only where needed matters: a restart forgets the collector's
@@ -138,7 +141,7 @@ public static unsafe partial class RapidJsonModule
         long collecting = context.SortKeys ? StopCollector(l) : -1;
         try
         {
-            string? failure = WriteValue(ref context, valueIndex, lua_type(l, valueIndex), 0);
+            string? failure = WriteValue(ref context, top + 1, lua_type(l, valueIndex), 0);
             if (failure != null)
                 return context.Path.Length == 0 || context.Pathless ? failure : $"{failure} at {context.Path}";
             context.Writer.Flush();
@@ -146,11 +149,13 @@ public static unsafe partial class RapidJsonModule
         }
         finally
         {
+            lua_settop(l, top);
             RestoreCollector(l, collecting);
         }
     }
 
-    // The type comes from the call that pushed the value (lua_rawgeti and lua_rawget return it).
+    // The value is on top of the stack; its type comes from the call that pushed it (lua_rawgeti
+    // and lua_rawget return it).
     private static string? WriteValue(ref EncodeContext c, int index, int type, int depth)
     {
         nint l = c.L;
@@ -227,6 +232,7 @@ public static unsafe partial class RapidJsonModule
     private static string? WriteTable(ref EncodeContext c, int index, int depth)
     {
         nint l = c.L;
+        System.Diagnostics.Debug.Assert(lua_gettop(l) == index, "a table is walked from the top of the stack");
         if (depth > c.MaxDepth)
         {
             c.Pathless = true;
@@ -252,14 +258,15 @@ public static unsafe partial class RapidJsonModule
         return c.SortKeys ? WriteSortedObject(ref c, index, depth) : WriteObject(ref c, index, depth);
     }
 
-    // A table level holds its key and value, and MarkOf briefly a metatable and a field.
-    private const int StackSlotsPerLevel = 4, StackCheckStep = 16;
+    // A table level holds a batch of array elements, or a key and a value, and MarkOf briefly a
+    // metatable and a field above them.
+    private const int ArrayBatch = 8, StackSlotsPerLevel = ArrayBatch + 2, StackCheckStep = 16;
 
     private static TableMark MarkOf(nint l, int index)
     {
         if (lua_getmetatable(l, index) == 0)
             return TableMark.None;
-        int meta = lua_gettop(l);
+        int meta = index + 1;
         TableMark mark;
         if (lua_rawequal(l, meta, UpvalueIndex(ObjectMetaUpvalue)) != 0)
             mark = TableMark.Object;
@@ -283,30 +290,36 @@ public static unsafe partial class RapidJsonModule
 
     private static bool IsEmpty(nint l, int index)
     {
-        int top = lua_gettop(l);
         lua_pushnil(l);
         bool empty = lua_next(l, index) == 0;
-        lua_settop(l, top);
+        lua_settop(l, index);
         return empty;
     }
 
     private static string? WriteArray(ref EncodeContext c, int index, long length, int depth)
     {
         nint l = c.L;
-        int top = lua_gettop(l);
         c.Writer.WriteStartArray();
+        // Elements stay on the stack and are popped a batch at a time: a call fewer per element.
+        int slot = index;
         for (long i = 1; i <= length; i++)
         {
+            if (slot == index + ArrayBatch)
+            {
+                lua_settop(l, index);
+                slot = index;
+            }
             int type = lua_rawgeti(l, index, i);
-            string? failure = WriteValue(ref c, top + 1, type, depth);
-            lua_settop(l, top);
+            string? failure = WriteValue(ref c, ++slot, type, depth);
             if (failure != null)
             {
+                lua_settop(l, index);
                 if (!c.Pathless)
                     c.Path = $"[{i}]{c.Path}";
                 return failure;
             }
         }
+        lua_settop(l, index);
         c.Writer.WriteEndArray();
         return null;
     }
@@ -314,7 +327,7 @@ public static unsafe partial class RapidJsonModule
     private static string? WriteObject(ref EncodeContext c, int index, int depth)
     {
         nint l = c.L;
-        int top = lua_gettop(l);
+        int top = index;
         int key = top + 1, value = top + 2;
         Span<byte> numberText = stackalloc byte[32];
         c.Writer.WriteStartObject();
@@ -322,18 +335,26 @@ public static unsafe partial class RapidJsonModule
         while (lua_next(l, index) != 0)
         {
             int keyType = lua_type(l, key);
-            ReadOnlySpan<byte> name = keyType == TString ? ToBytes(l, key) : NumberKeyText(l, key, keyType, numberText);
-            if (name.IsEmpty && keyType != TString)
+            if (keyType == TString)
             {
-                lua_settop(l, key); // keys of other types are dropped
-                continue;
+                nuint length;
+                byte* p = lua_tolstring(l, key, &length);
+                if (!c.Buffers.Names.Write(c.Writer, p, checked((int)length)))
+                {
+                    lua_settop(l, top);
+                    return "cannot encode a key that is not valid UTF-8";
+                }
             }
-            if (!Utf8.IsValid(name))
+            else
             {
-                lua_settop(l, top);
-                return "cannot encode a key that is not valid UTF-8";
+                ReadOnlySpan<byte> name = NumberKeyText(l, key, keyType, numberText);
+                if (name.IsEmpty)
+                {
+                    lua_settop(l, key); // keys of other types are dropped
+                    continue;
+                }
+                c.Writer.WritePropertyName(name); // digits: nothing to check or escape
             }
-            c.Writer.WritePropertyName(name);
             string? failure = WriteValue(ref c, value, lua_type(l, value), depth);
             if (failure != null)
             {
@@ -351,7 +372,7 @@ public static unsafe partial class RapidJsonModule
     private static string? WriteSortedObject(ref EncodeContext c, int index, int depth)
     {
         nint l = c.L;
-        int top = lua_gettop(l);
+        int top = index;
         int key = top + 1;
         var entries = new PooledList<SortedKey>();
         var texts = new PooledList<byte>();
@@ -398,18 +419,20 @@ public static unsafe partial class RapidJsonModule
                 ReadOnlySpan<byte> name = entry.Text(texts.Items);
                 if (entry.TextStart < 0)
                 {
-                    if (!Utf8.IsValid(name))
+                    if (!c.Buffers.Names.Write(c.Writer, entry.Pointer, entry.Length))
                         return "cannot encode a key that is not valid UTF-8";
-                    fixed (byte* p = name)
-                        lua_pushlstring(l, p, (nuint)name.Length);
+                    lua_pushlstring(l, entry.Pointer, (nuint)entry.Length);
                 }
-                else if (entry.IsInteger)
-                    lua_pushinteger(l, entry.Integer);
                 else
-                    lua_pushnumber(l, entry.Float);
+                {
+                    if (entry.IsInteger)
+                        lua_pushinteger(l, entry.Integer);
+                    else
+                        lua_pushnumber(l, entry.Float);
+                    c.Writer.WritePropertyName(name);
+                }
                 lua_pushvalue(l, key);
                 int type = lua_rawget(l, index);
-                c.Writer.WritePropertyName(name);
                 string? failure = WriteValue(ref c, key + 1, type, depth);
                 if (failure != null)
                 {
@@ -543,6 +566,45 @@ public static unsafe partial class RapidJsonModule
     }
 
     /// <summary>
+    /// Member names already checked and escaped, found by content: a key that repeats through a
+    /// document (every record's "id") is checked and escaped once, not at every member.
+    /// </summary>
+    private sealed class PropertyNameCache
+    {
+        // Longer names are not worth it: Lua keeps one copy of each short string only, so a long
+        // key is a new string (and a new address) in every table.
+        private const int Slots = 256, MaxLength = 40;
+
+        private readonly byte[]?[] _names = new byte[Slots][];
+        private readonly JsonEncodedText[] _encoded = new JsonEncodedText[Slots];
+
+        /// <summary>Writes the member name at <paramref name="p"/>; false if it is not valid UTF-8.</summary>
+        public bool Write(Utf8JsonWriter writer, byte* p, int length)
+        {
+            var name = new ReadOnlySpan<byte>(p, length);
+            if (length > MaxLength)
+            {
+                if (!Utf8.IsValid(name))
+                    return false;
+                writer.WritePropertyName(name);
+                return true;
+            }
+            // The slot comes from the address, as a repeated short key is the same string; the
+            // content decides, since an address is reused once its string is collected.
+            int slot = (int)((ulong)p * 0x9E3779B97F4A7C15UL >> 56);
+            if (_names[slot] is not { } known || !name.SequenceEqual(known))
+            {
+                if (!Utf8.IsValid(name))
+                    return false;
+                _encoded[slot] = JsonEncodedText.Encode(name, JsonStringEscaper.Instance);
+                _names[slot] = name.ToArray();
+            }
+            writer.WritePropertyName(_encoded[slot]);
+            return true;
+        }
+    }
+
+    /// <summary>
     /// The output buffer and writers of one encode, reused by the next one on the same thread.
     /// A buffer grown past <see cref="KeepCapacity"/> is dropped rather than kept.
     /// </summary>
@@ -555,6 +617,7 @@ public static unsafe partial class RapidJsonModule
 
         public readonly ArrayBufferWriter<byte> Output = new(16 * 1024);
         public readonly SortedKeyComparer KeyComparer = new();
+        public readonly PropertyNameCache Names = new();
         private Utf8JsonWriter? _compact, _pretty;
 
         public static EncodeBuffers Acquire()
