@@ -28,8 +28,18 @@ public class RapidJsonEncodeWalkTests : IDisposable
               if type(k) == 'number' then return number_text(k) end
             end
 
-            function reference(v, sort, out)
+            -- pretty: four spaces a level, "key": value, empty containers on one line
+            function reference(v, sort, pretty, out, depth)
               out = out or {}
+              depth = depth or 0
+              local function separate(i)
+                if i > 1 then out[#out + 1] = ',' end
+                if pretty then out[#out + 1] = '\n' .. string.rep('    ', depth + 1) end
+              end
+              local function close(n, bracket)
+                if pretty and n > 0 then out[#out + 1] = '\n' .. string.rep('    ', depth) end
+                out[#out + 1] = bracket
+              end
               local t = type(v)
               if v == nil or v == json.null then out[#out + 1] = 'null'
               elseif t == 'boolean' then out[#out + 1] = tostring(v)
@@ -42,10 +52,10 @@ public class RapidJsonEncodeWalkTests : IDisposable
                 if mark == 'array' or length > 0 then
                   out[#out + 1] = '['
                   for i = 1, length do
-                    if i > 1 then out[#out + 1] = ',' end
-                    reference(rawget(v, i), sort, out)
+                    separate(i)
+                    reference(rawget(v, i), sort, pretty, out, depth + 1)
                   end
-                  out[#out + 1] = ']'
+                  close(length, ']')
                 else
                   local keys = {}
                   for k in next, v do
@@ -54,17 +64,17 @@ public class RapidJsonEncodeWalkTests : IDisposable
                   if sort then table.sort(keys, function(a, b) return key_text(a) < key_text(b) end) end
                   out[#out + 1] = '{'
                   for i, k in ipairs(keys) do
-                    if i > 1 then out[#out + 1] = ',' end
-                    out[#out + 1] = quote(key_text(k)) .. ':'
-                    reference(rawget(v, k), sort, out)
+                    separate(i)
+                    out[#out + 1] = quote(key_text(k)) .. (pretty and ': ' or ':')
+                    reference(rawget(v, k), sort, pretty, out, depth + 1)
                   end
-                  out[#out + 1] = '}'
+                  close(#keys, '}')
                 end
               end
               return out
             end
 
-            local pieces = { 'a', 'b', 'name', ' ', '"', '\\', '\n', '\1', '\31', 'é', '😀', '</>', 'x_y', '\127' }
+            local pieces = { 'a', 'b', 'name', ' ', '"', '\\', '\n', '\1', '\31', '\b\f\r\t', 'é', '😀', '</>', 'x_y', '\127', '\u{7FF}\u{FFFF}' }
             local names = { 'a', 'b', 'c', 'id', 'name', 'x y', 'é', '"q"', 'tab\t', '', 'long key of forty-one bytes, not interned' }
             local hostile = { __index = function() error('ran') end, __len = function() error('ran') end,
               __pairs = function() error('ran') end, __gc = function() end }
@@ -113,16 +123,18 @@ public class RapidJsonEncodeWalkTests : IDisposable
     public void Dispose() => _lua.Dispose();
 
     [Theory]
-    [InlineData("false")]
-    [InlineData("true")]
-    public void Encode_of_generated_tables_matches_a_plain_encoder(string sortKeys)
+    [InlineData("false", "false")]
+    [InlineData("true", "false")]
+    [InlineData("false", "true")]
+    [InlineData("true", "true")]
+    public void Encode_of_generated_tables_matches_a_plain_encoder(string sortKeys, string pretty)
     {
         Assert.Equal("true", _lua.Eval($$"""
             for seed = 1, 400 do
               math.randomseed(seed)
               local value = { generate(0), generate(0), generate(0) }
-              local text = json.encode(value, { sort_keys = {{sortKeys}} })
-              local expected = table.concat(reference(value, {{sortKeys}}))
+              local text = json.encode(value, { sort_keys = {{sortKeys}}, pretty = {{pretty}} })
+              local expected = table.concat(reference(value, {{sortKeys}}, {{pretty}}))
               if text ~= expected then error('seed ' .. seed .. ':\n' .. text .. '\n' .. expected) end
             end
             return true
