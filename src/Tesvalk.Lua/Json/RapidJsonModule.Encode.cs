@@ -32,7 +32,7 @@ public static unsafe partial class RapidJsonModule
                 lua_settop(l, 5);
                 return PushFailure(l, failure);
             }
-            PushBytes(l, buffers.Output.WrittenSpan);
+            PushBytes(l, buffers.Text.WrittenSpan);
             return 1;
         }
         catch (Exception ex)
@@ -72,7 +72,7 @@ public static unsafe partial class RapidJsonModule
             try
             {
                 using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-                file.Write(buffers.Output.WrittenSpan);
+                file.Write(buffers.Text.WrittenSpan);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -97,7 +97,7 @@ public static unsafe partial class RapidJsonModule
     private ref struct EncodeContext
     {
         public nint L;
-        public Utf8JsonWriter Writer;
+        public JsonTextBuffer Writer;
         public EncodeBuffers Buffers;
         public bool SortKeys;
         public bool EmptyAsArray;
@@ -122,7 +122,7 @@ public static unsafe partial class RapidJsonModule
         var context = new EncodeContext
         {
             L = l,
-            Writer = buffers.WriterFor(pretty),
+            Writer = buffers.TextFor(pretty),
             Buffers = buffers,
             SortKeys = lua_toboolean(l, optionIndex + 1) != 0,
             EmptyAsArray = lua_toboolean(l, optionIndex + 2) != 0,
@@ -144,7 +144,6 @@ public static unsafe partial class RapidJsonModule
             string? failure = WriteValue(ref context, top + 1, lua_type(l, valueIndex), 0);
             if (failure != null)
                 return context.Path.Length == 0 || context.Pathless ? failure : $"{failure} at {context.Path}";
-            context.Writer.Flush();
             return null;
         }
         finally
@@ -162,10 +161,10 @@ public static unsafe partial class RapidJsonModule
         switch (type)
         {
             case TNil:
-                c.Writer.WriteNullValue();
+                c.Writer.Null();
                 return null;
             case TBoolean:
-                c.Writer.WriteBooleanValue(lua_toboolean(l, index) != 0);
+                c.Writer.Boolean(lua_toboolean(l, index) != 0);
                 return null;
             case TNumber:
             {
@@ -176,16 +175,16 @@ public static unsafe partial class RapidJsonModule
                 if (Math.Abs(number) < ExactIntegerLimit)
                 {
                     if (Math.Floor(number) == number)
-                        c.Writer.WriteNumberValue((long)number);
+                        c.Writer.Integer((long)number);
                     else
-                        c.Writer.WriteNumberValue(number);
+                        c.Writer.Float(number);
                     return null;
                 }
                 int exact;
                 long integer = lua_tointegerx(l, index, &exact);
                 if (exact != 0)
                 {
-                    c.Writer.WriteNumberValue(integer);
+                    c.Writer.Integer(integer);
                     return null;
                 }
                 return WriteFloat(c.Writer, number);
@@ -195,7 +194,7 @@ public static unsafe partial class RapidJsonModule
                 ReadOnlySpan<byte> text = ToBytes(l, index);
                 if (!Utf8.IsValid(text))
                     return "cannot encode a string that is not valid UTF-8";
-                c.Writer.WriteStringValue(text);
+                c.Writer.String(text);
                 return null;
             }
             case TTable:
@@ -203,7 +202,7 @@ public static unsafe partial class RapidJsonModule
             case TLightUserdata:
                 if ((nint)lua_touserdata(l, index) != Null)
                     return "cannot encode a light userdata other than null";
-                c.Writer.WriteNullValue();
+                c.Writer.Null();
                 return null;
             case TFunction:
                 return "cannot encode a function";
@@ -216,16 +215,16 @@ public static unsafe partial class RapidJsonModule
         }
     }
 
-    private static string? WriteFloat(Utf8JsonWriter writer, double value)
+    private static string? WriteFloat(JsonTextBuffer writer, double value)
     {
         if (double.IsNaN(value))
             return "cannot encode NaN";
         if (double.IsInfinity(value))
             return value > 0 ? "cannot encode inf" : "cannot encode -inf";
         if (value >= IntegerRangeMin && value < IntegerRangeEnd && Math.Floor(value) == value)
-            writer.WriteNumberValue((long)value);
+            writer.Integer((long)value);
         else
-            writer.WriteNumberValue(value); // shortest text that reads back the same
+            writer.Float(value);
         return null;
     }
 
@@ -299,7 +298,7 @@ public static unsafe partial class RapidJsonModule
     private static string? WriteArray(ref EncodeContext c, int index, long length, int depth)
     {
         nint l = c.L;
-        c.Writer.WriteStartArray();
+        c.Writer.StartArray();
         // Elements stay on the stack and are popped a batch at a time: a call fewer per element.
         int slot = index;
         for (long i = 1; i <= length; i++)
@@ -310,6 +309,7 @@ public static unsafe partial class RapidJsonModule
                 slot = index;
             }
             int type = lua_rawgeti(l, index, i);
+            c.Writer.Separator();
             string? failure = WriteValue(ref c, ++slot, type, depth);
             if (failure != null)
             {
@@ -320,7 +320,7 @@ public static unsafe partial class RapidJsonModule
             }
         }
         lua_settop(l, index);
-        c.Writer.WriteEndArray();
+        c.Writer.EndArray();
         return null;
     }
 
@@ -330,7 +330,7 @@ public static unsafe partial class RapidJsonModule
         int top = index;
         int key = top + 1, value = top + 2;
         Span<byte> numberText = stackalloc byte[32];
-        c.Writer.WriteStartObject();
+        c.Writer.StartObject();
         lua_pushnil(l);
         while (lua_next(l, index) != 0)
         {
@@ -353,7 +353,7 @@ public static unsafe partial class RapidJsonModule
                     lua_settop(l, key); // keys of other types are dropped
                     continue;
                 }
-                c.Writer.WritePropertyName(name); // digits: nothing to check or escape
+                c.Writer.Name(name); // digits: nothing to check
             }
             string? failure = WriteValue(ref c, value, lua_type(l, value), depth);
             if (failure != null)
@@ -365,7 +365,7 @@ public static unsafe partial class RapidJsonModule
             }
             lua_settop(l, key);
         }
-        c.Writer.WriteEndObject();
+        c.Writer.EndObject();
         return null;
     }
 
@@ -413,7 +413,7 @@ public static unsafe partial class RapidJsonModule
             Span<SortedKey> sorted = entries.Span;
             sorted.Sort(c.Buffers.KeyComparer);
 
-            c.Writer.WriteStartObject();
+            c.Writer.StartObject();
             foreach (ref readonly SortedKey entry in sorted)
             {
                 ReadOnlySpan<byte> name = entry.Text(texts.Items);
@@ -429,7 +429,7 @@ public static unsafe partial class RapidJsonModule
                         lua_pushinteger(l, entry.Integer);
                     else
                         lua_pushnumber(l, entry.Float);
-                    c.Writer.WritePropertyName(name);
+                    c.Writer.Name(name);
                 }
                 lua_pushvalue(l, key);
                 int type = lua_rawget(l, index);
@@ -443,7 +443,7 @@ public static unsafe partial class RapidJsonModule
                 }
                 lua_settop(l, top);
             }
-            c.Writer.WriteEndObject();
+            c.Writer.EndObject();
             return null;
         }
         finally
@@ -576,17 +576,17 @@ public static unsafe partial class RapidJsonModule
         private const int Slots = 256, MaxLength = 40;
 
         private readonly byte[]?[] _names = new byte[Slots][];
-        private readonly JsonEncodedText[] _encoded = new JsonEncodedText[Slots];
+        private readonly byte[][] _encoded = new byte[Slots][];
 
         /// <summary>Writes the member name at <paramref name="p"/>; false if it is not valid UTF-8.</summary>
-        public bool Write(Utf8JsonWriter writer, byte* p, int length)
+        public bool Write(JsonTextBuffer writer, byte* p, int length)
         {
             var name = new ReadOnlySpan<byte>(p, length);
             if (length > MaxLength)
             {
                 if (!Utf8.IsValid(name))
                     return false;
-                writer.WritePropertyName(name);
+                writer.Name(name);
                 return true;
             }
             // The slot comes from the address, as a repeated short key is the same string; the
@@ -596,16 +596,16 @@ public static unsafe partial class RapidJsonModule
             {
                 if (!Utf8.IsValid(name))
                     return false;
-                _encoded[slot] = JsonEncodedText.Encode(name, JsonStringEscaper.Instance);
+                _encoded[slot] = JsonTextBuffer.EncodeName(name);
                 _names[slot] = name.ToArray();
             }
-            writer.WritePropertyName(_encoded[slot]);
+            writer.EncodedName(_encoded[slot]);
             return true;
         }
     }
 
     /// <summary>
-    /// The output buffer and writers of one encode, reused by the next one on the same thread.
+    /// The output buffer of one encode and its caches, reused by the next one on the same thread.
     /// A buffer grown past <see cref="KeepCapacity"/> is dropped rather than kept.
     /// </summary>
     private sealed class EncodeBuffers
@@ -615,10 +615,9 @@ public static unsafe partial class RapidJsonModule
         [ThreadStatic]
         private static EncodeBuffers? t_cached;
 
-        public readonly ArrayBufferWriter<byte> Output = new(16 * 1024);
+        public readonly JsonTextBuffer Text = new(16 * 1024);
         public readonly SortedKeyComparer KeyComparer = new();
         public readonly PropertyNameCache Names = new();
-        private Utf8JsonWriter? _compact, _pretty;
 
         public static EncodeBuffers Acquire()
         {
@@ -627,35 +626,17 @@ public static unsafe partial class RapidJsonModule
             return buffers ?? new EncodeBuffers();
         }
 
-        public Utf8JsonWriter WriterFor(bool pretty)
+        public JsonTextBuffer TextFor(bool pretty)
         {
-            ref Utf8JsonWriter? writer = ref pretty ? ref _pretty : ref _compact;
-            if (writer == null)
-            {
-                writer = new Utf8JsonWriter(Output, new JsonWriterOptions
-                {
-                    Encoder = JsonStringEscaper.Instance,
-                    SkipValidation = true,
-                    MaxDepth = int.MaxValue,
-                    Indented = pretty,
-                    IndentCharacter = ' ',
-                    IndentSize = 4,
-                    NewLine = "\n",
-                });
-            }
-            else
-            {
-                writer.Reset(Output);
-            }
-            return writer;
+            Text.Reset(pretty);
+            return Text;
         }
 
         public void Release()
         {
             KeyComparer.Texts = Array.Empty<byte>();
-            if (Output.Capacity > KeepCapacity)
+            if (Text.Capacity > KeepCapacity)
                 return;
-            Output.ResetWrittenCount();
             t_cached = this;
         }
     }
