@@ -61,7 +61,7 @@ internal static unsafe partial class JsonLuaApi
     public static partial ulong lua_rawlen(nint l, int idx);
 
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
-    public static partial int lua_rawequal(nint l, int idx1, int idx2);
+    public static partial void* lua_topointer(nint l, int idx);
 
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void lua_pushnil(nint l);

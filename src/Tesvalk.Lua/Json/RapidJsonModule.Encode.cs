@@ -106,6 +106,9 @@ public static unsafe partial class RapidJsonModule
         // failures, whose path would be as long as the nesting.
         public string Path;
         public bool Pathless;
+        // The module's two mark metatables, known by address: every decoded table has one. The
+        // upvalues keep them alive, so the addresses hold through the walk.
+        public void* ObjectMeta, ArrayMeta;
         // Nesting depth up to which Lua stack room has been made; checked in steps, since every
         // check is a call with a GC transition and a walk enters thousands of small tables.
         public int StackCheckedDepth;
@@ -128,6 +131,8 @@ public static unsafe partial class RapidJsonModule
             EmptyAsArray = lua_toboolean(l, optionIndex + 2) != 0,
             MaxDepth = double.IsNaN(depth) || depth < 0 ? 0 : depth >= int.MaxValue ? int.MaxValue : (int)depth,
             Path = "",
+            ObjectMeta = lua_topointer(l, UpvalueIndex(ObjectMetaUpvalue)),
+            ArrayMeta = lua_topointer(l, UpvalueIndex(ArrayMetaUpvalue)),
         };
         if (lua_checkstack(l, 8) == 0)
             return "Lua stack overflow";
@@ -247,7 +252,7 @@ public static unsafe partial class RapidJsonModule
             c.StackCheckedDepth = depth + StackCheckStep - 1;
         }
 
-        TableMark mark = MarkOf(l, index);
+        TableMark mark = MarkOf(ref c, index);
         if (mark != TableMark.Object)
         {
             long length = (long)Math.Min(lua_rawlen(l, index), long.MaxValue);
@@ -261,15 +266,17 @@ public static unsafe partial class RapidJsonModule
     // metatable and a field above them.
     private const int ArrayBatch = 8, StackSlotsPerLevel = ArrayBatch + 2, StackCheckStep = 16;
 
-    private static TableMark MarkOf(nint l, int index)
+    private static TableMark MarkOf(ref EncodeContext c, int index)
     {
+        nint l = c.L;
         if (lua_getmetatable(l, index) == 0)
             return TableMark.None;
         int meta = index + 1;
+        void* metatable = lua_topointer(l, meta);
         TableMark mark;
-        if (lua_rawequal(l, meta, UpvalueIndex(ObjectMetaUpvalue)) != 0)
+        if (metatable == c.ObjectMeta)
             mark = TableMark.Object;
-        else if (lua_rawequal(l, meta, UpvalueIndex(ArrayMetaUpvalue)) != 0)
+        else if (metatable == c.ArrayMeta)
             mark = TableMark.Array;
         else
         {
