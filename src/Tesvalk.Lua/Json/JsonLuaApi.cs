@@ -26,6 +26,7 @@ internal static unsafe partial class JsonLuaApi
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_gettop(nint l);
 
+    /// <summary>Only to pop values the caller pushed: closing a to-be-closed variable would run code.</summary>
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void lua_settop(nint l, int idx);
 
@@ -87,6 +88,7 @@ internal static unsafe partial class JsonLuaApi
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_rawget(nint l, int idx);
 
+    /// <summary>Only with nil or the key the previous call returned, on a table nothing changes meanwhile: a key not in the table raises.</summary>
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_next(nint l, int idx);
 
