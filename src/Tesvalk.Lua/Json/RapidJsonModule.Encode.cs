@@ -417,7 +417,7 @@ public static unsafe partial class RapidJsonModule
 
             c.Buffers.KeyComparer.Texts = texts.Items;
             Span<SortedKey> sorted = entries.Span;
-            sorted.Sort(c.Buffers.KeyComparer);
+            sorted.Sort(c.Buffers.KeyComparer.Comparison);
 
             c.Writer.StartObject();
             foreach (ref readonly SortedKey entry in sorted)
@@ -519,9 +519,14 @@ public static unsafe partial class RapidJsonModule
             TextStart < 0 ? new ReadOnlySpan<byte>(Pointer, Length) : texts.AsSpan(TextStart, Length);
     }
 
-    private sealed class SortedKeyComparer : IComparer<SortedKey>
+    private sealed class SortedKeyComparer
     {
         public byte[] Texts = Array.Empty<byte>();
+
+        // Made once: sorting with the comparer itself would wrap it in a new delegate every time.
+        public readonly Comparison<SortedKey> Comparison;
+
+        public SortedKeyComparer() => Comparison = Compare;
 
         // Byte order of the UTF-8 text, which is also code point order.
         public int Compare(SortedKey x, SortedKey y) => x.Text(Texts).SequenceCompareTo(y.Text(Texts));

@@ -122,6 +122,24 @@ public class RapidJsonEncodeWalkTests : IDisposable
 
     public void Dispose() => _lua.Dispose();
 
+    [Fact]
+    public void Repeated_encodes_allocate_no_managed_memory_once_warm()
+    {
+        _lua.Run("""
+            record = { id = 1, name = 'é "quoted"', tags = { 'a', 'b' }, pos = { x = 1.5, y = -2 }, [7] = true }
+            doc = {} for i = 1, 50 do doc[i] = record end
+            """);
+        long Allocated(int encodes)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _lua.Run($"for _ = 1, {encodes} do json.encode(doc) json.encode(doc, {{ pretty = true, sort_keys = true }}) end");
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Allocated(10);
+        long few = Allocated(10), many = Allocated(1000);
+        Assert.True(many - few < 1024, $"{many - few} B more for 990 more encodes");
+    }
+
     [Theory]
     [InlineData("false", "false")]
     [InlineData("true", "false")]
