@@ -26,6 +26,7 @@ internal static unsafe partial class JsonLuaApi
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_gettop(nint l);
 
+    /// <summary>Only to pop values the caller pushed: closing a to-be-closed variable would run code.</summary>
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void lua_settop(nint l, int idx);
 
@@ -61,7 +62,7 @@ internal static unsafe partial class JsonLuaApi
     public static partial ulong lua_rawlen(nint l, int idx);
 
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
-    public static partial int lua_rawequal(nint l, int idx1, int idx2);
+    public static partial void* lua_topointer(nint l, int idx);
 
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial void lua_pushnil(nint l);
@@ -87,6 +88,7 @@ internal static unsafe partial class JsonLuaApi
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_rawget(nint l, int idx);
 
+    /// <summary>Only with nil or the key the previous call returned, on a table nothing changes meanwhile: a key not in the table raises.</summary>
     [LibraryImport(Lib), SuppressGCTransition, UnmanagedCallConv(CallConvs = new[] { typeof(CallConvCdecl) })]
     public static partial int lua_next(nint l, int idx);
 

@@ -3,7 +3,6 @@ using System.Buffers.Text;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
-using System.Text.Json;
 using System.Text.Unicode;
 using static Tesvalk.Lua.Json.JsonLuaApi;
 
@@ -13,6 +12,7 @@ public static unsafe partial class RapidJsonModule
 {
     // Integral floats in [-2^63, 2^63) are written as integers.
     private const double IntegerRangeMin = -9223372036854775808.0, IntegerRangeEnd = 9223372036854775808.0;
+    private const double ExactIntegerLimit = 9007199254740992.0; // 2^53
 
     // encode(value, pretty, sort_keys, empty_table_as_array, max_depth): the text, or nil and a message.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
@@ -31,7 +31,7 @@ public static unsafe partial class RapidJsonModule
                 lua_settop(l, 5);
                 return PushFailure(l, failure);
             }
-            PushBytes(l, buffers.Output.WrittenSpan);
+            PushBytes(l, buffers.Text.WrittenSpan);
             return 1;
         }
         catch (Exception ex)
@@ -71,7 +71,7 @@ public static unsafe partial class RapidJsonModule
             try
             {
                 using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-                file.Write(buffers.Output.WrittenSpan);
+                file.Write(buffers.Text.WrittenSpan);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -96,7 +96,7 @@ public static unsafe partial class RapidJsonModule
     private ref struct EncodeContext
     {
         public nint L;
-        public Utf8JsonWriter Writer;
+        public JsonTextBuffer Writer;
         public EncodeBuffers Buffers;
         public bool SortKeys;
         public bool EmptyAsArray;
@@ -105,6 +105,9 @@ public static unsafe partial class RapidJsonModule
         // failures, whose path would be as long as the nesting.
         public string Path;
         public bool Pathless;
+        // The module's two mark metatables, known by address: every decoded table has one. The
+        // upvalues keep them alive, so the addresses hold through the walk.
+        public void* ObjectMeta, ArrayMeta;
         // Nesting depth up to which Lua stack room has been made; checked in steps, since every
         // check is a call with a GC transition and a walk enters thousands of small tables.
         public int StackCheckedDepth;
@@ -121,15 +124,20 @@ public static unsafe partial class RapidJsonModule
         var context = new EncodeContext
         {
             L = l,
-            Writer = buffers.WriterFor(pretty),
+            Writer = buffers.TextFor(pretty),
             Buffers = buffers,
             SortKeys = lua_toboolean(l, optionIndex + 1) != 0,
             EmptyAsArray = lua_toboolean(l, optionIndex + 2) != 0,
             MaxDepth = double.IsNaN(depth) || depth < 0 ? 0 : depth >= int.MaxValue ? int.MaxValue : (int)depth,
             Path = "",
+            ObjectMeta = lua_topointer(l, UpvalueIndex(ObjectMetaUpvalue)),
+            ArrayMeta = lua_topointer(l, UpvalueIndex(ArrayMetaUpvalue)),
         };
         if (lua_checkstack(l, 8) == 0)
             return "Lua stack overflow";
+        // The walk keeps the value it writes on top of the stack, so it never asks where the top is.
+        int top = lua_gettop(l);
+        lua_pushvalue(l, valueIndex);
         // The sorted walk pushes keys again (an allocating call, so a collection step and its
         // finalizers could run mid-walk); the plain walk makes no allocating call at all, so no
         // step can run. Stopping only where needed matters: a restart forgets the collector's
@@ -137,49 +145,60 @@ public static unsafe partial class RapidJsonModule
         long collecting = context.SortKeys ? StopCollector(l) : -1;
         try
         {
-            string? failure = WriteValue(ref context, valueIndex, lua_type(l, valueIndex), 0);
+            string? failure = WriteValue(ref context, top + 1, lua_type(l, valueIndex), 0);
             if (failure != null)
                 return context.Path.Length == 0 || context.Pathless ? failure : $"{failure} at {context.Path}";
-            context.Writer.Flush();
             return null;
         }
         finally
         {
+            lua_settop(l, top);
             RestoreCollector(l, collecting);
         }
     }
 
-    // The type comes from the call that pushed the value (lua_rawgeti and lua_rawget return it).
+    // The value is on top of the stack; its type comes from the call that pushed it (lua_rawgeti
+    // and lua_rawget return it).
     private static string? WriteValue(ref EncodeContext c, int index, int type, int depth)
     {
         nint l = c.L;
         switch (type)
         {
             case TNil:
-                c.Writer.WriteNullValue();
+                c.Writer.Null();
                 return null;
             case TBoolean:
-                c.Writer.WriteBooleanValue(lua_toboolean(l, index) != 0);
+                c.Writer.Boolean(lua_toboolean(l, index) != 0);
                 return null;
             case TNumber:
             {
-                // One call for integers and for floats with an integral value in range, which are
-                // written as integers too; only other floats need a second.
+                // One call for every number below 2^53 in magnitude, where a double holds each
+                // integer exactly: an integer and an integral float are both written as that
+                // integer. Larger ones (and inf, NaN) ask Lua whether the value fits an integer.
+                double number = lua_tonumberx(l, index, null);
+                if (Math.Abs(number) < ExactIntegerLimit)
+                {
+                    if (Math.Floor(number) == number)
+                        c.Writer.Integer((long)number);
+                    else
+                        c.Writer.Float(number);
+                    return null;
+                }
                 int exact;
                 long integer = lua_tointegerx(l, index, &exact);
                 if (exact != 0)
                 {
-                    c.Writer.WriteNumberValue(integer);
+                    c.Writer.Integer(integer);
                     return null;
                 }
-                return WriteFloat(c.Writer, lua_tonumberx(l, index, null));
+                return WriteFloat(c.Writer, number);
             }
             case TString:
             {
                 ReadOnlySpan<byte> text = ToBytes(l, index);
                 if (!Utf8.IsValid(text))
                     return "cannot encode a string that is not valid UTF-8";
-                c.Writer.WriteStringValue(text);
+                c.Writer.String(text);
                 return null;
             }
             case TTable:
@@ -187,7 +206,7 @@ public static unsafe partial class RapidJsonModule
             case TLightUserdata:
                 if ((nint)lua_touserdata(l, index) != Null)
                     return "cannot encode a light userdata other than null";
-                c.Writer.WriteNullValue();
+                c.Writer.Null();
                 return null;
             case TFunction:
                 return "cannot encode a function";
@@ -200,22 +219,23 @@ public static unsafe partial class RapidJsonModule
         }
     }
 
-    private static string? WriteFloat(Utf8JsonWriter writer, double value)
+    private static string? WriteFloat(JsonTextBuffer writer, double value)
     {
         if (double.IsNaN(value))
             return "cannot encode NaN";
         if (double.IsInfinity(value))
             return value > 0 ? "cannot encode inf" : "cannot encode -inf";
         if (value >= IntegerRangeMin && value < IntegerRangeEnd && Math.Floor(value) == value)
-            writer.WriteNumberValue((long)value);
+            writer.Integer((long)value);
         else
-            writer.WriteNumberValue(value); // shortest text that reads back the same
+            writer.Float(value);
         return null;
     }
 
     private static string? WriteTable(ref EncodeContext c, int index, int depth)
     {
         nint l = c.L;
+        System.Diagnostics.Debug.Assert(lua_gettop(l) == index, "a table is walked from the top of the stack");
         if (depth > c.MaxDepth)
         {
             c.Pathless = true;
@@ -231,7 +251,7 @@ public static unsafe partial class RapidJsonModule
             c.StackCheckedDepth = depth + StackCheckStep - 1;
         }
 
-        TableMark mark = MarkOf(l, index);
+        TableMark mark = MarkOf(ref c, index);
         if (mark != TableMark.Object)
         {
             long length = (long)Math.Min(lua_rawlen(l, index), long.MaxValue);
@@ -241,18 +261,21 @@ public static unsafe partial class RapidJsonModule
         return c.SortKeys ? WriteSortedObject(ref c, index, depth) : WriteObject(ref c, index, depth);
     }
 
-    // A table level holds its key and value, and MarkOf briefly a metatable and a field.
-    private const int StackSlotsPerLevel = 4, StackCheckStep = 16;
+    // A table level holds a batch of array elements, or a key and a value, and MarkOf briefly a
+    // metatable and a field above them.
+    private const int ArrayBatch = 8, StackSlotsPerLevel = ArrayBatch + 2, StackCheckStep = 16;
 
-    private static TableMark MarkOf(nint l, int index)
+    private static TableMark MarkOf(ref EncodeContext c, int index)
     {
+        nint l = c.L;
         if (lua_getmetatable(l, index) == 0)
             return TableMark.None;
-        int meta = lua_gettop(l);
+        int meta = index + 1;
+        void* metatable = lua_topointer(l, meta);
         TableMark mark;
-        if (lua_rawequal(l, meta, UpvalueIndex(ObjectMetaUpvalue)) != 0)
+        if (metatable == c.ObjectMeta)
             mark = TableMark.Object;
-        else if (lua_rawequal(l, meta, UpvalueIndex(ArrayMetaUpvalue)) != 0)
+        else if (metatable == c.ArrayMeta)
             mark = TableMark.Array;
         else
         {
@@ -272,57 +295,72 @@ public static unsafe partial class RapidJsonModule
 
     private static bool IsEmpty(nint l, int index)
     {
-        int top = lua_gettop(l);
         lua_pushnil(l);
         bool empty = lua_next(l, index) == 0;
-        lua_settop(l, top);
+        lua_settop(l, index);
         return empty;
     }
 
     private static string? WriteArray(ref EncodeContext c, int index, long length, int depth)
     {
         nint l = c.L;
-        int top = lua_gettop(l);
-        c.Writer.WriteStartArray();
+        c.Writer.StartArray();
+        // Elements stay on the stack and are popped a batch at a time: a call fewer per element.
+        int slot = index;
         for (long i = 1; i <= length; i++)
         {
+            if (slot == index + ArrayBatch)
+            {
+                lua_settop(l, index);
+                slot = index;
+            }
             int type = lua_rawgeti(l, index, i);
-            string? failure = WriteValue(ref c, top + 1, type, depth);
-            lua_settop(l, top);
+            c.Writer.Separator();
+            string? failure = WriteValue(ref c, ++slot, type, depth);
             if (failure != null)
             {
+                lua_settop(l, index);
                 if (!c.Pathless)
                     c.Path = $"[{i}]{c.Path}";
                 return failure;
             }
         }
-        c.Writer.WriteEndArray();
+        lua_settop(l, index);
+        c.Writer.EndArray();
         return null;
     }
 
     private static string? WriteObject(ref EncodeContext c, int index, int depth)
     {
         nint l = c.L;
-        int top = lua_gettop(l);
+        int top = index;
         int key = top + 1, value = top + 2;
         Span<byte> numberText = stackalloc byte[32];
-        c.Writer.WriteStartObject();
+        c.Writer.StartObject();
         lua_pushnil(l);
         while (lua_next(l, index) != 0)
         {
             int keyType = lua_type(l, key);
-            ReadOnlySpan<byte> name = keyType == TString ? ToBytes(l, key) : NumberKeyText(l, key, keyType, numberText);
-            if (name.IsEmpty && keyType != TString)
+            if (keyType == TString)
             {
-                lua_settop(l, key); // keys of other types are dropped
-                continue;
+                nuint length;
+                byte* p = lua_tolstring(l, key, &length);
+                if (!c.Buffers.Names.Write(c.Writer, p, checked((int)length)))
+                {
+                    lua_settop(l, top);
+                    return "cannot encode a key that is not valid UTF-8";
+                }
             }
-            if (!Utf8.IsValid(name))
+            else
             {
-                lua_settop(l, top);
-                return "cannot encode a key that is not valid UTF-8";
+                ReadOnlySpan<byte> name = NumberKeyText(l, key, keyType, numberText);
+                if (name.IsEmpty)
+                {
+                    lua_settop(l, key); // keys of other types are dropped
+                    continue;
+                }
+                c.Writer.Name(name); // digits: nothing to check
             }
-            c.Writer.WritePropertyName(name);
             string? failure = WriteValue(ref c, value, lua_type(l, value), depth);
             if (failure != null)
             {
@@ -333,14 +371,14 @@ public static unsafe partial class RapidJsonModule
             }
             lua_settop(l, key);
         }
-        c.Writer.WriteEndObject();
+        c.Writer.EndObject();
         return null;
     }
 
     private static string? WriteSortedObject(ref EncodeContext c, int index, int depth)
     {
         nint l = c.L;
-        int top = lua_gettop(l);
+        int top = index;
         int key = top + 1;
         var entries = new PooledList<SortedKey>();
         var texts = new PooledList<byte>();
@@ -379,26 +417,28 @@ public static unsafe partial class RapidJsonModule
 
             c.Buffers.KeyComparer.Texts = texts.Items;
             Span<SortedKey> sorted = entries.Span;
-            sorted.Sort(c.Buffers.KeyComparer);
+            sorted.Sort(c.Buffers.KeyComparer.Comparison);
 
-            c.Writer.WriteStartObject();
+            c.Writer.StartObject();
             foreach (ref readonly SortedKey entry in sorted)
             {
                 ReadOnlySpan<byte> name = entry.Text(texts.Items);
                 if (entry.TextStart < 0)
                 {
-                    if (!Utf8.IsValid(name))
+                    if (!c.Buffers.Names.Write(c.Writer, entry.Pointer, entry.Length))
                         return "cannot encode a key that is not valid UTF-8";
-                    fixed (byte* p = name)
-                        lua_pushlstring(l, p, (nuint)name.Length);
+                    lua_pushlstring(l, entry.Pointer, (nuint)entry.Length);
                 }
-                else if (entry.IsInteger)
-                    lua_pushinteger(l, entry.Integer);
                 else
-                    lua_pushnumber(l, entry.Float);
+                {
+                    if (entry.IsInteger)
+                        lua_pushinteger(l, entry.Integer);
+                    else
+                        lua_pushnumber(l, entry.Float);
+                    c.Writer.Name(name);
+                }
                 lua_pushvalue(l, key);
                 int type = lua_rawget(l, index);
-                c.Writer.WritePropertyName(name);
                 string? failure = WriteValue(ref c, key + 1, type, depth);
                 if (failure != null)
                 {
@@ -409,7 +449,7 @@ public static unsafe partial class RapidJsonModule
                 }
                 lua_settop(l, top);
             }
-            c.Writer.WriteEndObject();
+            c.Writer.EndObject();
             return null;
         }
         finally
@@ -479,9 +519,14 @@ public static unsafe partial class RapidJsonModule
             TextStart < 0 ? new ReadOnlySpan<byte>(Pointer, Length) : texts.AsSpan(TextStart, Length);
     }
 
-    private sealed class SortedKeyComparer : IComparer<SortedKey>
+    private sealed class SortedKeyComparer
     {
         public byte[] Texts = Array.Empty<byte>();
+
+        // Made once: sorting with the comparer itself would wrap it in a new delegate every time.
+        public readonly Comparison<SortedKey> Comparison;
+
+        public SortedKeyComparer() => Comparison = Compare;
 
         // Byte order of the UTF-8 text, which is also code point order.
         public int Compare(SortedKey x, SortedKey y) => x.Text(Texts).SequenceCompareTo(y.Text(Texts));
@@ -532,7 +577,46 @@ public static unsafe partial class RapidJsonModule
     }
 
     /// <summary>
-    /// The output buffer and writers of one encode, reused by the next one on the same thread.
+    /// Member names already checked and escaped, found by content: a key that repeats through a
+    /// document (every record's "id") is checked and escaped once, not at every member.
+    /// </summary>
+    private sealed class PropertyNameCache
+    {
+        // Longer names are not worth it: Lua keeps one copy of each short string only, so a long
+        // key is a new string (and a new address) in every table.
+        private const int Slots = 256, MaxLength = 40;
+
+        private readonly byte[]?[] _names = new byte[Slots][];
+        private readonly byte[][] _encoded = new byte[Slots][];
+
+        /// <summary>Writes the member name at <paramref name="p"/>; false if it is not valid UTF-8.</summary>
+        public bool Write(JsonTextBuffer writer, byte* p, int length)
+        {
+            var name = new ReadOnlySpan<byte>(p, length);
+            if (length > MaxLength)
+            {
+                if (!Utf8.IsValid(name))
+                    return false;
+                writer.Name(name);
+                return true;
+            }
+            // The slot comes from the address, as a repeated short key is the same string; the
+            // content decides, since an address is reused once its string is collected.
+            int slot = (int)((ulong)p * 0x9E3779B97F4A7C15UL >> 56);
+            if (_names[slot] is not { } known || !name.SequenceEqual(known))
+            {
+                if (!Utf8.IsValid(name))
+                    return false;
+                _encoded[slot] = JsonTextBuffer.EncodeName(name);
+                _names[slot] = name.ToArray();
+            }
+            writer.EncodedName(_encoded[slot]);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// The output buffer of one encode and its caches, reused by the next one on the same thread.
     /// A buffer grown past <see cref="KeepCapacity"/> is dropped rather than kept.
     /// </summary>
     private sealed class EncodeBuffers
@@ -542,9 +626,9 @@ public static unsafe partial class RapidJsonModule
         [ThreadStatic]
         private static EncodeBuffers? t_cached;
 
-        public readonly ArrayBufferWriter<byte> Output = new(16 * 1024);
+        public readonly JsonTextBuffer Text = new(16 * 1024);
         public readonly SortedKeyComparer KeyComparer = new();
-        private Utf8JsonWriter? _compact, _pretty;
+        public readonly PropertyNameCache Names = new();
 
         public static EncodeBuffers Acquire()
         {
@@ -553,35 +637,17 @@ public static unsafe partial class RapidJsonModule
             return buffers ?? new EncodeBuffers();
         }
 
-        public Utf8JsonWriter WriterFor(bool pretty)
+        public JsonTextBuffer TextFor(bool pretty)
         {
-            ref Utf8JsonWriter? writer = ref pretty ? ref _pretty : ref _compact;
-            if (writer == null)
-            {
-                writer = new Utf8JsonWriter(Output, new JsonWriterOptions
-                {
-                    Encoder = JsonStringEscaper.Instance,
-                    SkipValidation = true,
-                    MaxDepth = int.MaxValue,
-                    Indented = pretty,
-                    IndentCharacter = ' ',
-                    IndentSize = 4,
-                    NewLine = "\n",
-                });
-            }
-            else
-            {
-                writer.Reset(Output);
-            }
-            return writer;
+            Text.Reset(pretty);
+            return Text;
         }
 
         public void Release()
         {
             KeyComparer.Texts = Array.Empty<byte>();
-            if (Output.Capacity > KeepCapacity)
+            if (Text.Capacity > KeepCapacity)
                 return;
-            Output.ResetWrittenCount();
             t_cached = this;
         }
     }

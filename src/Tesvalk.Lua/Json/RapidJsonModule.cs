@@ -7,8 +7,8 @@ using static Tesvalk.Lua.Json.JsonLuaApi;
 namespace Tesvalk.Lua.Json;
 
 /// <summary>
-/// The built-in Lua module "rapidjson": JSON text to Lua values and back, on System.Text.Json's
-/// reader and writer. <see cref="Opener"/> is a lua_CFunction that pushes the module table; the
+/// The built-in Lua module "rapidjson": JSON text to Lua values (on System.Text.Json's reader) and
+/// back (a walk of the tables writing straight into one byte buffer). <see cref="Opener"/> is a lua_CFunction that pushes the module table; the
 /// environment installs it in package.preload.
 /// </summary>
 /// <remarks>
