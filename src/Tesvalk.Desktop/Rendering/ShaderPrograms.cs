@@ -46,9 +46,10 @@ internal sealed unsafe class ShaderPrograms : IDisposable
 
     /// <summary>
     /// Binds the program for <paramref name="material"/> and loads its property values as uniforms;
-    /// returns the program. The caller has drawn whatever used the previous values.
+    /// returns the program. The caller has drawn whatever used the previous values. <paramref name="flipY"/>
+    /// draws upside down (into a texture held top row first, as the screen may be).
     /// </summary>
-    public Raylib_cs.Shader Use(Material? material, Vector4 canvasToScreen, int screenWidth, int screenHeight)
+    public Raylib_cs.Shader Use(Material? material, Vector4 canvasToScreen, int screenWidth, int screenHeight, bool flipY = false)
     {
         string name = material?.shader.Name ?? EngineShader.DefaultUI;
         var program = Find(name) ?? Find(EngineShader.DefaultUI)!;
@@ -69,6 +70,7 @@ internal sealed unsafe class ShaderPrograms : IDisposable
         }
         SetVector(program, "_Color", new Vector4(1, 1, 1, 1));
         SetFloat(program, UseClipRect, 0f);
+        SetFloat(program, "_FlipY", flipY ? 1f : 0f);
         SetVector(program, "_CanvasToScreen", canvasToScreen);
         if (material is null)
             return program.Device;
