@@ -533,7 +533,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
             (_quadWidth, _quadHeight) = (w, h);
         }
         Rlgl.EnableVertexBuffer(_quadVbo);
-        _programs.Use(null, default, w, h);
+        _programs.UseCopy(w, h);
         BindQuadAttributes();
         Rlgl.DisableScissorTest();
         Rlgl.DisableColorBlend();

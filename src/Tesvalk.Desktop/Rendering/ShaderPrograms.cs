@@ -107,6 +107,43 @@ internal sealed unsafe class ShaderPrograms : IDisposable
         return _unclipped;
     }
 
+    private Program? _copy;
+    private bool _copyTried;
+
+    /// <summary>
+    /// Binds the program that shows a picture texel for texel (its texture, nothing multiplied in:
+    /// a software GL spends about a third less on such a screen-sized quad); the default program
+    /// where that one did not compile, which gives the same pixels.
+    /// </summary>
+    public void UseCopy(int screenWidth, int screenHeight)
+    {
+        if (!_copyTried)
+        {
+            _copyTried = true;
+            var device = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, ShaderSources.Copy);
+            if (Raylib.IsShaderValid(device) && device.Id != Rlgl.GetShaderIdDefault())
+                _bySource[ShaderSources.Copy] = _copy = new Program { Device = device };
+        }
+        if (_copy is not { } copy)
+        {
+            Use(null, default, screenWidth, screenHeight);
+            return;
+        }
+        Rlgl.EnableShader(copy.Device.Id);
+        int loc = copy.Location("_ScreenSize");
+        if (loc >= 0)
+        {
+            float* size = stackalloc float[2] { screenWidth, screenHeight };
+            Rlgl.SetUniform(loc, size, (int)ShaderUniformDataType.Vec2, 1);
+        }
+        loc = copy.Location("texture0");
+        if (loc >= 0)
+        {
+            int unit = 0;
+            Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
+    }
+
     /// <summary>The default UI program, compiled if needed: its attribute locations are every program's.</summary>
     public Raylib_cs.Shader Default => (Find(EngineShader.DefaultUI) ?? throw new InvalidOperationException("the default UI program did not compile")).Device;
 
@@ -152,7 +189,7 @@ internal sealed unsafe class ShaderPrograms : IDisposable
             Raylib.UnloadShader(program.Device);
         _bySource.Clear();
         _programs.Clear();
-        _unclipped = null;
-        _unclippedTried = false;
+        _unclipped = _copy = null;
+        _unclippedTried = _copyTried = false;
     }
 }

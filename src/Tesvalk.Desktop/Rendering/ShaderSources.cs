@@ -97,6 +97,19 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>A picture shown texel for texel (see <see cref="ShaderPrograms.UseCopy"/>).</summary>
+    public const string Copy = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
     /// <summary>A darkened overlay with the target's box cut out and a soft glow around the point above it.</summary>
     public const string GuideHighlight = Header + $$"""
         uniform vec4 _Center;
