@@ -55,19 +55,7 @@ internal sealed unsafe class ShaderPrograms : IDisposable
         var program = Find(name) ?? Find(EngineShader.DefaultUI)!;
         if (ReferenceEquals(program, Find(EngineShader.DefaultUI)) && !ClipsByRect(material) && Unclipped() is { } unclipped)
             program = unclipped;
-        Rlgl.EnableShader(program.Device.Id);
-        int loc = program.Location("_ScreenSize");
-        if (loc >= 0)
-        {
-            float* size = stackalloc float[2] { screenWidth, screenHeight };
-            Rlgl.SetUniform(loc, size, (int)ShaderUniformDataType.Vec2, 1);
-        }
-        loc = program.Location("texture0");
-        if (loc >= 0)
-        {
-            int unit = 0;
-            Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
-        }
+        Enable(program, screenWidth, screenHeight);
         SetVector(program, "_Color", new Vector4(1, 1, 1, 1));
         SetFloat(program, UseClipRect, 0f);
         SetFloat(program, "_FlipY", flipY ? 1f : 0f);
@@ -129,19 +117,7 @@ internal sealed unsafe class ShaderPrograms : IDisposable
             Use(null, default, screenWidth, screenHeight);
             return;
         }
-        Rlgl.EnableShader(copy.Device.Id);
-        int loc = copy.Location("_ScreenSize");
-        if (loc >= 0)
-        {
-            float* size = stackalloc float[2] { screenWidth, screenHeight };
-            Rlgl.SetUniform(loc, size, (int)ShaderUniformDataType.Vec2, 1);
-        }
-        loc = copy.Location("texture0");
-        if (loc >= 0)
-        {
-            int unit = 0;
-            Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
-        }
+        Enable(copy, screenWidth, screenHeight);
     }
 
     /// <summary>The default UI program, compiled if needed: its attribute locations are every program's.</summary>
@@ -165,6 +141,24 @@ internal sealed unsafe class ShaderPrograms : IDisposable
         }
         _programs[shaderName] = program;
         return program;
+    }
+
+    // Binds the program with the values every program reads: the screen's size and texture unit 0.
+    private static void Enable(Program program, int screenWidth, int screenHeight)
+    {
+        Rlgl.EnableShader(program.Device.Id);
+        int loc = program.Location("_ScreenSize");
+        if (loc >= 0)
+        {
+            float* size = stackalloc float[2] { screenWidth, screenHeight };
+            Rlgl.SetUniform(loc, size, (int)ShaderUniformDataType.Vec2, 1);
+        }
+        loc = program.Location("texture0");
+        if (loc >= 0)
+        {
+            int unit = 0;
+            Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
     }
 
     private static unsafe void SetFloat(Program program, string name, float value)
