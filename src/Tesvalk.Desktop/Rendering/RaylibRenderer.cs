@@ -128,11 +128,13 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
     public void EndFrame()
     {
         long start = Stopwatch.GetTimestamp();
-        long submitCpu = ThreadClock.Nanoseconds();
+        // Read only when someone listens: each read is a system call.
+        bool timed = Presented is not null;
+        long submitCpu = timed ? ThreadClock.Nanoseconds() : -1;
         // With camera textures in the frame the builder drew other pictures in between: no keeping.
         Batcher.EndFrame(screen: !_targetsDrawn);
-        long presentCpu = ThreadClock.Nanoseconds();
-        submitCpu = submitCpu < 0 ? -1 : presentCpu - submitCpu;
+        long presentCpu = timed ? ThreadClock.Nanoseconds() : -1;
+        submitCpu = submitCpu < 0 || presentCpu < 0 ? -1 : presentCpu - submitCpu;
         _targetsDrawn = false;
         _drawTicks += Stopwatch.GetTimestamp() - start;
         DrawOverlays?.Invoke();
