@@ -29,7 +29,10 @@ internal sealed unsafe class MeshBatcher : IDisposable
     private int _vboCapacity, _eboCapacity;
     private int _screenWidth, _screenHeight;
 
-    private readonly RetainedFrame _retained = new();
+    // The frame before (to tell repeats), and the frame the kept picture shows, with its meshes.
+    private readonly RetainedFrame _retained = new(), _picture = new();
+    private PlacedMesh[] _atKeep = [];
+    private bool _pictureKept;
     private uint _layerFbo, _layerTexture;
     private int _layerWidth, _layerHeight;
 
@@ -67,14 +70,40 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// </summary>
     public bool PartialRedraws { get; set; } = Environment.GetEnvironmentVariable("TESVALK_FULL_REDRAW") != "1";
 
-    /// <summary>True when the last screen frame redrew only the rectangle its changes covered.</summary>
+    /// <summary>True when the last screen frame redrew only the rectangles its changes covered.</summary>
     public bool RedrewInPart { get; private set; }
+
+    /// <summary>Rectangles the last frame redrawn in part drew anew, and their pixels.</summary>
+    public int RedrawnAreas { get; private set; }
+
+    public long RedrawnPixels { get; private set; }
+
+    /// <summary>Device draw calls those rectangles took (the frame's <see cref="DrawCalls"/> are those of its whole picture).</summary>
+    public int RedrawCalls { get; private set; }
+
+    private readonly PixelRect[] _regions = new PixelRect[PartialRedraw.MaxAreas], _lastRegions = new PixelRect[PartialRedraw.MaxAreas];
 
     /// <summary>Batches of the frame so far: runs of meshes drawn under one device state.</summary>
     public int Batches { get; private set; }
 
     /// <summary>Stopwatch ticks of the frame so far spent handing batches to the device.</summary>
     public long SubmitTicks { get; private set; }
+
+    private bool _clearPending;
+
+    /// <summary>
+    /// The screen is to be cleared to <see cref="RaylibRenderer.Clear"/> before the next frame's
+    /// drawing, unless that frame shows the kept picture (which covers it).
+    /// </summary>
+    public void ClearScreenFirst() => _clearPending = true;
+
+    private void ClearScreen()
+    {
+        Rlgl.DisableScissorTest();
+        var clear = RaylibRenderer.Clear;
+        Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
+        Rlgl.ClearScreenBuffers();
+    }
 
     public void BeginFrame(int screenWidth, int screenHeight)
     {
@@ -149,16 +178,23 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     /// <summary>
     /// Sends the frame to the device: what changed goes up, then one draw call per texture run. A
-    /// screen frame (<paramref name="screen"/>) is drawn into the kept picture and copied to the
-    /// screen, or only copied when it repeats the picture exactly.
+    /// screen frame (<paramref name="screen"/>) that differs from the kept picture only in a few
+    /// meshes shows the picture with the rectangles they cover drawn anew over it (nothing more
+    /// when it is the picture); one drawn whole may be copied into the picture for the next.
     /// </summary>
     private void Submit(bool screen)
     {
         var segments = _builder.Segments;
         ReusedPicture = RedrewInPart = false;
+        RedrawnAreas = RedrawCalls = 0;
+        RedrawnPixels = 0;
         bool keep = screen && KeepPictures;
+        bool clear = _clearPending;
+        _clearPending = false;
         if (segments.Length == 0)
         {
+            if (clear)
+                ClearScreen();
             _retained.Forget();
             return;
         }
@@ -166,41 +202,19 @@ internal sealed unsafe class MeshBatcher : IDisposable
         // The window library's own batch (shapes, overlay text) must not interleave with ours.
         Rlgl.DrawRenderBatchActive();
         int width = Rlgl.GetFramebufferWidth(), height = Rlgl.GetFramebufferHeight();
-        // Every frame draws straight to the screen; once frames repeat the frame before a few times
-        // in a row, the screen is copied into the kept picture, shown from then on until something changes.
         bool repeat = keep && _retained.Matches(_builder, _textures.Uploads, width, height);
-        if (repeat && _retained.PictureKept)
-        {
-            ShowPicture();
-            _retained.Shown();
-            ReusedPicture = true;
-            DrawCalls += _retained.DrawCalls;
-            Batches += segments.Length;
-            SubmitTicks += Stopwatch.GetTimestamp() - began;
-            return;
-        }
-        // A frame that changed only some meshes of a small area: the kept picture, and that area drawn
-        // anew. Positions must be framebuffer pixels for the area to be the one they cover.
-        var region = default(PixelRect);
-        bool small = keep && !repeat && PartialRedraws && width == _screenWidth && height == _screenHeight
-            && _retained.Similar(_builder, _textures.Uploads, width, height)
-            && PartialRedraw.TryRegion(_builder.Placed, _builder.PreviousPlaced, width, height, out region);
         // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
         Rlgl.DisableBackfaceCulling();
         Upload();
         Rlgl.ActiveTextureSlot(0);
-        if (small && _retained.PictureKept)
+        if (keep && DrawOverPicture(width, height, repeat))
         {
-            ShowPicture();
-            if (!region.IsEmpty)
-            {
-                DrawRegion(region);
-                CopyToPicture(region);
-            }
-            RedrewInPart = true;
+            _retained.Remember(_builder, _textures.Uploads, width, height, repeated: repeat, pictureKept: false);
             SubmitTicks += Stopwatch.GetTimestamp() - began;
             return;
         }
+        if (clear)
+            ClearScreen();
         var runs = _builder.Runs;
         int boundBase = -1;
         foreach (ref readonly var segment in segments)
@@ -234,7 +248,13 @@ internal sealed unsafe class MeshBatcher : IDisposable
         }
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
-        // A small change is likely to be followed by more: keep this picture to draw the next over.
+        // Once frames repeat the frame before a few times in a row, or when only a few meshes
+        // changed (likely to be followed by more), the screen is copied into the kept picture,
+        // and the frames that follow are drawn over it.
+        int areas = 0;
+        bool small = keep && !repeat && PartialRedraws && width == _screenWidth && height == _screenHeight
+            && _retained.Similar(_builder, _textures.Uploads, width, height)
+            && PartialRedraw.TryRegions(_builder.Placed, _builder.PreviousPlaced, width, height, _regions, out areas) && areas > 0;
         bool keepNow = (repeat && _retained.WorthKeeping) || small;
         if (keepNow)
             KeepPicture(width, height);
@@ -245,10 +265,74 @@ internal sealed unsafe class MeshBatcher : IDisposable
         SubmitTicks += Stopwatch.GetTimestamp() - began;
     }
 
+    /// <summary>
+    /// Shows the kept picture and draws over it the rectangles where this frame can differ from it:
+    /// those the meshes that changed since it was kept covered then or cover now (positions must be
+    /// framebuffer pixels for them to be the ones they cover). Everything goes to the screen in one
+    /// pass: the picture stays as it was while the changes stay small next to what the frame
+    /// before changed; when they grow past that, or the screen settles, they are drawn into the
+    /// picture too. False when the frame must be drawn whole.
+    /// </summary>
+    private bool DrawOverPicture(int width, int height, bool repeat)
+    {
+        if (!_pictureKept || width != _screenWidth || height != _screenHeight || _builder.MeshCount > _atKeep.Length)
+            return false;
+        if (!_picture.Similar(_builder, _textures.Uploads, width, height))
+        {
+            // Other meshes or textures: this picture will not serve again.
+            ForgetPicture();
+            return false;
+        }
+        var placed = _builder.Placed;
+        var atKeep = _atKeep.AsSpan(0, placed.Length);
+        if (!PartialRedraw.TryRegions(placed, atKeep, width, height, _regions, out int areas) || (areas > 0 && !PartialRedraws))
+            return false;
+        ShowPicture();
+        var regions = _regions.AsSpan(0, areas);
+        DrawCalls += _picture.DrawCalls;
+        Batches += _builder.Segments.Length;
+        if (areas == 0)
+        {
+            // The picture is this frame (or differs only off the screen).
+            ReusedPicture = repeat;
+            RedrewInPart = !repeat;
+            if (repeat)
+                _retained.Shown();
+            return true;
+        }
+        DrawRegions(regions, intoPicture: false);
+        long area = 0;
+        foreach (var region in regions)
+            area += region.Area;
+        RedrawnAreas = areas;
+        RedrawnPixels = area;
+        RedrewInPart = true;
+        // What the frame before changed: drawing over a picture that old costs more than bringing it up to date.
+        long sinceLast = 0;
+        if (!repeat && _retained.Similar(_builder, _textures.Uploads, width, height)
+            && PartialRedraw.TryRegions(placed, _builder.PreviousPlaced, width, height, _lastRegions, out int lastAreas))
+        {
+            foreach (var region in _lastRegions.AsSpan(0, lastAreas))
+                sinceLast += region.Area;
+        }
+        else if (!repeat)
+        {
+            sinceLast = area;
+        }
+        if (repeat || area > 2 * sinceLast + 16 * PartialRedraw.PassCost)
+        {
+            Rlgl.EnableFramebuffer(_layerFbo);
+            DrawRegions(regions, intoPicture: true);
+            Rlgl.DisableFramebuffer();
+            RememberPicture(width, height);
+        }
+        return true;
+    }
+
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
 
-    // The screen as drawn, copied into the kept picture: the copy holds the very pixels the screen
-    // shows (drawing the frame again into a texture may round blending differently).
+    // The screen as drawn, copied into the kept picture (upside down, see ShowPicture): the copy
+    // holds the very pixels the screen shows.
     private void KeepPicture(int width, int height)
     {
         if (_layerFbo == 0 || _layerWidth != width || _layerHeight != height)
@@ -262,67 +346,145 @@ internal sealed unsafe class MeshBatcher : IDisposable
             Rlgl.FramebufferAttach(_layerFbo, _layerTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
             (_layerWidth, _layerHeight) = (width, height);
         }
-        CopyToPicture(new PixelRect(0, 0, width, height));
-    }
-
-    private void CopyToPicture(PixelRect r)
-    {
-        // A framebuffer copy is clipped by the scissor.
+        // A framebuffer copy is clipped by the scissor. The picture is held top row first.
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, _layerFbo);
-        BlitFramebuffer(r.X, r.Y, r.X + r.W, r.Y + r.H, r.X, r.Y, r.X + r.W, r.Y + r.H, (int)ColorBufferBit);
+        BlitFramebuffer(0, 0, width, height, 0, height, width, 0, (int)ColorBufferBit);
         Rlgl.DisableFramebuffer();
+        RememberPicture(width, height);
     }
 
-    // The area cleared as the frame began, then every mesh that reaches into it, in the frame's
-    // order and device states, each scissored to the area (and to its own clip).
-    private void DrawRegion(PixelRect region)
+    // The kept picture is now this frame's: its meshes, where they were, and how they were batched.
+    private void RememberPicture(int width, int height)
     {
+        var placed = _builder.Placed;
+        if (_atKeep.Length < placed.Length)
+            _atKeep = new PlacedMesh[Math.Max(placed.Length, 2 * _atKeep.Length)];
+        placed.CopyTo(_atKeep);
+        // Meshes beyond this frame's count belong to no picture: let them go.
+        Array.Clear(_atKeep, placed.Length, _atKeep.Length - placed.Length);
+        _picture.Remember(_builder, _textures.Uploads, width, height, repeated: false, pictureKept: true);
+        _pictureKept = true;
+    }
+
+    private void ForgetPicture()
+    {
+        _pictureKept = false;
+        _picture.Forget();
+        Array.Clear(_atKeep);
+    }
+
+    // Over the kept picture on the screen, or into it: the rectangles cleared to the colour a frame
+    // begins with, then, rectangle by rectangle, every mesh that reaches into it, in the frame's
+    // order and device states, scissored to the rectangle (and to its own clip).
+    private void DrawRegions(ReadOnlySpan<PixelRect> regions, bool intoPicture)
+    {
+        ClearRegions(regions, intoPicture);
         Rlgl.EnableVertexArray(_vao);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(region.X, region.Y, region.W, region.H);
-        var clear = RaylibRenderer.Clear;
-        Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
-        Rlgl.ClearScreenBuffers();
         var placed = _builder.Placed;
         var segments = _builder.Segments;
-        int current = -1, boundBase = -1;
-        bool visible = false;
-        for (int i = 0; i < placed.Length; i++)
+        // The program bound and the vertices the attributes point at carry over from one rectangle to the next.
+        int bound = -1, boundBase = -1;
+        foreach (var region in regions)
         {
-            ref readonly var mesh = ref placed[i];
-            if (!PartialRedraw.Intersects(mesh, region))
-                continue;
-            if (mesh.Segment != current)
+            int current = -1;
+            bool visible = false;
+            for (int i = 0; i < placed.Length; i++)
             {
-                current = mesh.Segment;
-                ref readonly var segment = ref segments[current];
-                var scissor = segment.State.Scissor is { } s ? region.Intersect(new PixelRect(s.X, s.Y, s.W, s.H)) : region;
-                visible = !scissor.IsEmpty;
+                ref readonly var mesh = ref placed[i];
+                if (!PartialRedraw.Intersects(mesh, region))
+                    continue;
+                if (mesh.Segment != current)
+                {
+                    current = mesh.Segment;
+                    ref readonly var segment = ref segments[current];
+                    var scissor = segment.State.Scissor is { } s ? region.Intersect(new PixelRect(s.X, s.Y, s.W, s.H)) : region;
+                    visible = !scissor.IsEmpty;
+                    if (!visible)
+                        continue;
+                    // The picture is held top row first (see ShowPicture).
+                    Rlgl.Scissor(scissor.X, intoPicture ? _screenHeight - scissor.Y - scissor.H : scissor.Y, scissor.W, scissor.H);
+                    if (bound < 0 || !SameProgram(segments[bound].State, segment.State))
+                    {
+                        _programs.Use(segment.State.Material, segment.State.CanvasToScreen, _screenWidth, _screenHeight, intoPicture);
+                        bound = current;
+                    }
+                    if (segment.BaseVertex != boundBase)
+                    {
+                        BindAttributes(segment.BaseVertex * Stride);
+                        boundBase = segment.BaseVertex;
+                    }
+                }
                 if (!visible)
                     continue;
-                Rlgl.Scissor(scissor.X, scissor.Y, scissor.W, scissor.H);
-                _programs.Use(segment.State.Material, segment.State.CanvasToScreen, _screenWidth, _screenHeight);
-                if (segment.BaseVertex != boundBase)
-                {
-                    BindAttributes(segment.BaseVertex * Stride);
-                    boundBase = segment.BaseVertex;
-                }
+                // Neighbours in the list that also reach in and share the texture go in the same call.
+                int start = mesh.IndexStart, count = mesh.IndexCount;
+                while (i + 1 < placed.Length && placed[i + 1].Segment == current && placed[i + 1].Texture == mesh.Texture
+                    && placed[i + 1].IndexStart == start + count && PartialRedraw.Intersects(placed[i + 1], region))
+                    count += placed[++i].IndexCount;
+                Rlgl.EnableTexture(mesh.Texture);
+                Rlgl.DrawVertexArrayElements(start, count, null);
+                RedrawCalls++;
             }
-            if (!visible)
-                continue;
-            // Neighbours in the list that also reach in and share the texture go in the same call.
-            int start = mesh.IndexStart, count = mesh.IndexCount;
-            while (i + 1 < placed.Length && placed[i + 1].Segment == current && placed[i + 1].Texture == mesh.Texture
-                && placed[i + 1].IndexStart == start + count && PartialRedraw.Intersects(placed[i + 1], region))
-                count += placed[++i].IndexCount;
-            Rlgl.EnableTexture(mesh.Texture);
-            Rlgl.DrawVertexArrayElements(start, count, null);
-            DrawCalls++;
         }
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
+    }
+
+    private static bool SameProgram(in BatchState a, in BatchState b) =>
+        ReferenceEquals(a.Material, b.Material) && a.MaterialVersion == b.MaterialVersion && a.CanvasToScreen == b.CanvasToScreen;
+
+    private uint _clearVao, _clearVbo;
+    private readonly GpuVertex[] _clearQuads = new GpuVertex[PartialRedraw.MaxAreas * 6];
+
+    // The background colour over every rectangle in one unblended draw, rather than a scissored
+    // clear for each (which a GL may carry out as a draw of its own, state saved and restored).
+    // Corners on whole pixels cover exactly the rectangles' pixels.
+    private void ClearRegions(ReadOnlySpan<PixelRect> regions, bool intoPicture)
+    {
+        if (_clearVao == 0)
+            _clearVao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_clearVao);
+        var clear = RaylibRenderer.Clear;
+        var colour = new Color32(clear.R, clear.G, clear.B, clear.A);
+        int n = 0;
+        foreach (var r in regions)
+        {
+            float x0 = r.X, y0 = r.Y, x1 = r.X + r.W, y1 = r.Y + r.H;
+            _clearQuads[n++] = new GpuVertex { X = x0, Y = y0, Color = colour };
+            _clearQuads[n++] = new GpuVertex { X = x1, Y = y0, Color = colour };
+            _clearQuads[n++] = new GpuVertex { X = x1, Y = y1, Color = colour };
+            _clearQuads[n++] = new GpuVertex { X = x0, Y = y0, Color = colour };
+            _clearQuads[n++] = new GpuVertex { X = x1, Y = y1, Color = colour };
+            _clearQuads[n++] = new GpuVertex { X = x0, Y = y1, Color = colour };
+        }
+        fixed (GpuVertex* q = _clearQuads)
+        {
+            if (_clearVbo == 0)
+                _clearVbo = Rlgl.LoadVertexBuffer(q, _clearQuads.Length * Stride, true);
+            else
+                Rlgl.UpdateVertexBuffer(_clearVbo, q, n * Stride, 0);
+        }
+        Rlgl.EnableVertexBuffer(_clearVbo);
+        _programs.Use(null, default, _screenWidth, _screenHeight, intoPicture);
+        BindQuadAttributes();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableTexture(_white);
+        Rlgl.DrawVertexArray(0, n);
+        Rlgl.DisableTexture();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableVertexArray();
+    }
+
+    private void BindQuadAttributes()
+    {
+        var locs = _programs.Default.Locs;
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, 0);
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 8);
+        SetAttribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 16);
     }
 
     // The C# package binds this call without its parameters; the native library has them. Despite
@@ -332,6 +494,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     private void UnloadPicture()
     {
+        ForgetPicture();
         if (_layerFbo != 0) Rlgl.UnloadFramebuffer(_layerFbo);
         if (_layerTexture != 0) Rlgl.UnloadTexture(_layerTexture);
         _layerFbo = _layerTexture = 0;
@@ -343,7 +506,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
     // The kept picture onto the screen, texel for pixel and not blended, as two triangles of a
     // buffer of their own: a framebuffer copy waits for the device to finish drawing (once, when the
     // picture is kept, that is fine; every frame it is not), and the window library's batch would
-    // rewrite a buffer the device may still read.
+    // rewrite a buffer the device may still read. The picture is held top row first, the way a
+    // software GL lays out and rasterises the window: drawn into that way, its pixels are exactly
+    // those drawing onto the screen gives (the right way up, edges round differently).
     private void ShowPicture()
     {
         int w = _layerWidth, h = _layerHeight;
@@ -355,12 +520,12 @@ internal sealed unsafe class MeshBatcher : IDisposable
             var white = new Color32(255, 255, 255, 255);
             Span<GpuVertex> quad = stackalloc GpuVertex[6]
             {
-                new() { X = 0, Y = 0, U = 0, V = 0, Color = white },
-                new() { X = w, Y = 0, U = 1, V = 0, Color = white },
-                new() { X = w, Y = h, U = 1, V = 1, Color = white },
-                new() { X = 0, Y = 0, U = 0, V = 0, Color = white },
-                new() { X = w, Y = h, U = 1, V = 1, Color = white },
-                new() { X = 0, Y = h, U = 0, V = 1, Color = white },
+                new() { X = 0, Y = 0, U = 0, V = 1, Color = white },
+                new() { X = w, Y = 0, U = 1, V = 1, Color = white },
+                new() { X = w, Y = h, U = 1, V = 0, Color = white },
+                new() { X = 0, Y = 0, U = 0, V = 1, Color = white },
+                new() { X = w, Y = h, U = 1, V = 0, Color = white },
+                new() { X = 0, Y = h, U = 0, V = 0, Color = white },
             };
             if (_quadVbo != 0) Rlgl.UnloadVertexBuffer(_quadVbo);
             fixed (GpuVertex* q = quad)
@@ -368,11 +533,8 @@ internal sealed unsafe class MeshBatcher : IDisposable
             (_quadWidth, _quadHeight) = (w, h);
         }
         Rlgl.EnableVertexBuffer(_quadVbo);
-        _programs.Use(null, default, w, h);
-        var locs = _programs.Default.Locs;
-        SetAttribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, Rlgl.FLOAT, false, 0);
-        SetAttribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 8);
-        SetAttribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 16);
+        _programs.UseCopy(w, h);
+        BindQuadAttributes();
         Rlgl.DisableScissorTest();
         Rlgl.DisableColorBlend();
         Rlgl.ActiveTextureSlot(0);
@@ -462,7 +624,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
         UnloadPicture();
         if (_quadVbo != 0) Rlgl.UnloadVertexBuffer(_quadVbo);
         if (_quadVao != 0) Rlgl.UnloadVertexArray(_quadVao);
-        _quadVbo = _quadVao = 0;
+        if (_clearVbo != 0) Rlgl.UnloadVertexBuffer(_clearVbo);
+        if (_clearVao != 0) Rlgl.UnloadVertexArray(_clearVao);
+        _quadVbo = _quadVao = _clearVbo = _clearVao = 0;
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
         if (_ebo != 0) Rlgl.UnloadVertexBuffer(_ebo);
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);

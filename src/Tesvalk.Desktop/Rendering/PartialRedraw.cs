@@ -17,48 +17,123 @@ internal readonly record struct PixelRect(int X, int Y, int W, int H)
 
 /// <summary>
 /// Finds what a frame must draw anew when it differs from the kept picture of the frame before
-/// only in some meshes: the pixels the changed meshes covered then or cover now. Drawing every mesh
-/// that reaches into that rectangle, in order, over the cleared background and scissored to it,
-/// gives those pixels exactly as a whole redraw would, since no other mesh touches them; the rest
-/// of the screen is the kept picture. A large change costs more that way than drawing everything.
+/// only in some meshes: the pixels the changed meshes covered then or cover now, as a few
+/// rectangles. Drawing every mesh that reaches into a rectangle, in order, over the cleared
+/// background and scissored to it, gives those pixels exactly as a whole redraw would, since no
+/// other mesh touches them; the rest of the screen is the kept picture. Rectangles that overlap or
+/// lie close are drawn as one, since each costs a pass of its own; a large change costs more that
+/// way than drawing everything.
 /// </summary>
 internal static class PartialRedraw
 {
     /// <summary>Share of the screen above which a change is drawn whole.</summary>
     public const double MaxShare = 1.0 / 3.0;
 
+    /// <summary>Most rectangles a frame redraws; beyond, the two whose union adds least become one.</summary>
+    public const int MaxAreas = 12;
+
     /// <summary>
-    /// The rectangle to redraw when <paramref name="now"/> differs from <paramref name="before"/>
-    /// (the same meshes at the same places, as the batcher found them) only in the meshes it copied;
-    /// false when the frame must be drawn whole: the lists differ in length, nothing changed (the
-    /// picture repeats), a changed mesh has no usable bounds, or the change covers more than
-    /// <see cref="MaxShare"/> of the screen. The rectangle is empty when the change lies off screen.
+    /// What a rectangle's pass costs beyond its pixels (clearing, device state, draw calls), in
+    /// pixels: two rectangles whose union adds no more than this to their areas are drawn as one.
     /// </summary>
-    public static bool TryRegion(ReadOnlySpan<PlacedMesh> now, ReadOnlySpan<PlacedMesh> before, int width, int height, out PixelRect region)
+    public const long PassCost = 64 * 64;
+
+    /// <summary>
+    /// The rectangles to redraw (at most <see cref="MaxAreas"/>, into <paramref name="regions"/>)
+    /// over the picture of <paramref name="before"/> (the same meshes in the same batches, as the
+    /// batcher placed them then) to get that of <paramref name="now"/>: those of the meshes copied
+    /// this frame or placed otherwise than then. False when the frame must be drawn whole: the
+    /// lists differ in length, a changed mesh has no usable bounds, or the rectangles cover more
+    /// than <see cref="MaxShare"/> of the screen. None come back when nothing changed on screen.
+    /// </summary>
+    public static bool TryRegions(ReadOnlySpan<PlacedMesh> now, ReadOnlySpan<PlacedMesh> before, int width, int height, Span<PixelRect> regions, out int count)
     {
-        region = default;
-        if (now.Length != before.Length || width <= 0 || height <= 0)
+        count = 0;
+        if (now.Length != before.Length || width <= 0 || height <= 0 || regions.Length < MaxAreas)
             return false;
-        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
-        bool changed = false;
+        regions = regions[..MaxAreas];
         for (int i = 0; i < now.Length; i++)
         {
             ref readonly var mesh = ref now[i];
-            if (!mesh.Copied)
-                continue;
             ref readonly var was = ref before[i];
+            if (!mesh.Copied && SamePlace(mesh, was))
+                continue;
             if (!Finite(mesh) || !Finite(was))
                 return false;
-            changed = true;
-            x0 = MathF.Min(x0, MathF.Min(mesh.X0, was.X0));
-            y0 = MathF.Min(y0, MathF.Min(mesh.Y0, was.Y0));
-            x1 = MathF.Max(x1, MathF.Max(mesh.X1, was.X1));
-            y1 = MathF.Max(y1, MathF.Max(mesh.Y1, was.Y1));
+            Add(regions, ref count, ToPixels(was.X0, was.Y0, was.X1, was.Y1, width, height));
+            Add(regions, ref count, ToPixels(mesh.X0, mesh.Y0, mesh.X1, mesh.Y1, width, height));
         }
-        if (!changed)
-            return false;
-        region = ToPixels(x0, y0, x1, y1, width, height);
-        return region.Area <= MaxShare * width * height;
+        long area = 0;
+        foreach (var r in regions[..count])
+            area += r.Area;
+        return area <= MaxShare * width * height;
+    }
+
+    // Adds a rectangle, joined with every one it lies close to; over the cap, the pair whose union
+    // adds least becomes one (which may then join others).
+    private static void Add(Span<PixelRect> regions, ref int count, PixelRect rect)
+    {
+        while (!rect.IsEmpty)
+        {
+            int close = -1;
+            for (int j = 0; j < count; j++)
+            {
+                if (Union(regions[j], rect).Area <= regions[j].Area + rect.Area + PassCost)
+                {
+                    close = j;
+                    break;
+                }
+            }
+            if (close >= 0)
+            {
+                rect = Union(regions[close], rect);
+                regions[close] = regions[--count];
+                continue;
+            }
+            if (count < regions.Length)
+            {
+                regions[count++] = rect;
+                return;
+            }
+            // Full: of the rectangles held and the new one, join the pair that adds least.
+            int a = -1, b = -1;
+            long least = long.MaxValue;
+            for (int i = 0; i <= count; i++)
+            {
+                var ri = i < count ? regions[i] : rect;
+                for (int j = i + 1; j <= count; j++)
+                {
+                    var rj = j < count ? regions[j] : rect;
+                    long added = Union(ri, rj).Area - ri.Area - rj.Area;
+                    if (added < least)
+                        (least, a, b) = (added, i, j);
+                }
+            }
+            var ra = regions[a];
+            if (b < count)
+            {
+                // Both held: the new one takes the place of one, the other leaves, their union is added.
+                var rb = regions[b];
+                regions[a] = rect;
+                regions[b] = regions[--count];
+                rect = Union(ra, rb);
+            }
+            else
+            {
+                rect = Union(ra, rect);
+                regions[a] = regions[--count];
+            }
+        }
+    }
+
+    /// <summary>The smallest rectangle holding both (either may be empty).</summary>
+    public static PixelRect Union(PixelRect a, PixelRect b)
+    {
+        if (a.IsEmpty) return b;
+        if (b.IsEmpty) return a;
+        int x0 = Math.Min(a.X, b.X), y0 = Math.Min(a.Y, b.Y);
+        int x1 = Math.Max(a.X + a.W, b.X + b.W), y1 = Math.Max(a.Y + a.H, b.Y + b.H);
+        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>
@@ -77,6 +152,11 @@ internal static class PartialRedraw
     /// <summary>True when the mesh can draw a pixel of <paramref name="region"/>.</summary>
     public static bool Intersects(in PlacedMesh mesh, PixelRect region) =>
         !region.IsEmpty && !(mesh.X1 < region.X || mesh.X0 > region.X + region.W || mesh.Y1 < region.Y || mesh.Y0 > region.Y + region.H);
+
+    // The same contents drawn the same way (what the batcher compares to keep a mesh's copy), so the same pixels.
+    private static bool SamePlace(in PlacedMesh a, in PlacedMesh b) =>
+        ReferenceEquals(a.Source, b.Source) && a.Version == b.Version && a.VertexStart == b.VertexStart && a.IndexStart == b.IndexStart
+        && a.IndexCount == b.IndexCount && a.BaseVertex == b.BaseVertex && a.Segment == b.Segment && a.Texture == b.Texture && a.Map == b.Map;
 
     private static bool Finite(in PlacedMesh m) => float.IsFinite(m.X0) && float.IsFinite(m.Y0) && float.IsFinite(m.X1) && float.IsFinite(m.Y1);
 }

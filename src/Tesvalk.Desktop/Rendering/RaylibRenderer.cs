@@ -51,7 +51,9 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
         _width = width;
         _height = height;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Clear);
+        // Cleared by the batcher when it draws the frame anew: a frame that shows the kept picture
+        // covers the whole screen, and a software GL would clear it for nothing.
+        Batcher.ClearScreenFirst();
         Batcher.BeginFrame(width, height);
         _drawTicks = 0;
         _world = null;
@@ -126,8 +128,13 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
     public void EndFrame()
     {
         long start = Stopwatch.GetTimestamp();
+        // Read only when someone listens: each read is a system call.
+        bool timed = Presented is not null;
+        long submitCpu = timed ? ThreadClock.Nanoseconds() : -1;
         // With camera textures in the frame the builder drew other pictures in between: no keeping.
         Batcher.EndFrame(screen: !_targetsDrawn);
+        long presentCpu = timed ? ThreadClock.Nanoseconds() : -1;
+        submitCpu = submitCpu < 0 || presentCpu < 0 ? -1 : presentCpu - submitCpu;
         _targetsDrawn = false;
         _drawTicks += Stopwatch.GetTimestamp() - start;
         DrawOverlays?.Invoke();
@@ -148,6 +155,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
         }
         long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        presentCpu = presentCpu < 0 ? -1 : ThreadClock.Nanoseconds() - presentCpu;
         if (Presented is { } presented)
         {
             long submit = Batcher.SubmitTicks;
@@ -158,7 +166,12 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
                 Batcher.DrawCalls,
                 Batcher.MeshCount,
                 Batcher.ReusedPicture,
-                Batcher.RedrewInPart));
+                Batcher.RedrewInPart,
+                Batcher.RedrawnAreas,
+                Batcher.RedrawnPixels,
+                Batcher.RedrawCalls,
+                submitCpu,
+                presentCpu));
         }
         _textures.EndFrame();
     }

@@ -46,29 +46,19 @@ internal sealed unsafe class ShaderPrograms : IDisposable
 
     /// <summary>
     /// Binds the program for <paramref name="material"/> and loads its property values as uniforms;
-    /// returns the program. The caller has drawn whatever used the previous values.
+    /// returns the program. The caller has drawn whatever used the previous values. <paramref name="flipY"/>
+    /// draws upside down (into a texture held top row first, as the screen may be).
     /// </summary>
-    public Raylib_cs.Shader Use(Material? material, Vector4 canvasToScreen, int screenWidth, int screenHeight)
+    public Raylib_cs.Shader Use(Material? material, Vector4 canvasToScreen, int screenWidth, int screenHeight, bool flipY = false)
     {
         string name = material?.shader.Name ?? EngineShader.DefaultUI;
         var program = Find(name) ?? Find(EngineShader.DefaultUI)!;
         if (ReferenceEquals(program, Find(EngineShader.DefaultUI)) && !ClipsByRect(material) && Unclipped() is { } unclipped)
             program = unclipped;
-        Rlgl.EnableShader(program.Device.Id);
-        int loc = program.Location("_ScreenSize");
-        if (loc >= 0)
-        {
-            float* size = stackalloc float[2] { screenWidth, screenHeight };
-            Rlgl.SetUniform(loc, size, (int)ShaderUniformDataType.Vec2, 1);
-        }
-        loc = program.Location("texture0");
-        if (loc >= 0)
-        {
-            int unit = 0;
-            Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
-        }
+        Enable(program, screenWidth, screenHeight);
         SetVector(program, "_Color", new Vector4(1, 1, 1, 1));
         SetFloat(program, UseClipRect, 0f);
+        SetFloat(program, "_FlipY", flipY ? 1f : 0f);
         SetVector(program, "_CanvasToScreen", canvasToScreen);
         if (material is null)
             return program.Device;
@@ -105,6 +95,31 @@ internal sealed unsafe class ShaderPrograms : IDisposable
         return _unclipped;
     }
 
+    private Program? _copy;
+    private bool _copyTried;
+
+    /// <summary>
+    /// Binds the program that shows a picture texel for texel (its texture, nothing multiplied in:
+    /// a software GL spends about a third less on such a screen-sized quad); the default program
+    /// where that one did not compile, which gives the same pixels.
+    /// </summary>
+    public void UseCopy(int screenWidth, int screenHeight)
+    {
+        if (!_copyTried)
+        {
+            _copyTried = true;
+            var device = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, ShaderSources.Copy);
+            if (Raylib.IsShaderValid(device) && device.Id != Rlgl.GetShaderIdDefault())
+                _bySource[ShaderSources.Copy] = _copy = new Program { Device = device };
+        }
+        if (_copy is not { } copy)
+        {
+            Use(null, default, screenWidth, screenHeight);
+            return;
+        }
+        Enable(copy, screenWidth, screenHeight);
+    }
+
     /// <summary>The default UI program, compiled if needed: its attribute locations are every program's.</summary>
     public Raylib_cs.Shader Default => (Find(EngineShader.DefaultUI) ?? throw new InvalidOperationException("the default UI program did not compile")).Device;
 
@@ -126,6 +141,24 @@ internal sealed unsafe class ShaderPrograms : IDisposable
         }
         _programs[shaderName] = program;
         return program;
+    }
+
+    // Binds the program with the values every program reads: the screen's size and texture unit 0.
+    private static void Enable(Program program, int screenWidth, int screenHeight)
+    {
+        Rlgl.EnableShader(program.Device.Id);
+        int loc = program.Location("_ScreenSize");
+        if (loc >= 0)
+        {
+            float* size = stackalloc float[2] { screenWidth, screenHeight };
+            Rlgl.SetUniform(loc, size, (int)ShaderUniformDataType.Vec2, 1);
+        }
+        loc = program.Location("texture0");
+        if (loc >= 0)
+        {
+            int unit = 0;
+            Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
     }
 
     private static unsafe void SetFloat(Program program, string name, float value)
@@ -150,7 +183,7 @@ internal sealed unsafe class ShaderPrograms : IDisposable
             Raylib.UnloadShader(program.Device);
         _bySource.Clear();
         _programs.Clear();
-        _unclipped = null;
-        _unclippedTried = false;
+        _unclipped = _copy = null;
+        _unclippedTried = _copyTried = false;
     }
 }

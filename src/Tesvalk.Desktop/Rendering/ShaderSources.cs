@@ -13,7 +13,10 @@ internal static class ShaderSources
 
     /// <summary>
     /// Positions arrive in engine screen pixels (origin bottom-left, y up), which is also the
-    /// device's framebuffer orientation, so they only need scaling to clip space: no flip.
+    /// device's framebuffer orientation, so they only need scaling to clip space. <c>_FlipY</c>
+    /// draws upside down, into a texture that stands in for the screen: a GL may lay out the
+    /// window's pixels top row first and rasterise it that way, and a texture drawn in the same
+    /// orientation gets the very same pixels.
     /// </summary>
     public const string Vertex = """
         #version 330
@@ -21,13 +24,15 @@ internal static class ShaderSources
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform vec2 _ScreenSize;
+        uniform float _FlipY;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            gl_Position = vec4(vertexPosition / _ScreenSize * 2.0 - 1.0, 0.0, 1.0);
+            vec2 p = vertexPosition / _ScreenSize * 2.0 - 1.0;
+            gl_Position = vec4(p.x, _FlipY != 0.0 ? -p.y : p.y, 0.0, 1.0);
         }
         """;
 
@@ -40,18 +45,26 @@ internal static class ShaderSources
         uniform vec4 _ClipRect;
         uniform float _UseClipRect;
         uniform vec4 _CanvasToScreen;
+        uniform vec2 _ScreenSize;
+        uniform float _FlipY;
         out vec4 finalColor;
+
+        // The fragment's position in screen pixels, bottom-left origin, however the target is laid out.
+        vec2 screenPoint()
+        {
+            return _FlipY != 0.0 ? vec2(gl_FragCoord.x, _ScreenSize.y - gl_FragCoord.y) : gl_FragCoord.xy;
+        }
 
         // A fragment's position in the canvas units of the graphic's canvas.
         vec2 canvasPoint()
         {
             float scale = _CanvasToScreen.z != 0.0 ? _CanvasToScreen.z : 1.0;
-            return (gl_FragCoord.xy - _CanvasToScreen.xy) / scale;
+            return (screenPoint() - _CanvasToScreen.xy) / scale;
         }
 
         bool clipped()
         {
-            vec2 p = gl_FragCoord.xy;
+            vec2 p = screenPoint();
             return _UseClipRect != 0.0 && (p.x < _ClipRect.x || p.y < _ClipRect.y || p.x > _ClipRect.z || p.y > _ClipRect.w);
         }
 
@@ -81,6 +94,19 @@ internal static class ShaderSources
         void main()
         {
             finalColor = texture(texture0, fragTexCoord) * fragColor * _Color;
+        }
+        """;
+
+    /// <summary>A picture shown texel for texel (see <see cref="ShaderPrograms.UseCopy"/>).</summary>
+    public const string Copy = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
         }
         """;
 

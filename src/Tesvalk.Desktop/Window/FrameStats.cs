@@ -28,6 +28,8 @@ internal sealed class FrameStats
     private double _presentMs, _buildMs, _submitMs;
     private long _drawCalls, _meshes;
     private int _kept, _partial;
+    private long _areas, _redrawnPixels, _areaDrawCalls, _submitCpuNs, _presentCpuNs;
+    private bool _stageCpu = true;
     private int _frames;
 
     public void BeginFrame() => _frame.Restart();
@@ -43,7 +45,17 @@ internal sealed class FrameStats
         _drawCalls += times.DrawCalls;
         _meshes += times.Meshes;
         if (times.Kept) _kept++;
-        if (times.Partial) _partial++;
+        if (times.Partial)
+        {
+            _partial++;
+            _areas += times.Areas;
+            _redrawnPixels += times.RedrawnPixels;
+            _areaDrawCalls += times.AreaDrawCalls;
+        }
+        if (times.SubmitCpuNs < 0 || times.PresentCpuNs < 0)
+            _stageCpu = false;
+        _submitCpuNs += times.SubmitCpuNs;
+        _presentCpuNs += times.PresentCpuNs;
     }
 
     public void EndFrame()
@@ -78,9 +90,14 @@ internal sealed class FrameStats
         string thread = threadNs >= 0 && _threadNsAtWarmUp >= 0
             ? string.Create(CultureInfo.InvariantCulture, $"{(threadNs - _threadNsAtWarmUp) / 1e6 / n:0.00} ms")
             : "n/a";
+        if (_stageCpu && threadNs >= 0)
+            thread += string.Create(CultureInfo.InvariantCulture, $" (submitting {_submitCpuNs / 1e6 / n:0.00} ms, presenting {_presentCpuNs / 1e6 / n:0.00} ms)");
+        // Partial frames: how many rectangles each redrew, and what share of the screen they covered.
+        string areas = _partial == 0 ? "" : string.Create(CultureInfo.InvariantCulture,
+            $" ({_areas / (double)_partial:0.#} rectangles in {_areaDrawCalls / (double)_partial:0.#} draw calls, {100.0 * _redrawnPixels / _partial / Math.Max(1L, (long)width * height):0.#}% of the screen on average)");
         double p95 = Percentile(0.95);
         return string.Create(CultureInfo.InvariantCulture,
-            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes, {_kept} of the frames showing the last picture again, {_partial} redrawn in part; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
+            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes, {_kept} of the frames showing the last picture again, {_partial} redrawn in part{areas}; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
     }
 
     /// <summary>The upper edge of the histogram step holding the given fraction of the frames.</summary>

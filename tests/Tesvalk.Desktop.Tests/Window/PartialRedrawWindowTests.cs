@@ -8,24 +8,27 @@ namespace Tesvalk.Desktop.Tests.Window;
 /// </summary>
 public class PartialRedrawWindowTests : IDisposable
 {
-    private static readonly Regex Partial = new(@"(\d+) redrawn in part");
+    private static readonly Regex Partial = new(@"(\d+) redrawn in part(?: \(([\d.]+) rectangles)?");
 
     private readonly string _folder = Directory.CreateTempSubdirectory("tesvalk-partial-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    public static TheoryData<string, string, string, int, bool> Screens => new()
+    public static TheoryData<string, string, string, int, bool, double> Screens => new()
     {
-        { "stress", "Scenes/StressMoving", "", 200, true },
+        { "stress", "Scenes/StressMoving", "", 200, true, 1 },
+        // The side tiles drift all over the screen every frame, each in a rectangle of its own.
+        { "title", "Scenes/Main", "", 200, true, 4 },
+        { "title-later", "Scenes/Main", "", 377, true, 4 },
         // Level 1's first swap, the two tiles sliding (later, the bursts' particles differ from run to run).
-        { "board", "Scenes/Board", "click('Tile31') click('Tile32')", 10, false },
+        { "board", "Scenes/Board", "click('Tile31') click('Tile32')", 10, false, 0 },
         // The glint of the level to play next steps every fifth frame.
-        { "level-select", "Scenes/LevelSelect", "", 200, true },
+        { "level-select", "Scenes/LevelSelect", "", 200, true, 1 },
     };
 
     [WindowTheory]
     [MemberData(nameof(Screens))]
-    public void A_frame_redrawn_in_part_has_the_pixels_of_a_whole_redraw(string name, string scene, string chunk, int frames, bool mustRedrawInPart)
+    public void A_frame_redrawn_in_part_has_the_pixels_of_a_whole_redraw(string name, string scene, string chunk, int frames, bool mustRedrawInPart, double minRectangles)
     {
         string eval = Path.Combine(_folder, "chunk.lua");
         File.WriteAllText(eval, """
@@ -33,6 +36,7 @@ public class PartialRedrawWindowTests : IDisposable
             local function click(name) SceneObject.Find(name):GetComponent("Tesvalk.Engine.UI.Button").onClick:Invoke() end
 
             """ + chunk);
+        double rectangles = 0;
         byte[] Shot(bool full, out int partial)
         {
             string png = Path.Combine(_folder, $"{name}-{(full ? "full" : "part")}.png");
@@ -52,6 +56,8 @@ public class PartialRedrawWindowTests : IDisposable
                 var match = Partial.Match(error);
                 Assert.True(match.Success, error);
                 partial = int.Parse(match.Groups[1].Value);
+                if (match.Groups[2].Success)
+                    rectangles = double.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
             }
             return File.ReadAllBytes(png);
         }
@@ -59,7 +65,10 @@ public class PartialRedrawWindowTests : IDisposable
         byte[] part = Shot(full: false, out int redrawn);
         Assert.Equal(0, none);
         if (mustRedrawInPart)
+        {
             Assert.True(redrawn > 0, $"{name}: no frame was redrawn in part");
+            Assert.True(rectangles >= minRectangles, $"{name}: {rectangles} rectangles a frame redrawn in part, fewer than {minRectangles}");
+        }
         Assert.True(whole.AsSpan().SequenceEqual(part), $"{name}: the picture redrawn in part differs from the whole redraw ({redrawn} frames redrawn in part)");
     }
 }
