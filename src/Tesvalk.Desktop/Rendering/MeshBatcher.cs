@@ -83,6 +83,26 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     private readonly PixelRect[] _regions = new PixelRect[PartialRedraw.MaxAreas], _lastRegions = new PixelRect[PartialRedraw.MaxAreas];
 
+    /// <summary>
+    /// Set when the window presents by copying rectangles out of a back buffer it never swaps (see
+    /// <see cref="SubBufferPresent"/>): that buffer then holds the last frame's picture, so a frame
+    /// that changed a few meshes draws only their rectangles into it, and one that repeats the last
+    /// draws nothing; no picture is kept in a texture.
+    /// </summary>
+    public bool DrawsOverLastFrame { get; set; }
+
+    /// <summary>Whether the last screen frame must reach the window whole; when not, only <see cref="ChangedRegions"/> changed.</summary>
+    public bool PresentWhole { get; private set; } = true;
+
+    /// <summary>The rectangles the last screen frame drew anew over the frame before (with <see cref="DrawsOverLastFrame"/>).</summary>
+    public ReadOnlySpan<PixelRect> ChangedRegions => new(_regions, 0, _changedCount);
+
+    private int _changedCount;
+    private bool _backBufferTouched;
+
+    /// <summary>Something else drew into the back buffer after the batches (an overlay): the next frame is drawn whole.</summary>
+    public void BackBufferTouched() => _backBufferTouched = true;
+
     /// <summary>Batches of the frame so far: runs of meshes drawn under one device state.</summary>
     public int Batches { get; private set; }
 
@@ -188,9 +208,14 @@ internal sealed unsafe class MeshBatcher : IDisposable
         ReusedPicture = RedrewInPart = false;
         RedrawnAreas = RedrawCalls = 0;
         RedrawnPixels = 0;
+        PresentWhole = true;
+        _changedCount = 0;
         bool keep = screen && KeepPictures;
         bool clear = _clearPending;
         _clearPending = false;
+        bool overLast = DrawsOverLastFrame && !_backBufferTouched;
+        if (screen)
+            _backBufferTouched = false;
         if (segments.Length == 0)
         {
             if (clear)
@@ -207,7 +232,17 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.DisableBackfaceCulling();
         Upload();
         Rlgl.ActiveTextureSlot(0);
-        if (keep && DrawOverPicture(width, height, repeat))
+        if (DrawsOverLastFrame)
+        {
+            if (keep && overLast && DrawOverLastFrame(width, height, repeat))
+            {
+                PresentWhole = false;
+                _retained.Remember(_builder, _textures.Uploads, width, height, repeated: repeat, pictureKept: false);
+                SubmitTicks += Stopwatch.GetTimestamp() - began;
+                return;
+            }
+        }
+        else if (keep && DrawOverPicture(width, height, repeat))
         {
             _retained.Remember(_builder, _textures.Uploads, width, height, repeated: repeat, pictureKept: false);
             SubmitTicks += Stopwatch.GetTimestamp() - began;
@@ -255,7 +290,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         bool small = keep && !repeat && PartialRedraws && width == _screenWidth && height == _screenHeight
             && _retained.Similar(_builder, _textures.Uploads, width, height)
             && PartialRedraw.TryRegions(_builder.Placed, _builder.PreviousPlaced, width, height, _regions, out areas) && areas > 0;
-        bool keepNow = (repeat && _retained.WorthKeeping) || small;
+        bool keepNow = !DrawsOverLastFrame && ((repeat && _retained.WorthKeeping) || small);
         if (keepNow)
             KeepPicture(width, height);
         if (keep)
@@ -326,6 +361,40 @@ internal sealed unsafe class MeshBatcher : IDisposable
             Rlgl.DisableFramebuffer();
             RememberPicture(width, height);
         }
+        return true;
+    }
+
+    /// <summary>
+    /// Draws into the back buffer, which holds the frame before, the rectangles where this frame
+    /// differs from it (nothing when it repeats it). False when the frame must be drawn whole.
+    /// </summary>
+    private bool DrawOverLastFrame(int width, int height, bool repeat)
+    {
+        if (width != _screenWidth || height != _screenHeight || !_retained.Similar(_builder, _textures.Uploads, width, height))
+            return false;
+        int areas = 0;
+        if (!repeat && !PartialRedraw.TryRegions(_builder.Placed, _builder.PreviousPlaced, width, height, _regions, out areas))
+            return false;
+        if (areas > 0 && !PartialRedraws)
+            return false;
+        DrawCalls += _retained.DrawCalls;
+        Batches += _builder.Segments.Length;
+        _changedCount = areas;
+        if (areas == 0)
+        {
+            // The frame before (or differs only off the screen).
+            ReusedPicture = repeat;
+            RedrewInPart = !repeat;
+            return true;
+        }
+        var regions = _regions.AsSpan(0, areas);
+        DrawRegions(regions, intoPicture: false);
+        long area = 0;
+        foreach (var region in regions)
+            area += region.Area;
+        RedrawnAreas = areas;
+        RedrawnPixels = area;
+        RedrewInPart = true;
         return true;
     }
 
