@@ -226,7 +226,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
         long began = Stopwatch.GetTimestamp();
         // The window library's own batch (shapes, overlay text) must not interleave with ours.
         Rlgl.DrawRenderBatchActive();
-        int width = Rlgl.GetFramebufferWidth(), height = Rlgl.GetFramebufferHeight();
+        // The device's framebuffer size stays the first one through window resizes; a window
+        // presented by copying is an X11 one without a scale, whose buffer is the window's size.
+        int width = DrawsOverLastFrame ? _screenWidth : Rlgl.GetFramebufferWidth(), height = DrawsOverLastFrame ? _screenHeight : Rlgl.GetFramebufferHeight();
         bool repeat = keep && _retained.Matches(_builder, _textures.Uploads, width, height);
         // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
         Rlgl.DisableBackfaceCulling();
