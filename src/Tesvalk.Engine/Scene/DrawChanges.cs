@@ -32,6 +32,7 @@ internal static class DrawChanges
     {
         Version++;
         everything = true;
+        hitEverything = true;
     }
 
     /// <summary>Something outside the canvases changed (a world renderer, a mesh): the UI's draw list stays as it is.</summary>
@@ -60,6 +61,7 @@ internal static class DrawChanges
         // Every ancestor learns that something below it changed, up to the root: a walk that stopped
         // at the first ancestor already told could miss one whose mark a layout pass cleared since.
         for (var p = t.parent; p is not null; p = p.parent) p.drawDirt |= DrawDirt.Path;
+        if (hitListening && !t.hitQueued) QueueHit(t);
         if ((t.drawDirt & DrawDirt.Queued) != 0) return;
         // Kept only for an engine whose UI will read them: a game without canvases would otherwise
         // hold every object it ever moved.
@@ -76,6 +78,42 @@ internal static class DrawChanges
     }
 
     private const int MaxQueued = 1 << 16;
+
+    // The pointer hit test keeps its own list: it may run before the layout phase has consumed the
+    // reports (a script moved a button this frame) or long after (the pointer left the window).
+    private static readonly List<Transform> s_hitQueue = new();
+
+    /// <summary>Set once the hit test keeps shapes of the current engine's canvases: from then on the reports are kept for it too.</summary>
+    internal static bool hitListening;
+
+    /// <summary>The hit test's shapes can't be mended from the reports: it builds them all again.</summary>
+    internal static bool hitEverything = true;
+
+    /// <summary>The objects reported since the hit test last mended its shapes; it clears each one's mark as it takes it.</summary>
+    internal static List<Transform> hitQueue => s_hitQueue;
+
+    // Past this many, building every shape again costs less than mending them one by one.
+    private const int MaxHitQueued = 1 << 12;
+
+    private static void QueueHit(Transform t)
+    {
+        if (hitEverything) return;
+        if (s_hitQueue.Count >= MaxHitQueued || !ReferenceEquals(listener, Engine.CurrentOrNull))
+        {
+            hitEverything = true;
+            ClearHitQueue();
+            return;
+        }
+        t.hitQueued = true;
+        s_hitQueue.Add(t);
+    }
+
+    /// <summary>Forgets the hit test's reports (it is about to build every shape, or the engine changed).</summary>
+    internal static void ClearHitQueue()
+    {
+        foreach (var t in s_hitQueue) t.hitQueued = false;
+        s_hitQueue.Clear();
+    }
 
     /// <summary>The engine whose layout phase reads the reports (set when the UI installs itself).</summary>
     internal static Engine? listener;

@@ -36,6 +36,7 @@ public static partial class CanvasSystem
         s_layers.Clear();
         s_drawList.Clear();
         ForgetLayers();
+        ForgetHitLayers();
         DrawChanges.ClearQueue();
         DrawChanges.everything = true;
         DrawChanges.listener = engine;
@@ -255,7 +256,18 @@ public static partial class CanvasSystem
     /// not count, nor canvases drawn into a camera's texture; raycast filters are consulted for
     /// every candidate.
     /// </summary>
+    /// <remarks>
+    /// Tests the shapes kept by the hit test (see CanvasSystem.HitTest.cs), mended from the same
+    /// reports of change as the draw list, so a graphic a script moved a moment ago is hit where it
+    /// is now. Falls back to walking the canvases when the shapes can't be kept.
+    /// </remarks>
     public static void RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        if (!TryRaycastKept(screenPoint, results)) RaycastAllWalking(screenPoint, results);
+    }
+
+    /// <summary>The hit test by a walk of every canvas, looking at every object afresh: the reference the kept shapes must agree with.</summary>
+    internal static void RaycastAllWalking(Vector2 screenPoint, List<Graphic> results)
     {
         results.Clear();
         var layers = Layers;
