@@ -107,10 +107,29 @@ public class CanvasBenchmarks
         CanvasSystem.RunLayout();
     }
 
+    /// <summary>Over the kept shapes, nothing changed since the last test.</summary>
     [Benchmark]
     public int HitTestOver2500Graphics()
     {
         CanvasSystem.RaycastAll(new Vector2(540f, 960f), _hits);
+        return _hits.Count;
+    }
+
+    /// <summary>One image moved since the last test: its shape is mended first.</summary>
+    [Benchmark]
+    public int HitTestAfterOneGraphicMoved()
+    {
+        var rt = (RectTransform)_graphics[1].transform;
+        rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, (_moves++ & 1) == 0 ? 1f - 900f : -900f);
+        CanvasSystem.RaycastAll(new Vector2(540f, 960f), _hits);
+        return _hits.Count;
+    }
+
+    /// <summary>The reference: a walk of the canvas looking at every object, as every test did before the shapes were kept.</summary>
+    [Benchmark]
+    public int HitTestByWalkingEveryObject()
+    {
+        CanvasSystem.RaycastAllWalking(new Vector2(540f, 960f), _hits);
         return _hits.Count;
     }
 

@@ -93,14 +93,24 @@ public static partial class CanvasSystem
         try
         {
             results.Clear();
-            var layers = Layers;
-            MendHitLayers(layers);
-            var point = Vector128.Create(screenPoint.x, screenPoint.y, -screenPoint.x, -screenPoint.y);
-            for (int i = 0; i < layers.Count; i++)
+            try
             {
-                var canvas = layers[i];
-                if (canvas.rootCanvas.targetTexture is not null) continue;
-                var layer = s_hitLayers[i];
+                MendHitLayers(Layers);
+            }
+            catch
+            {
+                // Half-mended shapes can't be trusted: the next test builds them anew.
+                DrawChanges.hitEverything = true;
+                throw;
+            }
+            var point = Vector128.Create(screenPoint.x, screenPoint.y, -screenPoint.x, -screenPoint.y);
+            // Over the kept layers rather than the shared list of layers, which a filter that runs
+            // a hit test of its own refills.
+            var hitLayers = s_hitLayers;
+            for (int i = 0; i < hitLayers.Count; i++)
+            {
+                var layer = hitLayers[i];
+                if (layer.canvas.rootCanvas.targetTexture is not null) continue;
                 var boxes = layer.boxes;
                 var records = layer.records;
                 for (int r = 0, n = layer.count; r < n; r++)
