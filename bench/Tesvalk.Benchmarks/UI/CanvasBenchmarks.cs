@@ -7,8 +7,9 @@ namespace Tesvalk.Benchmarks.UI;
 /// <summary>
 /// A 1080 × 1920 canvas of 2,000 images and 500 labels of 20 glyphs: rebuilding every mesh, a layout
 /// phase with nothing changed (must not allocate), phases after one, ten, a text's or a colour's
-/// change (which cost what changed), a pointer hit test over all of it, and a plain loop over as
-/// many quads for reference.
+/// change (which cost what changed), a pointer hit test over all of it (over the kept shapes, after
+/// a move, and by the walk of every object it replaced), and a plain loop over as many quads for
+/// reference.
 /// </summary>
 [MemoryDiagnoser]
 public class CanvasBenchmarks
