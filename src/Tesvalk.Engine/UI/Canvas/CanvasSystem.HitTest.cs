@@ -320,12 +320,7 @@ public static partial class CanvasSystem
             if (record.graphic is not null) into.boxes[at] = HitBox(rt, step.Clip, step.ClipRect);
             bool childClip = step.Clip;
             var childClipRect = step.ClipRect;
-            if (clipper)
-            {
-                var r = UIGeometry.ScreenRect(rt);
-                childClipRect = childClip ? Intersect(childClipRect, r) : r;
-                childClip = true;
-            }
+            if (clipper) ClipBy(rt, ref childClip, ref childClipRect);
             steps.Push(new HitStep(step.Node, false, default, true, at));
             var children = step.Node.ChildList;
             for (int i = children.Count - 1; i >= 0; i--) steps.Push(new HitStep(children[i], childClip, childClipRect));
@@ -333,7 +328,7 @@ public static partial class CanvasSystem
     }
 
     /// <summary>
-    /// What the walking hit test finds at one object (see <c>Hit</c>): false when it goes no further
+    /// What a hit test finds at one object: false when it goes no further
     /// (inactive, a layer of its own, not a rectangle transform).
     /// </summary>
     private static bool LookForHit(Transform t, Canvas layer, ref HitRecord record, out bool clipper)

@@ -283,40 +283,16 @@ public static partial class CanvasSystem
 
     private static void Hit(Transform t, Canvas layer, Vector2 screenPoint, bool clip, Rect clipRect, List<Graphic> results)
     {
-        var so = t.sceneObject;
-        if (!so.activeInHierarchy) return;
-        Graphic? graphic = null;
-        bool clipper = false;
-        var components = so.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas c when !ReferenceEquals(c, layer) && c.enabled && c.overrideSorting:
-                    return;
-                case Graphic gr when graphic is null && gr.enabled:
-                    graphic = gr;
-                    break;
-                case Mask m when m.enabled:
-                    clipper = true;
-                    break;
-                case RectClip rc when rc.enabled:
-                    clipper = true;
-                    break;
-            }
-        }
-        if (t is not RectTransform rt) return;
+        var record = default(HitRecord);
+        if (!LookForHit(t, layer, ref record, out bool clipper)) return;
+        var rt = record.rect!;
+        var graphic = record.graphic;
         if (graphic is { raycastTarget: true } && (!clip || clipRect.Contains(screenPoint))
             && UIGeometry.RectangleContainsScreenPoint(rt, screenPoint, null) && graphic.Raycast(screenPoint, null))
         {
             results.Add(graphic);
         }
-        if (clipper)
-        {
-            var r = UIGeometry.ScreenRect(rt);
-            clipRect = clip ? Intersect(clipRect, r) : r;
-            clip = true;
-        }
+        if (clipper) ClipBy(rt, ref clip, ref clipRect);
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++) Hit(children[i], layer, screenPoint, clip, clipRect, results);
     }
