@@ -32,6 +32,17 @@ internal static class DrawChanges
     {
         Version++;
         everything = true;
+    }
+
+    /// <summary>
+    /// A canvas came, went or changed how it joins the others (sorting of its own, drawing mode,
+    /// camera): as <see cref="Mark"/>, and the pointer hit test builds its shapes anew too. Other
+    /// changes that can't be pinned to an object (a material, a font's atlas) don't move anything
+    /// the pointer can hit.
+    /// </summary>
+    public static void MarkLayers()
+    {
+        Mark();
         hitEverything = true;
     }
 
@@ -60,8 +71,15 @@ internal static class DrawChanges
         if (walking && (what & DrawDirt.Children) != 0) childrenChangedInWalk = true;
         // Every ancestor learns that something below it changed, up to the root: a walk that stopped
         // at the first ancestor already told could miss one whose mark a layout pass cleared since.
-        for (var p = t.parent; p is not null; p = p.parent) p.drawDirt |= DrawDirt.Path;
-        if (hitListening && !t.hitQueued) QueueHit(t);
+        // The hit test keeps shapes only below objects it has records of: anything else (a world
+        // object, a subtree not yet under a canvas) reaches it through a reported parent, if ever.
+        bool kept = t.hitOwner is not null;
+        for (var p = t.parent; p is not null; p = p.parent)
+        {
+            p.drawDirt |= DrawDirt.Path;
+            kept |= p.hitOwner is not null;
+        }
+        if (kept && hitListening && !t.hitQueued) QueueHit(t);
         if ((t.drawDirt & DrawDirt.Queued) != 0) return;
         // Kept only for an engine whose UI will read them: a game without canvases would otherwise
         // hold every object it ever moved.

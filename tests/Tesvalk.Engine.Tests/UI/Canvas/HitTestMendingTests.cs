@@ -24,6 +24,8 @@ public class HitTestMendingTests : UITest
 
     private readonly List<SceneObject> _objects = new();
     private readonly UICanvas _sorted, _nested, _second;
+    private readonly Camera _camera;
+    private readonly RenderTexture _target = new(540, 960);
     private Random _random = new(1);
     private static readonly int Frames = int.TryParse(Environment.GetEnvironmentVariable("MENDING_FRAMES"), out int n) ? n : 300;
 
@@ -69,6 +71,7 @@ public class HitTestMendingTests : UITest
         _second.sortingOrder = -1;
         _objects.Add(_second.sceneObject);
         for (int i = 0; i < 3; i++) Leaf($"Back{i}", _second.transform, i);
+        _camera = new SceneObject("Camera").AddComponent<Camera>();
         Step(2);
     }
 
@@ -186,7 +189,7 @@ public class HitTestMendingTests : UITest
         var rt = t as RectTransform;
         var graphic = o.GetComponent<Graphic>();
         string name = o.name;
-        switch (_random.Next(24))
+        switch (_random.Next(25))
         {
             case 0:
             case 1:
@@ -294,6 +297,15 @@ public class HitTestMendingTests : UITest
                 if (_random.Next(2) == 0) own.enabled = !own.enabled;
                 else EngineObject.Destroy(own);
                 return $"canvas changed {name}";
+            case 24:
+                // A canvas drawn into a camera's texture is out of the pointer's reach.
+                if (_random.Next(2) == 0)
+                {
+                    _second.renderMode = _second.renderMode == RenderMode.ScreenSpaceOverlay ? RenderMode.ScreenSpaceCamera : RenderMode.ScreenSpaceOverlay;
+                    _second.worldCamera = _camera;
+                }
+                else _camera.targetTexture = _camera.targetTexture is null ? _target : null;
+                return "second canvas to or from the camera";
             case 22:
             {
                 var plain = new SceneObject($"Plain{_objects.Count}");
