@@ -126,6 +126,15 @@ public class CanvasBenchmarks
         return _hits.Count;
     }
 
+    /// <summary>After a canvas-level change (a canvas added, its sorting overridden): every shape is built again.</summary>
+    [Benchmark]
+    public int HitTestAfterEveryShapeRebuilt()
+    {
+        DrawChanges.hitEverything = true;
+        CanvasSystem.RaycastAll(new Vector2(540f, 960f), _hits);
+        return _hits.Count;
+    }
+
     /// <summary>The reference: a walk of the canvas looking at every object, as every test did before the shapes were kept.</summary>
     [Benchmark]
     public int HitTestByWalkingEveryObject()

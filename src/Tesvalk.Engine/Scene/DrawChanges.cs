@@ -35,15 +35,24 @@ internal static class DrawChanges
     }
 
     /// <summary>
-    /// A canvas came, went or changed how it joins the others (sorting of its own, drawing mode,
-    /// camera): as <see cref="Mark"/>, and the pointer hit test builds its shapes anew too. Other
-    /// changes that can't be pinned to an object (a material, a font's atlas) don't move anything
-    /// the pointer can hit.
+    /// A canvas on <paramref name="t"/> came, went, or began or stopped sorting on its own: as
+    /// <see cref="Mark"/>, and the pointer hit test looks again at the parent's subtree, where
+    /// <paramref name="t"/> may have become a layer of its own or part of the parent's again.
     /// </summary>
-    public static void MarkLayers()
+    public static void MarkCanvas(Transform t)
     {
         Mark();
-        hitEverything = true;
+        if (t.parent is { } parent && hitListening && !parent.hitQueued && InKeptLayer(parent)) QueueHit(parent);
+    }
+
+    // Whether the object or one of its ancestors has a record in the hit test's shapes.
+    private static bool InKeptLayer(Transform t)
+    {
+        for (var x = t; x is not null; x = x.parent)
+        {
+            if (x.hitOwner is not null) return true;
+        }
+        return false;
     }
 
     /// <summary>Something outside the canvases changed (a world renderer, a mesh): the UI's draw list stays as it is.</summary>

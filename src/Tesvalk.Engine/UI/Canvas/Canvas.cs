@@ -18,7 +18,7 @@ public sealed class Canvas : UIComponent
     public RenderMode renderMode
     {
         get => _renderMode;
-        set { _renderMode = value; DrawChanges.MarkLayers(); }
+        set { _renderMode = value; DrawChanges.Mark(); }
     }
 
     /// <summary>Drawing order among root canvases (and nested canvases that override sorting); higher draws on top.</summary>
@@ -34,7 +34,12 @@ public sealed class Canvas : UIComponent
     public bool overrideSorting
     {
         get => _overrideSorting;
-        set { _overrideSorting = value; DrawChanges.MarkLayers(); }
+        set
+        {
+            _overrideSorting = value;
+            if (IsAttached) DrawChanges.MarkCanvas(transform);
+            else DrawChanges.Mark();
+        }
     }
 
     /// <summary>Screen pixels per canvas unit (set by a canvas scaler); root canvases only.</summary>
@@ -92,7 +97,7 @@ public sealed class Canvas : UIComponent
         set
         {
             _worldCamera = value;
-            DrawChanges.MarkLayers();
+            DrawChanges.Mark();
             FitToScreen();
         }
     }

@@ -59,7 +59,6 @@ public static partial class CanvasSystem
     private static readonly Stack<HitLayer> s_spareHitLayers = new();
     private static readonly HitLayer s_hitScratch = new();
     private static readonly Stack<HitStep> s_hitSteps = new();
-    private static readonly Vector3[] s_hitCorners = new Vector3[4];
     // A filter that runs a hit test of its own would find the shapes half-scanned: it walks instead.
     private static bool s_hitting;
 
@@ -383,18 +382,12 @@ public static partial class CanvasSystem
     private static Vector128<float> ShapeBox(RectTransform rt)
     {
         var m = rt.localToWorldMatrix;
-        var corners = s_hitCorners;
-        rt.GetWorldCorners(corners);
-        float x0 = corners[0].x, y0 = corners[0].y, x1 = x0, y1 = y0, extent = 0f;
-        for (int i = 0; i < 4; i++)
-        {
-            var c = corners[i];
-            x0 = MathF.Min(x0, c.x);
-            y0 = MathF.Min(y0, c.y);
-            x1 = MathF.Max(x1, c.x);
-            y1 = MathF.Max(y1, c.y);
-            extent = MathF.Max(extent, MathF.Max(MathF.Abs(c.x), MathF.Max(MathF.Abs(c.y), MathF.Abs(c.z))));
-        }
+        var r = rt.rect;
+        // The corners' range along each axis, from the matrix applied to the rectangle's edges.
+        Span(m.m00, m.m01, m.m03, r, out float x0, out float x1);
+        Span(m.m10, m.m11, m.m13, r, out float y0, out float y1);
+        Span(m.m20, m.m21, m.m23, r, out float z0, out float z1);
+        float extent = MathF.Max(MathF.Max(MathF.Max(MathF.Abs(x0), MathF.Abs(x1)), MathF.Max(MathF.Abs(y0), MathF.Abs(y1))), MathF.Max(MathF.Abs(z0), MathF.Abs(z1)));
         if (!float.IsFinite(extent)) return s_anyBox;
         var ax = new Vector3(m.m00, m.m10, m.m20);
         var ay = new Vector3(m.m01, m.m11, m.m21);
@@ -413,5 +406,12 @@ public static partial class CanvasSystem
         // a few float epsilons of those sizes, scaled by the condition; this margin is far wider.
         float margin = 0.01f + 1e-4f * condition * (extent + 1000f) / facing;
         return Vector128.Create(x0 - margin, y0 - margin, -(x1 + margin), -(y1 + margin));
+    }
+
+    private static void Span(float perX, float perY, float offset, Rect r, out float min, out float max)
+    {
+        float a = perX * r.xMin, b = perX * r.xMax, c = perY * r.yMin, d = perY * r.yMax;
+        min = offset + MathF.Min(a, b) + MathF.Min(c, d);
+        max = offset + MathF.Max(a, b) + MathF.Max(c, d);
     }
 }

@@ -49,13 +49,13 @@ public static partial class CanvasSystem
     internal static void Add(Canvas canvas)
     {
         if (!s_canvases.Contains(canvas)) s_canvases.Add(canvas);
-        DrawChanges.MarkLayers();
+        DrawChanges.MarkCanvas(canvas.transform);
     }
 
     internal static void Remove(Canvas canvas)
     {
         s_canvases.Remove(canvas);
-        DrawChanges.MarkLayers();
+        DrawChanges.MarkCanvas(canvas.transform);
     }
 
     // Whether a draw list was built since the engine was installed.
