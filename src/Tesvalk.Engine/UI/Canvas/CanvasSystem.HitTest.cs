@@ -110,9 +110,9 @@ public static partial class CanvasSystem
             {
                 var layer = hitLayers[i];
                 if (layer.canvas.rootCanvas.targetTexture is not null) continue;
-                var boxes = layer.boxes;
+                var boxes = new ReadOnlySpan<Vector128<float>>(layer.boxes, 0, layer.count);
                 var records = layer.records;
-                for (int r = 0, n = layer.count; r < n; r++)
+                for (int r = 0; r < boxes.Length; r++)
                 {
                     if (!Vector128.LessThanOrEqualAll(boxes[r], point)) continue;
                     ref var record = ref records[r];
