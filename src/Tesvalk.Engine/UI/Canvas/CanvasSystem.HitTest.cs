@@ -77,6 +77,23 @@ public static partial class CanvasSystem
         DrawChanges.hitListening = false;
     }
 
+    /// <summary>
+    /// Lets go at once of the shapes of a canvas that stopped drawing, so that a screen left behind
+    /// is not held until the pointer next comes over the window.
+    /// </summary>
+    private static void ForgetHitLayer(Canvas canvas)
+    {
+        // In the middle of a test the list is being read: the next test lets it go.
+        if (s_hitting) return;
+        for (int i = 0; i < s_hitLayers.Count; i++)
+        {
+            if (!ReferenceEquals(s_hitLayers[i].canvas, canvas)) continue;
+            ReleaseHitLayer(s_hitLayers[i]);
+            s_hitLayers.RemoveAt(i);
+            return;
+        }
+    }
+
     private static void ReleaseHitLayer(HitLayer layer)
     {
         layer.Clear();

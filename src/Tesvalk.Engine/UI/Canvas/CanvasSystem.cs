@@ -56,6 +56,7 @@ public static partial class CanvasSystem
     {
         s_canvases.Remove(canvas);
         DrawChanges.MarkCanvas(canvas.transform);
+        ForgetHitLayer(canvas);
     }
 
     // Whether a draw list was built since the engine was installed.
