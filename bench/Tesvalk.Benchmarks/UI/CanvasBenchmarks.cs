@@ -7,8 +7,9 @@ namespace Tesvalk.Benchmarks.UI;
 /// <summary>
 /// A 1080 × 1920 canvas of 2,000 images and 500 labels of 20 glyphs: rebuilding every mesh, a layout
 /// phase with nothing changed (must not allocate), phases after one, ten, a text's or a colour's
-/// change (which cost what changed), a pointer hit test over all of it, and a plain loop over as
-/// many quads for reference.
+/// change (which cost what changed), a pointer hit test over all of it (over the kept shapes, after
+/// a move, and by the walk of every object it replaced), and a plain loop over as many quads for
+/// reference.
 /// </summary>
 [MemoryDiagnoser]
 public class CanvasBenchmarks
@@ -107,10 +108,38 @@ public class CanvasBenchmarks
         CanvasSystem.RunLayout();
     }
 
+    /// <summary>Over the kept shapes, nothing changed since the last test.</summary>
     [Benchmark]
     public int HitTestOver2500Graphics()
     {
         CanvasSystem.RaycastAll(new Vector2(540f, 960f), _hits);
+        return _hits.Count;
+    }
+
+    /// <summary>One image moved since the last test: its shape is mended first.</summary>
+    [Benchmark]
+    public int HitTestAfterOneGraphicMoved()
+    {
+        var rt = (RectTransform)_graphics[1].transform;
+        rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, (_moves++ & 1) == 0 ? 1f - 900f : -900f);
+        CanvasSystem.RaycastAll(new Vector2(540f, 960f), _hits);
+        return _hits.Count;
+    }
+
+    /// <summary>After a canvas-level change (a canvas added, its sorting overridden): every shape is built again.</summary>
+    [Benchmark]
+    public int HitTestAfterEveryShapeRebuilt()
+    {
+        DrawChanges.hitEverything = true;
+        CanvasSystem.RaycastAll(new Vector2(540f, 960f), _hits);
+        return _hits.Count;
+    }
+
+    /// <summary>The reference: a walk of the canvas looking at every object, as every test did before the shapes were kept.</summary>
+    [Benchmark]
+    public int HitTestByWalkingEveryObject()
+    {
+        CanvasSystem.RaycastAllWalking(new Vector2(540f, 960f), _hits);
         return _hits.Count;
     }
 

@@ -34,6 +34,27 @@ internal static class DrawChanges
         everything = true;
     }
 
+    /// <summary>
+    /// A canvas on <paramref name="t"/> came, went, or began or stopped sorting on its own: as
+    /// <see cref="Mark"/>, and the pointer hit test looks again at the parent's subtree, where
+    /// <paramref name="t"/> may have become a layer of its own or part of the parent's again.
+    /// </summary>
+    public static void MarkCanvas(Transform t)
+    {
+        Mark();
+        if (t.parent is { } parent && hitListening && !parent.hitQueued && InKeptLayer(parent)) QueueHit(parent);
+    }
+
+    // Whether the object or one of its ancestors has a record in the hit test's shapes.
+    private static bool InKeptLayer(Transform t)
+    {
+        for (var x = t; x is not null; x = x.parent)
+        {
+            if (x.hitOwner is not null) return true;
+        }
+        return false;
+    }
+
     /// <summary>Something outside the canvases changed (a world renderer, a mesh): the UI's draw list stays as it is.</summary>
     public static void MarkWorld() => Version++;
 
@@ -59,7 +80,15 @@ internal static class DrawChanges
         if (walking && (what & DrawDirt.Children) != 0) childrenChangedInWalk = true;
         // Every ancestor learns that something below it changed, up to the root: a walk that stopped
         // at the first ancestor already told could miss one whose mark a layout pass cleared since.
-        for (var p = t.parent; p is not null; p = p.parent) p.drawDirt |= DrawDirt.Path;
+        // The hit test keeps shapes only below objects it has records of: anything else (a world
+        // object, a subtree not yet under a canvas) reaches it through a reported parent, if ever.
+        bool kept = t.hitOwner is not null;
+        for (var p = t.parent; p is not null; p = p.parent)
+        {
+            p.drawDirt |= DrawDirt.Path;
+            kept |= p.hitOwner is not null;
+        }
+        if (kept && hitListening && !t.hitQueued) QueueHit(t);
         if ((t.drawDirt & DrawDirt.Queued) != 0) return;
         // Kept only for an engine whose UI will read them: a game without canvases would otherwise
         // hold every object it ever moved.
@@ -76,6 +105,42 @@ internal static class DrawChanges
     }
 
     private const int MaxQueued = 1 << 16;
+
+    // The pointer hit test keeps its own list: it may run before the layout phase has consumed the
+    // reports (a script moved a button this frame) or long after (the pointer left the window).
+    private static readonly List<Transform> s_hitQueue = new();
+
+    /// <summary>Set once the hit test keeps shapes of the current engine's canvases: from then on the reports are kept for it too.</summary>
+    internal static bool hitListening;
+
+    /// <summary>The hit test's shapes can't be mended from the reports: it builds them all again.</summary>
+    internal static bool hitEverything = true;
+
+    /// <summary>The objects reported since the hit test last mended its shapes; it clears each one's mark as it takes it.</summary>
+    internal static List<Transform> hitQueue => s_hitQueue;
+
+    // Past this many, building every shape again costs less than mending them one by one.
+    private const int MaxHitQueued = 1 << 12;
+
+    private static void QueueHit(Transform t)
+    {
+        if (hitEverything) return;
+        if (s_hitQueue.Count >= MaxHitQueued || !ReferenceEquals(listener, Engine.CurrentOrNull))
+        {
+            hitEverything = true;
+            ClearHitQueue();
+            return;
+        }
+        t.hitQueued = true;
+        s_hitQueue.Add(t);
+    }
+
+    /// <summary>Forgets the hit test's reports (it is about to build every shape, or the engine changed).</summary>
+    internal static void ClearHitQueue()
+    {
+        foreach (var t in s_hitQueue) t.hitQueued = false;
+        s_hitQueue.Clear();
+    }
 
     /// <summary>The engine whose layout phase reads the reports (set when the UI installs itself).</summary>
     internal static Engine? listener;

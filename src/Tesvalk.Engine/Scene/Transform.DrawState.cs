@@ -25,4 +25,12 @@ public partial class Transform
 
     /// <summary>Where the object's subtree starts in the list being written (during a walk only).</summary>
     internal int drawOpenAt;
+
+    // The pointer hit test's bookkeeping (CanvasSystem.HitTest): the layer whose shapes hold this
+    // object and where; valid only while that layer's record at hitIndex is this object.
+    internal object? hitOwner;
+    internal int hitIndex;
+
+    /// <summary>In the hit test's list of reported objects.</summary>
+    internal bool hitQueued;
 }

@@ -80,13 +80,16 @@ internal sealed class JsonTextBuffer
             _buffer[_length++] = (byte)' ';
     }
 
-    /// <summary>A member name quoted, escaped and followed by its colon, for <see cref="EncodedName"/>.</summary>
-    public static byte[] EncodeName(ReadOnlySpan<byte> utf8)
+    /// <summary>
+    /// Makes this buffer hold only the member name quoted, escaped and followed by its colon, for
+    /// <see cref="EncodedName"/>.
+    /// </summary>
+    public ReadOnlySpan<byte> EncodeName(ReadOnlySpan<byte> utf8)
     {
-        var text = new JsonTextBuffer(utf8.Length * 6 + 3);
-        text.Quoted(utf8);
-        text.Append((byte)':');
-        return text.WrittenSpan.ToArray();
+        Reset(false);
+        Quoted(utf8);
+        Append((byte)':');
+        return WrittenSpan;
     }
 
     public void String(ReadOnlySpan<byte> utf8) => Quoted(utf8);

@@ -584,10 +584,22 @@ public static unsafe partial class RapidJsonModule
     {
         // Longer names are not worth it: Lua keeps one copy of each short string only, so a long
         // key is a new string (and a new address) in every table.
-        private const int Slots = 256, MaxLength = 40;
+        private const int Slots = 256, MaxLength = 40, MaxEncoded = MaxLength * 6 + 3;
 
-        private readonly byte[]?[] _names = new byte[Slots][];
-        private readonly byte[][] _encoded = new byte[Slots][];
+        // Each slot owns a fixed stretch of these, so a slot taken over by another name (two names
+        // whose addresses meet in one slot take turns) costs an escape but never an allocation.
+        private readonly byte[] _names = new byte[Slots * MaxLength];
+        private readonly byte[] _encoded = new byte[Slots * MaxEncoded];
+        private readonly short[] _nameLengths = CreateEmpty();
+        private readonly short[] _encodedLengths = new short[Slots];
+        private readonly JsonTextBuffer _scratch = new(MaxEncoded);
+
+        private static short[] CreateEmpty()
+        {
+            var lengths = new short[Slots];
+            Array.Fill(lengths, (short)-1);
+            return lengths;
+        }
 
         /// <summary>Writes the member name at <paramref name="p"/>; false if it is not valid UTF-8.</summary>
         public bool Write(JsonTextBuffer writer, byte* p, int length)
@@ -603,14 +615,18 @@ public static unsafe partial class RapidJsonModule
             // The slot comes from the address, as a repeated short key is the same string; the
             // content decides, since an address is reused once its string is collected.
             int slot = (int)((ulong)p * 0x9E3779B97F4A7C15UL >> 56);
-            if (_names[slot] is not { } known || !name.SequenceEqual(known))
+            var known = _names.AsSpan(slot * MaxLength, MaxLength);
+            if (_nameLengths[slot] != length || !name.SequenceEqual(known[..length]))
             {
                 if (!Utf8.IsValid(name))
                     return false;
-                _encoded[slot] = JsonTextBuffer.EncodeName(name);
-                _names[slot] = name.ToArray();
+                ReadOnlySpan<byte> encoded = _scratch.EncodeName(name);
+                encoded.CopyTo(_encoded.AsSpan(slot * MaxEncoded, MaxEncoded));
+                _encodedLengths[slot] = (short)encoded.Length;
+                name.CopyTo(known);
+                _nameLengths[slot] = (short)length;
             }
-            writer.EncodedName(_encoded[slot]);
+            writer.EncodedName(_encoded.AsSpan(slot * MaxEncoded, _encodedLengths[slot]));
             return true;
         }
     }

@@ -128,11 +128,13 @@ public class RapidJsonEncodeWalkTests : IDisposable
         _lua.Run("""
             record = { id = 1, name = 'é "quoted"', tags = { 'a', 'b' }, pos = { x = 1.5, y = -2 }, [7] = true }
             doc = {} for i = 1, 50 do doc[i] = record end
+            -- More names than the name cache has places: some share one and take turns in it.
+            wide = {} for i = 1, 600 do wide['k' .. i] = i end
             """);
         long Allocated(int encodes)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            _lua.Run($"for _ = 1, {encodes} do json.encode(doc) json.encode(doc, {{ pretty = true, sort_keys = true }}) end");
+            _lua.Run($"for _ = 1, {encodes} do json.encode(doc) json.encode(doc, {{ pretty = true, sort_keys = true }}) json.encode(wide) end");
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Allocated(10);

@@ -34,7 +34,12 @@ public sealed class Canvas : UIComponent
     public bool overrideSorting
     {
         get => _overrideSorting;
-        set { _overrideSorting = value; DrawChanges.Mark(); }
+        set
+        {
+            _overrideSorting = value;
+            if (IsAttached) DrawChanges.MarkCanvas(transform);
+            else DrawChanges.Mark();
+        }
     }
 
     /// <summary>Screen pixels per canvas unit (set by a canvas scaler); root canvases only.</summary>

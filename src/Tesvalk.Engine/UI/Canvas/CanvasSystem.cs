@@ -36,6 +36,7 @@ public static partial class CanvasSystem
         s_layers.Clear();
         s_drawList.Clear();
         ForgetLayers();
+        ForgetHitLayers();
         DrawChanges.ClearQueue();
         DrawChanges.everything = true;
         DrawChanges.listener = engine;
@@ -48,13 +49,14 @@ public static partial class CanvasSystem
     internal static void Add(Canvas canvas)
     {
         if (!s_canvases.Contains(canvas)) s_canvases.Add(canvas);
-        DrawChanges.Mark();
+        DrawChanges.MarkCanvas(canvas.transform);
     }
 
     internal static void Remove(Canvas canvas)
     {
         s_canvases.Remove(canvas);
-        DrawChanges.Mark();
+        DrawChanges.MarkCanvas(canvas.transform);
+        ForgetHitLayer(canvas);
     }
 
     // Whether a draw list was built since the engine was installed.
@@ -255,7 +257,18 @@ public static partial class CanvasSystem
     /// not count, nor canvases drawn into a camera's texture; raycast filters are consulted for
     /// every candidate.
     /// </summary>
+    /// <remarks>
+    /// Tests the shapes kept by the hit test (see CanvasSystem.HitTest.cs), mended from the same
+    /// reports of change as the draw list, so a graphic a script moved a moment ago is hit where it
+    /// is now. Falls back to walking the canvases when the shapes can't be kept.
+    /// </remarks>
     public static void RaycastAll(Vector2 screenPoint, List<Graphic> results)
+    {
+        if (!TryRaycastKept(screenPoint, results)) RaycastAllWalking(screenPoint, results);
+    }
+
+    /// <summary>The hit test by a walk of every canvas, looking at every object afresh: the reference the kept shapes must agree with.</summary>
+    internal static void RaycastAllWalking(Vector2 screenPoint, List<Graphic> results)
     {
         results.Clear();
         var layers = Layers;
@@ -271,40 +284,16 @@ public static partial class CanvasSystem
 
     private static void Hit(Transform t, Canvas layer, Vector2 screenPoint, bool clip, Rect clipRect, List<Graphic> results)
     {
-        var so = t.sceneObject;
-        if (!so.activeInHierarchy) return;
-        Graphic? graphic = null;
-        bool clipper = false;
-        var components = so.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas c when !ReferenceEquals(c, layer) && c.enabled && c.overrideSorting:
-                    return;
-                case Graphic gr when graphic is null && gr.enabled:
-                    graphic = gr;
-                    break;
-                case Mask m when m.enabled:
-                    clipper = true;
-                    break;
-                case RectClip rc when rc.enabled:
-                    clipper = true;
-                    break;
-            }
-        }
-        if (t is not RectTransform rt) return;
+        var record = default(HitRecord);
+        if (!LookForHit(t, layer, ref record, out bool clipper)) return;
+        var rt = record.rect!;
+        var graphic = record.graphic;
         if (graphic is { raycastTarget: true } && (!clip || clipRect.Contains(screenPoint))
             && UIGeometry.RectangleContainsScreenPoint(rt, screenPoint, null) && graphic.Raycast(screenPoint, null))
         {
             results.Add(graphic);
         }
-        if (clipper)
-        {
-            var r = UIGeometry.ScreenRect(rt);
-            clipRect = clip ? Intersect(clipRect, r) : r;
-            clip = true;
-        }
+        if (clipper) ClipBy(rt, ref clip, ref clipRect);
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++) Hit(children[i], layer, screenPoint, clip, clipRect, results);
     }
