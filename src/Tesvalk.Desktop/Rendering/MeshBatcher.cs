@@ -337,13 +337,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
                 _retained.Shown();
             return true;
         }
-        DrawRegions(regions, intoPicture: false);
-        long area = 0;
-        foreach (var region in regions)
-            area += region.Area;
-        RedrawnAreas = areas;
-        RedrawnPixels = area;
-        RedrewInPart = true;
+        long area = RedrawOnScreen(regions);
         // What the frame before changed: drawing over a picture that old costs more than bringing it up to date.
         long sinceLast = 0;
         if (!repeat && _retained.Similar(_builder, _textures.Uploads, width, height)
@@ -389,15 +383,21 @@ internal sealed unsafe class MeshBatcher : IDisposable
             RedrewInPart = !repeat;
             return true;
         }
-        var regions = _regions.AsSpan(0, areas);
+        RedrawOnScreen(_regions.AsSpan(0, areas));
+        return true;
+    }
+
+    // The rectangles drawn anew on the screen, counted for the frame's figures; their pixels.
+    private long RedrawOnScreen(ReadOnlySpan<PixelRect> regions)
+    {
         DrawRegions(regions, intoPicture: false);
         long area = 0;
         foreach (var region in regions)
             area += region.Area;
-        RedrawnAreas = areas;
+        RedrawnAreas = regions.Length;
         RedrawnPixels = area;
         RedrewInPart = true;
-        return true;
+        return area;
     }
 
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
