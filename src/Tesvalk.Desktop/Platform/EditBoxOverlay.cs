@@ -31,15 +31,20 @@ internal sealed class EditBoxOverlay : IDisposable
 
     public EditBoxOverlay() => EditBox.Measure = _font.Measure;
 
-    /// <summary>Drawn over the game, before the phone's other overlays.</summary>
-    public void Draw()
+    /// <summary>Drawn over the game, before the phone's other overlays; true when a box was drawn.</summary>
+    public bool Draw()
     {
         int screenHeight = Raylib.GetScreenHeight();
+        bool drawn = false;
         foreach (EditBox box in EditBox.Shown)
         {
             if (box.visible && box.TryGetView(out var view))
+            {
                 Draw(box, view, screenHeight);
+                drawn = true;
+            }
         }
+        return drawn;
     }
 
     private void Draw(EditBox box, EditBox.View view, int screenHeight)

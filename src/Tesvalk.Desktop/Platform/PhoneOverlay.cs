@@ -79,24 +79,29 @@ internal sealed class PhoneOverlay : IDisposable
         Raylib.SetWindowPosition((int)(_home.X + offset), (int)_home.Y);
     }
 
-    /// <summary>Drawn over the game, under the error panel.</summary>
-    public void Draw()
+    /// <summary>Drawn over the game, under the error panel; true when an ad was drawn.</summary>
+    public bool Draw()
     {
         _font ??= new OverlayFont();
         var phone = _phone.Simulator;
-        DrawPlaced(phone.BannerAd);
-        DrawPlaced(phone.FeedAd);
-        if (phone.VideoAd is { } ad) DrawVideo(ad);
+        bool drawn = DrawPlaced(phone.BannerAd) | DrawPlaced(phone.FeedAd);
+        if (phone.VideoAd is { } ad)
+        {
+            DrawVideo(ad);
+            drawn = true;
+        }
+        return drawn;
     }
 
-    private void DrawPlaced(PlacedAd? ad)
+    private bool DrawPlaced(PlacedAd? ad)
     {
-        if (ad is not { Visible: true, Screen: { } r }) return;
+        if (ad is not { Visible: true, Screen: { } r }) return false;
         var rect = new Rectangle(r.x, r.y, r.width, r.height);
         Raylib.DrawRectangleRec(rect, ad.Loaded ? new Color(236, 232, 214, 235) : new Color(90, 90, 96, 200));
         Raylib.DrawRectangleLinesEx(rect, 2, new Color(200, 150, 40, 255));
         string label = ad.Loaded ? $"{ad.Kind} ad · slot {ad.SpotId}" : $"{ad.Kind} ad loading…";
         _font!.Draw(label, r.x + 8, r.y + Math.Max(2, (r.height - OverlayFont.Size) / 2), ad.Loaded ? new Color(60, 50, 30, 255) : Color.White);
+        return true;
     }
 
     private void DrawVideo(SimulatedVideoAd ad)

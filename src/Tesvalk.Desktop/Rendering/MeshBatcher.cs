@@ -83,6 +83,26 @@ internal sealed unsafe class MeshBatcher : IDisposable
 
     private readonly PixelRect[] _regions = new PixelRect[PartialRedraw.MaxAreas], _lastRegions = new PixelRect[PartialRedraw.MaxAreas];
 
+    /// <summary>
+    /// Set when the window presents by copying rectangles out of a back buffer it never swaps (see
+    /// <see cref="SubBufferPresent"/>): that buffer then holds the last frame's picture, so a frame
+    /// that changed a few meshes draws only their rectangles into it, and one that repeats the last
+    /// draws nothing; no picture is kept in a texture.
+    /// </summary>
+    public bool DrawsOverLastFrame { get; set; }
+
+    /// <summary>Whether the last screen frame must reach the window whole; when not, only <see cref="ChangedRegions"/> changed.</summary>
+    public bool PresentWhole { get; private set; } = true;
+
+    /// <summary>The rectangles the last screen frame drew anew over the frame before (with <see cref="DrawsOverLastFrame"/>).</summary>
+    public ReadOnlySpan<PixelRect> ChangedRegions => new(_regions, 0, _changedCount);
+
+    private int _changedCount;
+    private bool _backBufferTouched;
+
+    /// <summary>Something else drew into the back buffer after the batches (an overlay): the next frame is drawn whole.</summary>
+    public void BackBufferTouched() => _backBufferTouched = true;
+
     /// <summary>Batches of the frame so far: runs of meshes drawn under one device state.</summary>
     public int Batches { get; private set; }
 
@@ -188,9 +208,14 @@ internal sealed unsafe class MeshBatcher : IDisposable
         ReusedPicture = RedrewInPart = false;
         RedrawnAreas = RedrawCalls = 0;
         RedrawnPixels = 0;
+        PresentWhole = true;
+        _changedCount = 0;
         bool keep = screen && KeepPictures;
         bool clear = _clearPending;
         _clearPending = false;
+        bool overLast = DrawsOverLastFrame && !_backBufferTouched;
+        if (screen)
+            _backBufferTouched = false;
         if (segments.Length == 0)
         {
             if (clear)
@@ -201,13 +226,25 @@ internal sealed unsafe class MeshBatcher : IDisposable
         long began = Stopwatch.GetTimestamp();
         // The window library's own batch (shapes, overlay text) must not interleave with ours.
         Rlgl.DrawRenderBatchActive();
-        int width = Rlgl.GetFramebufferWidth(), height = Rlgl.GetFramebufferHeight();
+        // The device's framebuffer size stays the first one through window resizes; a window
+        // presented by copying is an X11 one without a scale, whose buffer is the window's size.
+        int width = DrawsOverLastFrame ? _screenWidth : Rlgl.GetFramebufferWidth(), height = DrawsOverLastFrame ? _screenHeight : Rlgl.GetFramebufferHeight();
         bool repeat = keep && _retained.Matches(_builder, _textures.Uploads, width, height);
         // UI meshes come in either winding (a mirrored scale flips it); none is a back face.
         Rlgl.DisableBackfaceCulling();
         Upload();
         Rlgl.ActiveTextureSlot(0);
-        if (keep && DrawOverPicture(width, height, repeat))
+        if (DrawsOverLastFrame)
+        {
+            if (keep && overLast && DrawOverLastFrame(width, height, repeat))
+            {
+                PresentWhole = false;
+                _retained.Remember(_builder, _textures.Uploads, width, height, repeated: repeat, pictureKept: false);
+                SubmitTicks += Stopwatch.GetTimestamp() - began;
+                return;
+            }
+        }
+        else if (keep && DrawOverPicture(width, height, repeat))
         {
             _retained.Remember(_builder, _textures.Uploads, width, height, repeated: repeat, pictureKept: false);
             SubmitTicks += Stopwatch.GetTimestamp() - began;
@@ -255,7 +292,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
         bool small = keep && !repeat && PartialRedraws && width == _screenWidth && height == _screenHeight
             && _retained.Similar(_builder, _textures.Uploads, width, height)
             && PartialRedraw.TryRegions(_builder.Placed, _builder.PreviousPlaced, width, height, _regions, out areas) && areas > 0;
-        bool keepNow = (repeat && _retained.WorthKeeping) || small;
+        bool keepNow = !DrawsOverLastFrame && ((repeat && _retained.WorthKeeping) || small);
         if (keepNow)
             KeepPicture(width, height);
         if (keep)
@@ -300,13 +337,7 @@ internal sealed unsafe class MeshBatcher : IDisposable
                 _retained.Shown();
             return true;
         }
-        DrawRegions(regions, intoPicture: false);
-        long area = 0;
-        foreach (var region in regions)
-            area += region.Area;
-        RedrawnAreas = areas;
-        RedrawnPixels = area;
-        RedrewInPart = true;
+        long area = RedrawOnScreen(regions);
         // What the frame before changed: drawing over a picture that old costs more than bringing it up to date.
         long sinceLast = 0;
         if (!repeat && _retained.Similar(_builder, _textures.Uploads, width, height)
@@ -327,6 +358,46 @@ internal sealed unsafe class MeshBatcher : IDisposable
             RememberPicture(width, height);
         }
         return true;
+    }
+
+    /// <summary>
+    /// Draws into the back buffer, which holds the frame before, the rectangles where this frame
+    /// differs from it (nothing when it repeats it). False when the frame must be drawn whole.
+    /// </summary>
+    private bool DrawOverLastFrame(int width, int height, bool repeat)
+    {
+        if (width != _screenWidth || height != _screenHeight || !_retained.Similar(_builder, _textures.Uploads, width, height))
+            return false;
+        int areas = 0;
+        if (!repeat && !PartialRedraw.TryRegions(_builder.Placed, _builder.PreviousPlaced, width, height, _regions, out areas))
+            return false;
+        if (areas > 0 && !PartialRedraws)
+            return false;
+        DrawCalls += _retained.DrawCalls;
+        Batches += _builder.Segments.Length;
+        _changedCount = areas;
+        if (areas == 0)
+        {
+            // The frame before (or differs only off the screen).
+            ReusedPicture = repeat;
+            RedrewInPart = !repeat;
+            return true;
+        }
+        RedrawOnScreen(_regions.AsSpan(0, areas));
+        return true;
+    }
+
+    // The rectangles drawn anew on the screen, counted for the frame's figures; their pixels.
+    private long RedrawOnScreen(ReadOnlySpan<PixelRect> regions)
+    {
+        DrawRegions(regions, intoPicture: false);
+        long area = 0;
+        foreach (var region in regions)
+            area += region.Area;
+        RedrawnAreas = regions.Length;
+        RedrawnPixels = area;
+        RedrewInPart = true;
+        return area;
     }
 
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;

@@ -26,12 +26,20 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
     private readonly CameraTargets _cameraTargets = new();
     private int _width, _height;
 
-    public RaylibRenderer(ErrorOverlay errors)
+    public RaylibRenderer(ErrorOverlay errors, bool vsync = false)
     {
         _errors = errors;
         NativeHeap.KeepFreedMemory();
         Batcher = new MeshBatcher(_textures, _programs);
+        _present = SubBufferPresent.TryCreate(vsync, out _);
+        Batcher.DrawsOverLastFrame = _present is not null;
     }
+
+    // Presents by copying what changed out of a back buffer never swapped; null: the buffer swap.
+    private readonly SubBufferPresent? _present;
+
+    /// <summary>How frames reach the window: "copy" (the changed rectangles of the back buffer) or "swap".</summary>
+    public string PresentMode => _present is null ? "swap" : "copy";
 
     public MeshBatcher Batcher { get; }
 
@@ -110,8 +118,8 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
     /// <summary>The font of the window's own texts, for overlays.</summary>
     internal OverlayFont OverlayText => _font;
 
-    /// <summary>Drawn over the game and under the error panel (the simulated phone's screens).</summary>
-    public Action? DrawOverlays { get; set; }
+    /// <summary>Drawn over the game and under the error panel (the simulated phone's screens); true when something was drawn.</summary>
+    public Func<bool>? DrawOverlays { get; set; }
 
     /// <summary>Draws the immediate-mode UI's list over the canvases, through the same batches.</summary>
     public void DrawImmediate(UIDrawList drawList)
@@ -137,9 +145,10 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
         submitCpu = submitCpu < 0 || presentCpu < 0 ? -1 : presentCpu - submitCpu;
         _targetsDrawn = false;
         _drawTicks += Stopwatch.GetTimestamp() - start;
-        DrawOverlays?.Invoke();
+        bool overlays = DrawOverlays?.Invoke() == true;
         DrawErrors();
-        if (CaptureNextFrame is { } capture)
+        overlays |= ErrorPanelHeight > 0;
+        if (CaptureNextFrame is { } capture && !CaptureWindow)
         {
             CaptureNextFrame = null;
             Rlgl.DrawRenderBatchActive();
@@ -154,7 +163,15 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
             }
         }
         long presentStart = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
+        if (_present is { } present)
+            Present(present, overlays);
+        else
+            Raylib.EndDrawing();
+        if (CaptureNextFrame is { } shown)
+        {
+            CaptureNextFrame = null;
+            CaptureFromWindow(shown);
+        }
         presentCpu = presentCpu < 0 ? -1 : ThreadClock.Nanoseconds() - presentCpu;
         if (Presented is { } presented)
         {
@@ -174,6 +191,67 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
                 presentCpu));
         }
         _textures.EndFrame();
+    }
+
+    // TESVALK_SCREENSHOT_WINDOW=1: screenshots show what reached the window after presenting
+    // (opaque), rather than the back buffer before it, to check what each way of presenting shows.
+    private static readonly bool CaptureWindow = Environment.GetEnvironmentVariable("TESVALK_SCREENSHOT_WINDOW") == "1";
+
+    private unsafe void CaptureFromWindow(Action<Image> capture)
+    {
+        int width = _width, height = _height;
+        var image = Raylib.GenImageColor(width, height, Color.Blank);
+        try
+        {
+            // An image without pixels tells the capture that none could be read.
+            bool read = SubBufferPresent.TryReadWindow(width, height, new Span<Tesvalk.Engine.Color32>(image.Data, width * height));
+            capture(read ? image : image with { Data = null });
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private bool _wasFocused, _wasMinimized;
+    private int _presentedWidth, _presentedHeight;
+
+    // What the window library's end of a frame does, but the swap: the overlays' batch goes to
+    // the device, the changed rectangles (all of it after overlays, which the next frame draws
+    // over again) are copied to the window, and the window's events are polled. The window paces
+    // its own frames.
+    private void Present(SubBufferPresent present, bool overlays)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // The window's size: the device's framebuffer size is not brought up to date by every resize.
+        int width = _width, height = _height;
+        if (overlays)
+            Batcher.BackBufferTouched();
+        // A window shown again, or brought to the front, may have lost what it showed: all of it goes out.
+        bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
+        bool uncovered = focused != _wasFocused || minimized != _wasMinimized;
+        (_wasFocused, _wasMinimized) = (focused, minimized);
+        if (width != _presentedWidth || height != _presentedHeight)
+        {
+            // A new size: the next frame, drawn whole into a buffer of that size, is copied out.
+            present.Swap();
+            Batcher.BackBufferTouched();
+            (_presentedWidth, _presentedHeight) = (width, height);
+        }
+        else if (overlays || uncovered || Batcher.PresentWhole)
+        {
+            present.Copy(new PixelRect(0, 0, width, height));
+        }
+        else
+        {
+            // One copy of the rectangles' bounds: each copy is a round trip to the X server, and
+            // waits for the GL to finish; the server copies the pixels between, not this thread.
+            var bounds = default(PixelRect);
+            foreach (var region in Batcher.ChangedRegions)
+                bounds = PartialRedraw.Union(bounds, region);
+            present.Copy(bounds);
+        }
+        Raylib.PollInputEvents();
     }
 
     /// <summary>Window pixels from the top that the error panel covered in the last frame; 0 when none is shown.</summary>

@@ -77,8 +77,11 @@ internal sealed class FrameStats
         }
     }
 
-    /// <summary>One line: frames measured, mean and 95th percentile wall time, mean CPU time per frame.</summary>
-    public string Summary(int width, int height)
+    /// <summary>
+    /// One line: frames measured, mean and 95th percentile wall time, mean CPU time per frame;
+    /// <paramref name="present"/> names how frames reached the window ("swap" or "copy").
+    /// </summary>
+    public string Summary(int width, int height, string present = "swap")
     {
         if (_measured == 0)
             return $"play: {_frames} frames, too few to measure (the first {WarmUpFrames} are warm-up)";
@@ -97,7 +100,7 @@ internal sealed class FrameStats
             $" ({_areas / (double)_partial:0.#} rectangles in {_areaDrawCalls / (double)_partial:0.#} draw calls, {100.0 * _redrawnPixels / _partial / Math.Max(1L, (long)width * height):0.#}% of the screen on average)");
         double p95 = Percentile(0.95);
         return string.Create(CultureInfo.InvariantCulture,
-            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes, {_kept} of the frames showing the last picture again, {_partial} redrawn in part{areas}; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
+            $"play: {n} frames at {width}x{height}: frame {_sumMs / n:0.00} ms mean, {p95:0.00} ms p95, of which building batches {_buildMs / n:0.00} ms, submitting them {_submitMs / n:0.00} ms, presenting {_presentMs / n:0.00} ms (wall, {present}); draw calls {_drawCalls / (double)n:0.#} per frame for {_meshes / (double)n:0.#} meshes, {_kept} of the frames showing the last picture again, {_partial} redrawn in part{areas}; CPU per frame: frame-loop thread {thread}, whole process {cpu.TotalMilliseconds / n:0.00} ms; allocated on the frame-loop thread {allocated / n} B per frame ({allocated} B in all)");
     }
 
     /// <summary>The upper edge of the histogram step holding the given fraction of the frames.</summary>

@@ -91,7 +91,7 @@ internal sealed class GameWindow
             return CommandLine.Failed;
         }
         var engine = new Engine.Engine();
-        var renderer = new RaylibRenderer(errors);
+        var renderer = new RaylibRenderer(errors, vsync: !_settings.Stats);
         var stats = new FrameStats();
         var statsOverlay = new StatsOverlay();
         // A reload that brought the scene up clears the errors of the old one.
@@ -123,11 +123,7 @@ internal sealed class GameWindow
             phoneOverlay = new Platform.PhoneOverlay(phone);
             var overlay = phoneOverlay;
             renderer.DrawOverlays = () =>
-            {
-                editBoxes.Draw();
-                overlay.Draw();
-                statsOverlay.Draw(renderer.OverlayText, Raylib.GetScreenWidth());
-            };
+                editBoxes.Draw() | overlay.Draw() | statsOverlay.Draw(renderer.OverlayText, Raylib.GetScreenWidth());
             Tesvalk.Engine.Input.Clipboard = new WindowClipboard();
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // The log console is the window's, on back-quote in every scene that has the root it lives under.
@@ -205,7 +201,7 @@ internal sealed class GameWindow
                 exit = CommandLine.Failed;
             }
             if (_settings.Stats)
-                _error.WriteLine(stats.Summary(Screen.width, Screen.height));
+                _error.WriteLine(stats.Summary(Screen.width, Screen.height, renderer.PresentMode));
             if (Application.isQuitting && exit == CommandLine.Success)
                 exit = Application.exitCode;
             // The window showed why; the caller (a script, CI) still learns that the game never started.

@@ -10,7 +10,9 @@ internal static class Screenshot
     /// <summary>PNG bytes of an RGBA image read from the screen (top row first).</summary>
     public static unsafe byte[] EncodePng(Image image)
     {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Data == null)
+        if (image.Data == null)
+            throw new NotSupportedException("the window's pixels could not be read back");
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
             throw new NotSupportedException($"the frame was read back as {image.Format}, not 8-bit RGBA");
         var topDown = new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height);
         return EncodePng(topDown, image.Width, image.Height);

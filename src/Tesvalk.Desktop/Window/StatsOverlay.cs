@@ -83,10 +83,10 @@ internal sealed class StatsOverlay
         return count;
     }
 
-    /// <summary>Top right of the window, over the game.</summary>
-    public void Draw(OverlayFont font, int windowWidth)
+    /// <summary>Top right of the window, over the game; true when shown.</summary>
+    public bool Draw(OverlayFont font, int windowWidth)
     {
-        if (!Visible) return;
+        if (!Visible) return false;
         const int pad = 10, line = OverlayFont.Size + 4;
         // A loop, not a lambda over the font: that closure would be made on every call, shown or not.
         float width = 0;
@@ -95,5 +95,6 @@ internal sealed class StatsOverlay
         int x = windowWidth - w - pad;
         Raylib.DrawRectangle(x, pad, w, h, new Color(0, 0, 0, 190));
         for (int i = 0; i < _lines.Length; i++) font.Draw(_lines[i], x + pad, pad * 2 + line * i, new Color(200, 255, 200, 255));
+        return true;
     }
 }
