@@ -213,7 +213,18 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
         }
     }
 
-    private bool _wasFocused, _wasMinimized;
+    private bool _wasFocused, _wasMinimized, _exposed;
+
+    /// <summary>
+    /// Polls the window's events. With the copying present, a part of the window uncovered since
+    /// (its pixels lost to the window that covered it) makes the next frame copy all of it.
+    /// </summary>
+    public void PollWindowEvents()
+    {
+        if (_present is { } present && present.TakeExposed())
+            _exposed = true;
+        Raylib.PollInputEvents();
+    }
     private int _presentedWidth, _presentedHeight;
 
     // What the window library's end of a frame does, but the swap: the overlays' batch goes to
@@ -229,8 +240,8 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
             Batcher.BackBufferTouched();
         // A window shown again, or brought to the front, may have lost what it showed: all of it goes out.
         bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
-        bool uncovered = focused != _wasFocused || minimized != _wasMinimized;
-        (_wasFocused, _wasMinimized) = (focused, minimized);
+        bool uncovered = _exposed || focused != _wasFocused || minimized != _wasMinimized;
+        (_wasFocused, _wasMinimized, _exposed) = (focused, minimized, false);
         if (width != _presentedWidth || height != _presentedHeight)
         {
             // A new size: the next frame, drawn whole into a buffer of that size, is copied out.
@@ -251,7 +262,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
                 bounds = PartialRedraw.Union(bounds, region);
             present.Copy(bounds);
         }
-        Raylib.PollInputEvents();
+        PollWindowEvents();
     }
 
     /// <summary>Window pixels from the top that the error panel covered in the last frame; 0 when none is shown.</summary>

@@ -100,6 +100,35 @@ internal sealed unsafe class SubBufferPresent
             _copy(_display, _drawable, rect.X, rect.Y, rect.W, rect.H);
     }
 
+    private const int Expose = 12;
+
+    // An XEvent is a union of 24 longs.
+    private struct XEvent
+    {
+        public fixed long Words[24];
+    }
+
+    /// <summary>
+    /// True when the X server has asked for part of the window to be drawn again: without a
+    /// compositor, a window that covered ours took those pixels with it, and only a copy puts them
+    /// back (the back buffer still holds them). The event is put back for the window library, which
+    /// reads it at its next poll; so this is asked before every poll.
+    /// </summary>
+    public bool TakeExposed()
+    {
+        XEvent e;
+        if (XCheckTypedEvent(_display, Expose, &e) == 0)
+            return false;
+        XPutBackEvent(_display, &e);
+        return true;
+    }
+
+    [DllImport(X11)]
+    private static extern int XCheckTypedEvent(nint display, int type, XEvent* e);
+
+    [DllImport(X11)]
+    private static extern int XPutBackEvent(nint display, XEvent* e);
+
     /// <summary>
     /// Reads what the window shows (not the back buffer), top row first and opaque, into
     /// <paramref name="topDown"/> (width × height); false where it cannot be read. For checking

@@ -116,7 +116,7 @@ internal sealed class GameWindow
             engine.InputSource = input;
             Action pollInput = () =>
             {
-                Raylib.PollInputEvents();
+                renderer.PollWindowEvents();
                 input.Collect();
             };
             phone = Platform.PhoneSession.Start(_settings.Phone ?? Platform.PhoneSettings.Default, _settings.Game, interactive: true);

@@ -66,4 +66,47 @@ public class PresentWindowTests : IDisposable
         }
         Assert.True(swapped.AsSpan().SequenceEqual(copied), $"{name}: the window shows other pixels when the changed rectangles are copied than after whole redraws swapped in");
     }
+    /// <summary>
+    /// Another window put over the game and taken away again: without a compositor it takes its
+    /// pixels with it, and a game still until then (a board waiting for a move) copies nothing out:
+    /// the window must be copied whole when the X server says it was uncovered.
+    /// </summary>
+    [CoveringWindowFact]
+    public void A_window_uncovered_after_another_covered_it_shows_the_game_again()
+    {
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "progress.json"), """{"version":1,"levels":{},"settings":{"tutorialDone":true}}""");
+        var environment = new Dictionary<string, string> { ["TESVALK_SCREENSHOT_WINDOW"] = "1" };
+        // Waits for the game's window, covers part of it for a second once the board is still, then uncovers it.
+        const string cover = """
+            for i in $(seq 300); do xwininfo -root -children | grep -q ' 1280x720+' && break; sleep 0.1; done
+            sleep 2
+            xmessage -geometry 500x300+300+200 "over the game" & over=$!
+            sleep 1
+            kill $over
+            """;
+        byte[] Shot(string name, string? beside)
+        {
+            string png = Path.Combine(_folder, name + ".png");
+            var (exit, output, error) = WindowRun.Play(environment, beside, "--game", WindowRun.SampleGame, "--data", data,
+                "--scene", "Scenes/Board", "--size", "1280x720", "--frames", "480", "--screenshot", png);
+            Assert.True(exit == 0, $"exit {exit}\n{error}\n{output}");
+            return File.ReadAllBytes(png);
+        }
+        byte[] plain = Shot("plain", null), covered = Shot("covered", cover);
+        Assert.True(plain.AsSpan().SequenceEqual(covered), "the window shows other pixels after another window covered part of it and went away");
+    }
+}
+
+/// <summary>A window test that puts another X client's window over the game's.</summary>
+public sealed class CoveringWindowFactAttribute : FactAttribute
+{
+    public CoveringWindowFactAttribute()
+    {
+        if (!WindowRun.CanOpenWindow || !OperatingSystem.IsLinux())
+            Skip = "no X display and no xvfb-run: install Xvfb (Debian package xvfb) to run the window tests";
+        else if (WindowRun.FindOnPath("xmessage") is null || WindowRun.FindOnPath("xwininfo") is null)
+            Skip = "xmessage and xwininfo (Debian package x11-utils) put a window over the game's";
+    }
 }

@@ -29,22 +29,26 @@ internal static class WindowRun
     public static (int ExitCode, string Output, string Error) Play(params string[] args) => Play(null, args);
 
     /// <summary>As above, with <paramref name="environment"/> added to the child's.</summary>
-    public static (int ExitCode, string Output, string Error) Play(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static (int ExitCode, string Output, string Error) Play(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        Play(environment, beside: null, args);
+
+    /// <summary>
+    /// As above, with the shell commands <paramref name="beside"/> run on the same display while
+    /// the game plays (other X clients: a window put over the game's); the game's exit code.
+    /// </summary>
+    public static (int ExitCode, string Output, string Error) Play(IReadOnlyDictionary<string, string>? environment, string? beside, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "tesvalk.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var command = new List<string>();
         if (OperatingSystem.IsLinux() && !HasDisplay)
-        {
-            start.FileName = XvfbRun!;
-            start.ArgumentList.Add("-a");
-            start.ArgumentList.Add("-s");
-            start.ArgumentList.Add("-screen 0 1920x1080x24");
-            start.ArgumentList.Add("dotnet");
-        }
-        else
-        {
-            start.FileName = "dotnet";
-        }
+            command.AddRange([XvfbRun!, "-a", "-s", "-screen 0 1920x1080x24"]);
+        if (beside is not null)
+            command.AddRange(["sh", "-c", "\"$@\" & game=$!\n" + beside + "\nwait $game", "sh"]);
+        command.Add("dotnet");
+        start.FileName = command[0];
+        foreach (var part in command.Skip(1))
+            start.ArgumentList.Add(part);
         start.ArgumentList.Add(program);
         start.ArgumentList.Add("play");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
@@ -61,7 +65,7 @@ internal static class WindowRun
         return (process.ExitCode, output.Result, error.Result);
     }
 
-    private static string? FindOnPath(string name) =>
+    public static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(d => Path.Combine(d, name)).FirstOrDefault(File.Exists);
 }
