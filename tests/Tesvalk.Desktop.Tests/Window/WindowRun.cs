@@ -41,8 +41,15 @@ internal static class WindowRun
         string program = Path.Combine(AppContext.BaseDirectory, "tesvalk.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var command = new List<string>();
+        string? authFile = null;
         if (OperatingSystem.IsLinux() && !HasDisplay)
-            command.AddRange([XvfbRun!, "-a", "-s", "-screen 0 1920x1080x24"]);
+        {
+            // An authority file of our own: xvfb-run's own temporary folder sometimes fails to be
+            // removed at its exit, and it then exits 5 in place of the game's exit code.
+            authFile = Path.Combine(Path.GetTempPath(), $"tesvalk-xauth-{Guid.NewGuid():N}");
+            File.WriteAllBytes(authFile, []);
+            command.AddRange([XvfbRun!, "-a", "-f", authFile, "-s", "-screen 0 1920x1080x24"]);
+        }
         if (beside is not null)
             command.AddRange(["sh", "-c", "\"$@\" & game=$!\n" + beside + "\nwait $game", "sh"]);
         command.Add("dotnet");
@@ -54,15 +61,23 @@ internal static class WindowRun
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("tesvalk play did not finish within two minutes");
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException("tesvalk play did not finish within two minutes");
+            }
+            return (process.ExitCode, output.Result, error.Result);
         }
-        return (process.ExitCode, output.Result, error.Result);
+        finally
+        {
+            if (authFile is not null)
+                File.Delete(authFile);
+        }
     }
 
     public static string? FindOnPath(string name) =>
