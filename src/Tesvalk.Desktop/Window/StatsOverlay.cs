@@ -22,7 +22,7 @@ internal sealed class StatsOverlay
     internal readonly record struct Sample(double FrameMs, double CpuMs, int DrawCalls, int Batches, long LuaBytes, long HeapBytes, int Gen0, int Gen1, int Gen2, int Objects);
 
     private readonly Stopwatch _window = Stopwatch.StartNew();
-    private double _frameMs, _cpuMs;
+    private double _frameMs;
     private long _drawCalls, _batches;
     private int _frames;
     private long _lastThreadNs = FrameStats.ThreadCpuNanoseconds();

@@ -31,7 +31,7 @@ public sealed class ArchiveFuzzTests : IDisposable
         InputFuzz.Run(InputFuzz.Seed(password is null ? 6 : 7), count, [seed], bytes =>
         {
             ZipUtility.UnzipFile(bytes, output, password);
-            Assert.Empty(Directory.EnumerateFileSystemEntries(_temp.Path).Where(p => Path.GetFileName(p) is not ("src" or "out" or "seed.zip")));
+            Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(_temp.Path), p => Path.GetFileName(p) is not ("src" or "out" or "seed.zip"));
         }, typeof(SharpZipBaseException), typeof(IOException));
     }
 }

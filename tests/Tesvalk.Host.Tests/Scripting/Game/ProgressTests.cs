@@ -34,7 +34,7 @@ public sealed class ProgressTests(SampleGameLua game) : IClassFixture<SampleGame
               table.concat({ tostring(Progress.setting("music")), Progress.setting("musicVolume"), Progress.setting("playerName"),
                 tostring(Progress.setting("sound")), tostring(Progress.setting("tutorialDone")) }, " ") }, " | ")
             """));
-        Assert.Empty(game.Lines.Where(l => l.StartsWith("Warning") || l.StartsWith("Error")));
+        Assert.DoesNotContain(game.Lines, l => l.StartsWith("Warning") || l.StartsWith("Error"));
         Assert.False(File.Exists(SaveFile + ".tmp"));
     }
 
