@@ -287,12 +287,8 @@ internal sealed unsafe class MeshBatcher : IDisposable
         Rlgl.DisableVertexArray();
         // Once frames repeat the frame before a few times in a row, or when only a few meshes
         // changed (likely to be followed by more), the screen is copied into the kept picture,
-        // and the frames that follow are drawn over it.
-        int areas = 0;
-        bool small = keep && !repeat && PartialRedraws && width == _screenWidth && height == _screenHeight
-            && _retained.Similar(_builder, _textures.Uploads, width, height)
-            && PartialRedraw.TryRegions(_builder.Placed, _builder.PreviousPlaced, width, height, _regions, out areas) && areas > 0;
-        bool keepNow = !DrawsOverLastFrame && ((repeat && _retained.WorthKeeping) || small);
+        // and the frames that follow are drawn over it. A back buffer never swapped is that picture already.
+        bool keepNow = keep && !DrawsOverLastFrame && (repeat ? _retained.WorthKeeping : SmallChange(width, height));
         if (keepNow)
             KeepPicture(width, height);
         if (keep)
@@ -301,6 +297,12 @@ internal sealed unsafe class MeshBatcher : IDisposable
             _retained.Forget();
         SubmitTicks += Stopwatch.GetTimestamp() - began;
     }
+
+    // Only some meshes of the frame before changed, over a small part of the screen.
+    private bool SmallChange(int width, int height) =>
+        PartialRedraws && width == _screenWidth && height == _screenHeight
+        && _retained.Similar(_builder, _textures.Uploads, width, height)
+        && PartialRedraw.TryRegions(_builder.Placed, _builder.PreviousPlaced, width, height, _regions, out int areas) && areas > 0;
 
     /// <summary>
     /// Shows the kept picture and draws over it the rectangles where this frame can differ from it:

@@ -225,6 +225,7 @@ internal sealed class RaylibRenderer : IRenderer, IUIRenderer, IWorldRenderer, I
             _exposed = true;
         Raylib.PollInputEvents();
     }
+
     private int _presentedWidth, _presentedHeight;
 
     // What the window library's end of a frame does, but the swap: the overlays' batch goes to
