@@ -69,8 +69,9 @@ internal static class PartialRedraw
         return area <= MaxShare * width * height;
     }
 
-    // Adds a rectangle, joined with every one it lies close to; over the cap, the pair whose union
-    // adds least becomes one (which may then join others).
+    // Adds a rectangle, joined with every one it overlaps or lies close to; over the cap, the pair
+    // whose union adds least becomes one (which may then join others). The rectangles held never
+    // overlap: a pixel drawn in two passes would have its blended meshes laid over it twice.
     private static void Add(Span<PixelRect> regions, ref int count, PixelRect rect)
     {
         while (!rect.IsEmpty)
@@ -78,7 +79,7 @@ internal static class PartialRedraw
             int close = -1;
             for (int j = 0; j < count; j++)
             {
-                if (Union(regions[j], rect).Area <= regions[j].Area + rect.Area + PassCost)
+                if (!regions[j].Intersect(rect).IsEmpty || Union(regions[j], rect).Area <= regions[j].Area + rect.Area + PassCost)
                 {
                     close = j;
                     break;

@@ -30,6 +30,8 @@ public class PartialRedrawTests
         ("neighbours", [(0, 0, 40, 40, 0, 0), (44, 0, 84, 40, 0, 0)], [new(0, 0, 84, 40)]),
         // One inside another's area.
         ("nested", [(0, 0, 200, 200, 0, 0), (50, 50, 60, 60, 1, 1)], [new(0, 0, 200, 200)]),
+        // Two thin bars that cross: far from close by area, but a pixel they share must be drawn in one pass.
+        ("crossing bars", [(0, 150, 300, 156, 0, 0), (150, 0, 156, 300, 0, 0)], [new(0, 0, 300, 300)]),
     ];
 
     [Theory]
@@ -38,6 +40,7 @@ public class PartialRedrawTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void Changed_meshes_redraw_their_old_and_new_areas_with_close_ones_merged(int row)
     {
         var (why, moves, expected) = s_merging[row];
@@ -56,6 +59,10 @@ public class PartialRedrawTests
         var pairs = Enumerable.Range(0, 40).Select(i => Moved(10 + i % 8 * 78, 10 + i / 8 * 90, 30 + i % 8 * 78, 30 + i / 8 * 90, 1, 1)).ToArray();
         var regions = Regions([.. pairs.Select(p => p.Now)], [.. pairs.Select(p => p.Before)], 1280, 720);
         Assert.InRange(regions.Length, 1, PartialRedraw.MaxAreas);
+        // No pixel is drawn in two passes.
+        for (int i = 0; i < regions.Length; i++)
+            for (int j = i + 1; j < regions.Length; j++)
+                Assert.True(regions[i].Intersect(regions[j]).IsEmpty, $"{regions[i]} overlaps {regions[j]}");
         foreach (var (was, mesh) in pairs)
         {
             foreach (var m in new[] { was, mesh })
