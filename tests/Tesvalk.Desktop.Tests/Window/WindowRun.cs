@@ -38,14 +38,23 @@ internal static class WindowRun
     /// </summary>
     public static (int ExitCode, string Output, string Error) Play(IReadOnlyDictionary<string, string>? environment, string? beside, params string[] args)
     {
+        var run = PlayOnce(environment, beside, args);
+        // xvfb-run's own clean-up failing after the game ended (its exit code then replaces the
+        // game's) says nothing about the game: once, run it again.
+        if (run.ExitCode == 5 && run.Error.Contains("xvfb-run: error: problem while cleaning up temporary directory", StringComparison.Ordinal))
+            run = PlayOnce(environment, beside, args);
+        return run;
+    }
+
+    private static (int ExitCode, string Output, string Error) PlayOnce(IReadOnlyDictionary<string, string>? environment, string? beside, string[] args)
+    {
         string program = Path.Combine(AppContext.BaseDirectory, "tesvalk.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         var command = new List<string>();
         string? authFile = null;
         if (OperatingSystem.IsLinux() && !HasDisplay)
         {
-            // An authority file of our own: xvfb-run's own temporary folder sometimes fails to be
-            // removed at its exit, and it then exits 5 in place of the game's exit code.
+            // An authority file of our own, so that xvfb-run makes no temporary folder to remove.
             authFile = Path.Combine(Path.GetTempPath(), $"tesvalk-xauth-{Guid.NewGuid():N}");
             File.WriteAllBytes(authFile, []);
             command.AddRange([XvfbRun!, "-a", "-f", authFile, "-s", "-screen 0 1920x1080x24"]);
