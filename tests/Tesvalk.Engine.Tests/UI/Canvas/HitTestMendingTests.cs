@@ -331,18 +331,19 @@ public class HitTestMendingTests : UITest
             images.Add((RectTransform)Add<Image>($"Image{i}", new Vector2(i % 20 * 42f - 420f, i / 20 * 42f - 420f), new Vector2(40f, 40f)).transform);
         var hits = new List<Graphic>();
         Step();
-        for (int i = 0; i < 3; i++)
+        void Tests()
         {
-            CanvasSystem.RaycastAll(At(0, 0), hits);
-            images[i].anchoredPosition += new Vector2(1f, 0f);
+            for (int i = 0; i < 200; i++)
+            {
+                CanvasSystem.RaycastAll(At(i % 400 - 200, i % 300 - 150), hits);
+                // A move between tests: the next one mends that graphic's shape first.
+                images[i % images.Count].anchoredPosition += new Vector2(i % 2 == 0 ? 1f : -1f, 0f);
+            }
         }
+        // The same tests once before measuring: whatever runs for the first time (a path, a type) is not the steady state.
+        Tests();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
-        {
-            CanvasSystem.RaycastAll(At(i % 400 - 200, i % 300 - 150), hits);
-            // A move between tests: the next one mends that graphic's shape first.
-            images[i % images.Count].anchoredPosition += new Vector2(i % 2 == 0 ? 1f : -1f, 0f);
-        }
+        Tests();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.NotEmpty(hits);
